@@ -1,0 +1,140 @@
+namespace Velmora.Platform;
+
+/// <summary>
+/// The running game: its clock, scenes, input, physics, sound, storage, device and log, and the loop
+/// that runs one frame in a fixed order (the same in the window and headless):
+/// input, physics, per-frame steps, routines and timers, late steps, end of frame, drawing.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private readonly RawInput raw = new();
+    private readonly PointerDispatch pointers = new();
+    private readonly SceneRenderer renderer = new();
+
+    public Engine(IBackend backend, KeyValueStore? store = null, Log? log = null, int seed = 0, string? assetsRoot = null)
+    {
+        Backend = backend;
+        Log = log ?? new Log();
+        Store = store ?? new KeyValueStore(Log);
+        Random = new GameRandom(seed);
+        Time = new GameClock();
+        Scheduler = new Scheduler(Time);
+        Scenes = new SceneManager(this);
+        Input = new TouchInput();
+        Audio = new AudioSystem(this);
+        Device = new Device(this);
+        Events = new EventRecorder(this);
+        Physics = new PhysicsWorld(this);
+        AssetsRoot = assetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets");
+        Current = this;
+    }
+
+    /// <summary>The engine of this process (the games' static helpers reach the platform through it).</summary>
+    public static Engine Current { get; private set; } = null!;
+
+    public IBackend Backend { get; }
+    public Log Log { get; }
+    public KeyValueStore Store { get; }
+    public GameRandom Random { get; }
+    public GameClock Time { get; }
+    public Scheduler Scheduler { get; }
+    public SceneManager Scenes { get; }
+    public TouchInput Input { get; }
+    public AudioSystem Audio { get; }
+    public Device Device { get; }
+    public EventRecorder Events { get; }
+    public PhysicsWorld Physics { get; }
+    public string AssetsRoot { get; }
+    public DrawList Frame { get; } = new();
+
+    /// <summary>Skip building the draw list (fast headless runs that nobody looks at).</summary>
+    public bool DrawingOff { get; set; }
+
+    /// <summary>Runs just before input is read: the automatic player and tests put their touches in here.</summary>
+    public event Action? BeforeInput;
+
+    /// <summary>Runs after a frame has been drawn.</summary>
+    public event Action? AfterFrame;
+
+    public Scene Scene => Scenes.Current;
+
+    /// <summary>Runs one frame.</summary>
+    public void RunFrame()
+    {
+        Time.Advance(Backend.NextFrameSeconds());
+
+        BeforeInput?.Invoke();
+        raw.Clear();
+        var pointer = Backend.PollInput(raw);
+        Input.BeginFrame(raw, pointer);
+        pointers.Run(Scene, Input);
+
+        Physics.Advance(Time.DeltaTime);
+
+        foreach (var c in Scene.Components.ToArray())
+        {
+            if (!c.IsAlive)
+                continue;
+            if (!c.Started)
+            {
+                c.Started = true;
+                c.OnStart();
+            }
+            if (c.IsActive)
+                c.OnUpdate();
+        }
+
+        Scheduler.RunDue();
+
+        foreach (var c in Scene.Components.ToArray())
+        {
+            if (c.Started && c.IsActive)
+                c.OnLateUpdate();
+        }
+
+        Scene.FlushRemovals();
+        if (Scenes.PendingLoad is not null)
+        {
+            pointers.Reset();
+            Scenes.ApplyPending();
+        }
+
+        if (!DrawingOff)
+        {
+            renderer.Render(Scene, Frame);
+            Backend.Present(Frame);
+        }
+        AfterFrame?.Invoke();
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed (headless tests).</summary>
+    public void RunSeconds(double seconds)
+    {
+        var end = Time.Time + seconds - 1e-9;
+        var guard = 0;
+        while (Time.Time < end)
+        {
+            RunFrame();
+            if (Time.TimeScale == 0 && ++guard > 100000)
+                break;
+        }
+    }
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            RunFrame();
+    }
+
+    public Color Background
+    {
+        get => renderer.Background;
+        set => renderer.Background = value;
+    }
+
+    public void Dispose()
+    {
+        Events.Dispose();
+        Physics.Dispose();
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace Velmora.Platform;
+
+/// <summary>
+/// No window and no sound device: a fixed-step clock, and the last frame's draw list kept for
+/// inspection. In real-time mode it paces frames to the wall clock; otherwise it runs as fast as it can.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    private readonly Stopwatch watch = Stopwatch.StartNew();
+    private double lastPresent;
+
+    public HeadlessBackend(double step = 1.0 / 60.0, bool realTime = false)
+    {
+        Step = step;
+        RealTime = realTime;
+    }
+
+    public double Step { get; set; }
+    public bool RealTime { get; }
+
+    /// <summary>A one-off longer frame (a hitch), for tests.</summary>
+    public double? NextStepOverride { get; set; }
+
+    public DrawList? LastFrame { get; private set; }
+    public int SoundsPlayed { get; private set; }
+    public string? Clipboard { get; private set; }
+    public bool CloseRequested => false;
+
+    public double NextFrameSeconds()
+    {
+        if (NextStepOverride is { } o)
+        {
+            NextStepOverride = null;
+            return o;
+        }
+        return Step;
+    }
+
+    public Vector2 PollInput(RawInput input) => new(-1, -1);
+
+    public void Present(DrawList list)
+    {
+        LastFrame = list;
+        if (!RealTime)
+            return;
+        var due = lastPresent + Step;
+        var now = watch.Elapsed.TotalSeconds;
+        if (due > now)
+            Thread.Sleep(TimeSpan.FromSeconds(due - now));
+        lastPresent = Math.Max(due, now - Step);
+    }
+
+    public void PlaySound(AudioClip clip, float volume) => SoundsPlayed++;
+
+    public void SetClipboard(string text) => Clipboard = text;
+}

@@ -1,0 +1,49 @@
+namespace Velmora.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+public readonly record struct LogEntry(LogLevel Level, string Message);
+
+/// <summary>The game's log: kept in memory (tests read it) and written to standard error.</summary>
+public sealed class Log
+{
+    private readonly List<LogEntry> entries = [];
+
+    /// <summary>Where lines go besides memory; null keeps them in memory only.</summary>
+    public TextWriter? Sink { get; set; } = Console.Error;
+
+    /// <summary>The lowest level written to the sink.</summary>
+    public LogLevel SinkLevel { get; set; } = LogLevel.Info;
+
+    public IReadOnlyList<LogEntry> Entries => entries;
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public bool Contains(string message) => entries.Any(e => e.Message == message);
+
+    private void Write(LogLevel level, string message)
+    {
+        if (entries.Count > 10000)
+            entries.RemoveRange(0, 5000);
+        entries.Add(new LogEntry(level, message));
+        if (Sink is not null && level >= SinkLevel)
+        {
+            var tag = level switch
+            {
+                LogLevel.Error => "error",
+                LogLevel.Warning => "warning",
+                _ => "info",
+            };
+            Sink.WriteLine($"[{tag}] {message}");
+        }
+    }
+}

@@ -1,0 +1,143 @@
+namespace Velmora.Platform;
+
+/// <summary>
+/// Timed routines and repeating timers. Both resume in the order they were started, after the
+/// per-frame steps, once their game time has come; a wait never ends in the frame it began.
+/// </summary>
+public sealed class Scheduler
+{
+    // Game time is a sum of frame lengths; a tiny tolerance keeps 0.25 + 0.25 from landing a hair late.
+    private const double Tolerance = 1e-6;
+
+    private readonly GameClock clock;
+    private readonly List<Entry> entries = [];
+    private long sequence;
+
+    internal Scheduler(GameClock clock) => this.clock = clock;
+
+    public int RoutineCount => entries.Count(e => e.Routine is { Finished: false });
+    public int TimerCount => entries.Count(e => e.Timer is { Cancelled: false });
+
+    public Routine StartRoutine(Component owner, IEnumerator<Wait> body)
+    {
+        var routine = new Routine(owner, body, sequence++);
+        if (!owner.IsAlive)
+        {
+            routine.Finished = true;
+            return routine;
+        }
+        Advance(routine);
+        if (!routine.Finished)
+            entries.Add(new Entry(routine.Sequence, routine, null));
+        return routine;
+    }
+
+    public void StartTimer(Component owner, string name, float firstDelay, float period, Action operation)
+    {
+        if (!owner.IsAlive)
+            return;
+        var timer = new Timer(owner, name, period, operation)
+        {
+            NextAt = clock.Time + Math.Max(0, firstDelay),
+            IssuedFrame = clock.FrameCount,
+        };
+        entries.Add(new Entry(sequence++, null, timer));
+    }
+
+    public void CancelTimer(Component owner, string name)
+    {
+        foreach (var e in entries)
+        {
+            if (e.Timer is { } t && t.Owner == owner && t.Name == name)
+                t.Cancelled = true;
+        }
+    }
+
+    public bool IsTimerRunning(Component owner, string name) =>
+        entries.Any(e => e.Timer is { Cancelled: false } t && t.Owner == owner && t.Name == name);
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var e in entries)
+        {
+            if (e.Routine is { } r && r.Owner == owner)
+                r.Finished = true;
+            if (e.Timer is { } t && t.Owner == owner)
+                t.Cancelled = true;
+        }
+    }
+
+    internal void Clear() => entries.Clear();
+
+    /// <summary>Resumes every routine and fires every timer whose time has come, in start order.</summary>
+    internal void RunDue()
+    {
+        var now = clock.Time;
+        var frame = clock.FrameCount;
+        var snapshot = entries.ToArray();
+        foreach (var e in snapshot)
+        {
+            if (e.Routine is { } r)
+            {
+                if (r.Finished || r.IssuedFrame >= frame || now + Tolerance < r.WakeAt)
+                    continue;
+                Advance(r);
+            }
+            else if (e.Timer is { } t)
+            {
+                if (t.Cancelled || t.IssuedFrame >= frame || now + Tolerance < t.NextAt)
+                    continue;
+                if (!t.Owner.IsAlive)
+                {
+                    t.Cancelled = true;
+                    continue;
+                }
+                t.NextAt += t.Period > 0 ? t.Period : 0;
+                if (t.NextAt + Tolerance < now)
+                    t.NextAt = now + t.Period;
+                t.Operation();
+            }
+        }
+        entries.RemoveAll(e => e.Routine is { Finished: true } || e.Timer is { Cancelled: true });
+    }
+
+    private void Advance(Routine r)
+    {
+        if (!r.Owner.IsAlive)
+        {
+            r.Finished = true;
+            return;
+        }
+        bool more;
+        try
+        {
+            more = r.Body.MoveNext();
+        }
+        catch
+        {
+            r.Finished = true;
+            throw;
+        }
+        if (!more || r.Finished)
+        {
+            r.Finished = true;
+            return;
+        }
+        var wait = r.Body.Current ?? Wait.Frame;
+        r.IssuedFrame = clock.FrameCount;
+        r.WakeAt = wait.IsFrame ? clock.Time : clock.Time + wait.SecondsToWait;
+    }
+
+    private sealed record Entry(long Sequence, Routine? Routine, Timer? Timer);
+
+    private sealed class Timer(Component owner, string name, float period, Action operation)
+    {
+        public Component Owner { get; } = owner;
+        public string Name { get; } = name;
+        public float Period { get; } = period;
+        public Action Operation { get; } = operation;
+        public double NextAt { get; set; }
+        public long IssuedFrame { get; set; }
+        public bool Cancelled { get; set; }
+    }
+}

@@ -1,0 +1,46 @@
+namespace Velmora.Platform;
+
+/// <summary>
+/// A button: pressed when a touch begins on it, clicked when that touch ends on it. A disabled
+/// button still takes the touch (so nothing beneath reacts) but does nothing.
+/// </summary>
+public sealed class Button : UiElement
+{
+    public Color Color { get; set; } = new(0.35f, 0.55f, 0.95f);
+    public float Roundness { get; set; } = 0.35f;
+    public Picture? Picture { get; set; }
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Drawn highlighted while the mouse is over it.</summary>
+    public bool Hovered { get; internal set; }
+
+    public bool Pressed { get; internal set; }
+
+    public event Action? Clicked;
+    public event Action? PointerDown;
+    public event Action? PointerUp;
+
+    /// <summary>Acts as if tapped (keyboard shortcuts and tests).</summary>
+    public void Click()
+    {
+        if (Interactable && IsActive)
+            Clicked?.Invoke();
+    }
+
+    internal void RaiseDown() => PointerDown?.Invoke();
+
+    internal void RaiseUp() => PointerUp?.Invoke();
+
+    public override void Render(DrawList list)
+    {
+        var r = Rect;
+        var lift = Pressed ? 4 : 0;
+        var face = Interactable ? Color : Color.Lerp(new Color(0.6f, 0.6f, 0.6f, Color.A), 0.6f);
+        if (Hovered && Interactable && !Pressed)
+            face = face.Lighter(0.12f);
+        list.Rect(r with { Y = r.Y + 8 }, face.Darker(0.35f), Roundness);
+        var top = r with { Y = r.Y + lift };
+        list.Rect(top, face, Roundness);
+        Picture?.Draw(list, top, Interactable ? Color.White : new Color(0.75f, 0.75f, 0.75f));
+    }
+}
