@@ -78,10 +78,10 @@ public sealed class Engine : IDisposable
             if (!c.Started)
             {
                 c.Started = true;
-                c.OnStart();
+                c.RunStart();
             }
             if (c.IsActive)
-                c.OnUpdate();
+                c.RunUpdate();
         }
 
         Scheduler.RunDue();
@@ -89,7 +89,7 @@ public sealed class Engine : IDisposable
         foreach (var c in Scene.Components.ToArray())
         {
             if (c.Started && c.IsActive)
-                c.OnLateUpdate();
+                c.RunLateUpdate();
         }
 
         Scene.FlushRemovals();

@@ -27,7 +27,7 @@ public sealed class SoundPlayer : Component
         Play();
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         if (PlayOnStart)
             Play();

@@ -49,33 +49,33 @@ public abstract class Component
     public static bool Live(Component? c) => c is not null && c.IsAlive;
 
     /// <summary>Creation step, run as soon as the component is added.</summary>
-    protected internal virtual void OnCreate()
+    protected virtual void OnCreate()
     {
     }
 
     /// <summary>Run after creation while enabled, and each time the component is enabled again.</summary>
-    protected internal virtual void OnEnabled()
+    protected virtual void OnEnabled()
     {
     }
 
-    protected internal virtual void OnDisabled()
+    protected virtual void OnDisabled()
     {
     }
 
     /// <summary>Scene-start step, run once before the component's first frame.</summary>
-    protected internal virtual void OnStart()
+    protected virtual void OnStart()
     {
     }
 
-    protected internal virtual void OnUpdate()
+    protected virtual void OnUpdate()
     {
     }
 
-    protected internal virtual void OnLateUpdate()
+    protected virtual void OnLateUpdate()
     {
     }
 
-    protected internal virtual void OnDestroyed()
+    protected virtual void OnDestroyed()
     {
     }
 
@@ -93,6 +93,20 @@ public abstract class Component
     public void Destroy() => MarkDestroyedAndQueue();
 
     internal void Attach(SceneObject target) => owner = target;
+
+    internal void RunCreate() => OnCreate();
+
+    internal void RunEnabled() => OnEnabled();
+
+    internal void RunDisabled() => OnDisabled();
+
+    internal void RunStart() => OnStart();
+
+    internal void RunUpdate() => OnUpdate();
+
+    internal void RunLateUpdate() => OnLateUpdate();
+
+    internal void RunDestroyed() => OnDestroyed();
 
     internal void MarkDestroyed()
     {

@@ -107,9 +107,9 @@ public sealed class Scene
         c.Order = nextOrder++;
         components.Add(c);
         c.Created = true;
-        c.OnCreate();
+        c.RunCreate();
         if (c.IsAlive && c.Enabled)
-            c.OnEnabled();
+            c.RunEnabled();
     }
 
     internal void QueueRemoval(SceneObject o) => removals.Add(o);
@@ -130,8 +130,8 @@ public sealed class Scene
         foreach (var c in dead)
         {
             if (c.Enabled)
-                c.OnDisabled();
-            c.OnDestroyed();
+                c.RunDisabled();
+            c.RunDestroyed();
         }
     }
 

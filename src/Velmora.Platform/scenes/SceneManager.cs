@@ -61,7 +61,7 @@ public sealed class SceneManager
             if (c.IsAlive && !c.Started)
             {
                 c.Started = true;
-                c.OnStart();
+                c.RunStart();
             }
         }
         Loaded?.Invoke(scene);

@@ -9,6 +9,9 @@ public sealed class Button : UiElement
     public Color Color { get; set; } = new(0.35f, 0.55f, 0.95f);
     public float Roundness { get; set; } = 0.35f;
     public Picture? Picture { get; set; }
+
+    /// <summary>Tint of the picture (greyed flags, for instance).</summary>
+    public Color Tint { get; set; } = Color.White;
     public bool Interactable { get; set; } = true;
 
     /// <summary>Drawn highlighted while the mouse is over it.</summary>
@@ -41,6 +44,6 @@ public sealed class Button : UiElement
         list.Rect(r with { Y = r.Y + 8 }, face.Darker(0.35f), Roundness);
         var top = r with { Y = r.Y + lift };
         list.Rect(top, face, Roundness);
-        Picture?.Draw(list, top, Interactable ? Color.White : new Color(0.75f, 0.75f, 0.75f));
+        Picture?.Draw(list, top, Interactable ? Tint : Tint.Lerp(new Color(0.6f, 0.6f, 0.6f), 0.5f));
     }
 }
