@@ -4,7 +4,7 @@ using Velmora.Platform;
 namespace Velmora.Games.Shell.Ui;
 
 /// <summary>Builders for the interface pieces every scene uses: panels, texts and big friendly buttons.</summary>
-public static class Ui
+public static class Widgets
 {
     /// <summary>The smallest side of anything a child taps, in canvas pixels.</summary>
     public const float MinTouch = 96;

@@ -1,0 +1,16 @@
+using Velmora.Games.Shell.Menus;
+using Velmora.Games.Shell.Navigation;
+using Velmora.Platform;
+
+namespace Velmora.Games.Shell;
+
+/// <summary>Every scene of the game, name → builder: the one place that says which scenes exist.</summary>
+public static class SceneCatalog
+{
+    public static void RegisterAll(SceneManager scenes)
+    {
+        scenes.Register(SceneNames.Menu, MenuScene.Build);
+        scenes.Register(SceneNames.MenuOcaSerpientes, PlayerCountMenuScene.Build);
+        scenes.Register(SceneNames.MenuTresRaya, TresRayaMenuScene.Build);
+    }
+}

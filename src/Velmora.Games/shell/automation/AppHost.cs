@@ -1,0 +1,79 @@
+using Velmora.Games.Oca;
+using Velmora.Games.Serpientes;
+using Velmora.Games.Shell.Language;
+using Velmora.Platform;
+
+namespace Velmora.Games.Shell.Automation;
+
+/// <summary>Builds the engine for the options given, starts the first scene and runs frames until the game ends.</summary>
+public sealed class AppHost : IDisposable
+{
+    private AppHost(Engine engine, AppOptions options, GameSeries? series)
+    {
+        Engine = engine;
+        Options = options;
+        Series = series;
+    }
+
+    public Engine Engine { get; }
+    public AppOptions Options { get; }
+    public GameSeries? Series { get; }
+
+    /// <summary>Hands the command line's choices to the game as the menus would, and loads the first scene.</summary>
+    public static AppHost Start(AppOptions options, IBackend backend, Log? log = null)
+    {
+        log ??= new Log();
+        var store = new KeyValueStore(log, options.DataDir ?? KeyValueStore.DefaultDirectory());
+        var engine = new Engine(backend, store, log, options.Seed);
+        engine.Device.IsDevelopment = options.Dev;
+        engine.DrawingOff = options.Headless && options.Fast;
+        SceneCatalog.RegisterAll(engine.Scenes);
+
+        if (options.EventsFile is not null)
+            engine.Events.OpenFile(options.EventsFile);
+
+        if (options.Language is { } lang)
+        {
+            ModificarMenu.idioma = lang;
+            store.SetInt(Idiomas.StoreKey, lang);
+        }
+        else
+        {
+            ModificarMenu.idioma = Idiomas.ReadStored(engine);
+        }
+        if (options.Players is { } players)
+        {
+            GM._nJugadores = players;
+            GMSerpientes.nJugadores = players;
+        }
+        if (options.Seats is { } seats)
+            SeatHandOff.Seats = seats;
+
+        GameSeries? series = null;
+        if (options.Autoplay)
+        {
+            _ = new RandomTapper(engine, options.Seed ^ 0x5eed);
+            if (options.Games is { } n)
+                series = new GameSeries(engine, n);
+        }
+        engine.Scenes.LoadNow(options.Scene);
+        return new AppHost(engine, options, series);
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits, or the frame count is reached.</summary>
+    public void Run(Action? atLastFrame = null)
+    {
+        long frame = 0;
+        while (!Engine.Device.QuitRequested && !Engine.Backend.CloseRequested)
+        {
+            Engine.RunFrame();
+            frame++;
+            if (Options.Frames is { } limit && frame >= limit)
+                break;
+        }
+        atLastFrame?.Invoke();
+        Engine.Events.Flush();
+    }
+
+    public void Dispose() => Engine.Dispose();
+}

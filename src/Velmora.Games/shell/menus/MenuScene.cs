@@ -1,0 +1,65 @@
+using System.Numerics;
+using Velmora.Games.Shell.Language;
+using Velmora.Games.Shell.Navigation;
+using Velmora.Games.Shell.Ui;
+using Velmora.Platform;
+
+namespace Velmora.Games.Shell.Menus;
+
+/// <summary>The main menu "Menu": the four games, the three flags and the exit button with its confirmation panel.</summary>
+public static class MenuScene
+{
+    public static void Build(Scene scene)
+    {
+        Backdrop.Add(scene);
+        var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
+
+        var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 130), "Velmora", 128, Palette.Amarillo, 1);
+        title.Outline = 8;
+        title.OutlineColor = Palette.Ink;
+        var subtitle = Widgets.Text(scene, null, "Subtitulo", new Vector2(960, 245), "Choose a game", 54, Color.White, 1);
+        Idioma.On(subtitle.Object, "Choose a game", "Elige un juego", "Escolha um jogo");
+
+        GameButton(scene, "BotonOca", 285, Palette.Amarillo, GamePictures.Oca, nav.menuOca, "Goose game", "La Oca", "Jogo do Ganso");
+        GameButton(scene, "BotonParchis", 745, Palette.Azul, GamePictures.Parchis, nav.menuParchis, "Parcheesi", "Parchís", "Ludo");
+        GameButton(scene, "BotonSerpientes", 1175, Palette.Verde, GamePictures.Serpientes, nav.menuSerpientes, "Snakes & ladders", "Serpientes y escaleras", "Cobras e escadas");
+        GameButton(scene, "BotonTresRaya", 1635, Palette.Violet, GamePictures.TresEnRaya, nav.menuTresRaya, "Tic-tac-toe", "Tres en raya", "Jogo da velha");
+
+        var idiomas = Widgets.Node(null, scene, "Idiomas", new Vector2(300, 975));
+        var menu = idiomas.AddComponent<ModificarMenu>();
+        Flag(scene, idiomas, "B_usa", 160, Flags.Usa, () => menu.seleccionarIdioma(Idiomas.Ingles));
+        Flag(scene, idiomas, "B_esp", 300, Flags.Spain, () => menu.seleccionarIdioma(Idiomas.Espanol));
+        Flag(scene, idiomas, "B_pt", 440, Flags.Portugal, () => menu.seleccionarIdioma(Idiomas.Portugues));
+
+        var panel = ExitPanel(scene, nav, menu);
+        Widgets.Button(scene, null, "BotonSalir", new Vector2(1800, 975), new Vector2(140, 120), Palette.Back, panel.Show, picture: Icons.Close);
+        scene.CreateObject("Teclas").AddComponent<BackKey>().OnBack = () => panel.SetActive(!panel.ActiveSelf);
+    }
+
+    private static void GameButton(Scene scene, string name, float x, Color color, Picture picture, Action open, string en, string es, string pt)
+    {
+        var b = Widgets.Button(scene, null, name, new Vector2(x, 590), new Vector2(400, 470), color, open, en, 46, picture);
+        Idioma.On(b.Object.Find("Texto")!, en, es, pt);
+    }
+
+    private static void Flag(Scene scene, SceneObject parent, string name, float x, Picture picture, Action choose)
+    {
+        var b = Widgets.Button(scene, parent, name, new Vector2(x, 975), new Vector2(130, 110), Color.FromRgba(255, 255, 255, 210), choose, picture: picture);
+        b.Roundness = 0.25f;
+    }
+
+    /// <summary>The exit-confirmation panel: the question, yes (leave the app) and no (close the panel).</summary>
+    private static SceneObject ExitPanel(Scene scene, cambioDeEscenas nav, ModificarMenu menu)
+    {
+        var shade = Widgets.Shade(scene, null, "PanelSalir", 50);
+        var root = shade.Object;
+        Widgets.Panel(scene, root, "Caja", new Vector2(960, 540), new Vector2(980, 460), Palette.Cream, 51, 0.15f);
+        menu.textoSalir = Widgets.Text(scene, root, "TextoSalir", new Vector2(960, 440), "Are you sure you want to exit?", 58, Palette.Ink, 52, 900);
+        var yes = Widgets.Button(scene, root, "Si", new Vector2(760, 640), new Vector2(300, 130), Palette.Back, nav.quitarJuego, "Yes", 56, order: 52);
+        var no = Widgets.Button(scene, root, "No", new Vector2(1160, 640), new Vector2(300, 130), Palette.Play, root.Hide, "No", 56, order: 52);
+        menu.textoSi = yes.Object.Find("Texto")!.GetComponent<Label>();
+        menu.textoNo = no.Object.Find("Texto")!.GetComponent<Label>();
+        root.Hide();
+        return root;
+    }
+}

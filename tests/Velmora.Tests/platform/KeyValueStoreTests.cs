@@ -1,0 +1,102 @@
+using Velmora.Platform;
+
+namespace Velmora.Tests.Platform;
+
+public class KeyValueStoreTests
+{
+    private static Log QuietLog() => new() { Sink = null };
+
+    [Fact]
+    public void A_stored_value_survives_a_restart()
+    {
+        var dir = TestEngine.TempDir();
+        new KeyValueStore(QuietLog(), dir).SetInt("Idioma", 2);
+
+        var again = new KeyValueStore(QuietLog(), dir);
+
+        Assert.Equal(2, again.GetInt("Idioma"));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"Idioma\": \"two\", \"RATE_COUNT\": 4}")]
+    [InlineData("{\"Idioma\": 1")]
+    public void A_damaged_file_reads_as_defaults_with_a_warning_and_never_throws(string content)
+    {
+        var dir = TestEngine.TempDir();
+        File.WriteAllText(Path.Combine(dir, KeyValueStore.FileName), content);
+        var log = QuietLog();
+
+        var store = new KeyValueStore(log, dir);
+
+        Assert.Equal(0, store.GetInt("Idioma"));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning);
+        store.SetInt("Idioma", 1);
+        Assert.Equal(1, new KeyValueStore(QuietLog(), dir).GetInt("Idioma"));
+    }
+
+    [Fact]
+    public void A_readable_value_in_a_partly_damaged_file_is_kept()
+    {
+        var dir = TestEngine.TempDir();
+        File.WriteAllText(Path.Combine(dir, KeyValueStore.FileName), "{\"Idioma\": \"two\", \"RATE_COUNT\": 4}");
+
+        Assert.Equal(4, new KeyValueStore(QuietLog(), dir).GetInt("RATE_COUNT"));
+    }
+
+    [Fact]
+    public void A_settings_path_that_is_a_folder_reads_as_defaults_and_a_failed_write_keeps_the_value_in_memory()
+    {
+        var dir = TestEngine.TempDir();
+        Directory.CreateDirectory(Path.Combine(dir, KeyValueStore.FileName));
+        var log = QuietLog();
+
+        var store = new KeyValueStore(log, dir);
+        store.SetInt("GDPR_ACCEPTED", 1);
+
+        Assert.Equal(1, store.GetInt("GDPR_ACCEPTED"));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("GDPR_ACCEPTED"));
+    }
+
+    [Fact]
+    public void An_unwritable_folder_keeps_the_value_in_memory_and_logs_an_error()
+    {
+        var parent = TestEngine.TempDir();
+        var blocker = Path.Combine(parent, "not-a-folder");
+        File.WriteAllText(blocker, "x");
+        var log = QuietLog();
+
+        var store = new KeyValueStore(log, Path.Combine(blocker, "velmora"));
+        store.SetInt("Idioma", 2);
+
+        Assert.Equal(2, store.GetInt("Idioma"));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Two_writers_at_once_lose_none_of_each_others_values()
+    {
+        var dir = TestEngine.TempDir();
+        var a = new KeyValueStore(QuietLog(), dir);
+        var b = new KeyValueStore(QuietLog(), dir);
+
+        Parallel.Invoke(
+            () =>
+            {
+                for (var i = 0; i < 50; i++)
+                    a.SetInt("RATE_COUNT", i);
+            },
+            () =>
+            {
+                for (var i = 0; i < 50; i++)
+                    b.SetInt("Idioma", i % 3);
+            });
+
+        var read = new KeyValueStore(QuietLog(), dir);
+        Assert.Equal(49, read.GetInt("RATE_COUNT"));
+        Assert.Equal(49 % 3, read.GetInt("Idioma"));
+    }
+}
