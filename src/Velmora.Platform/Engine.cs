@@ -10,6 +10,8 @@ public sealed class Engine : IDisposable
     private readonly RawInput raw = new();
     private readonly PointerDispatch pointers = new();
     private readonly SceneRenderer renderer = new();
+    private readonly List<Action> posted = [];
+    private readonly object postLock = new();
 
     public Engine(IBackend backend, KeyValueStore? store = null, Log? log = null, int seed = 0, string? assetsRoot = null)
     {
@@ -44,6 +46,12 @@ public sealed class Engine : IDisposable
     public Device Device { get; }
     public EventRecorder Events { get; }
     public PhysicsWorld Physics { get; }
+
+    /// <summary>The advert service; the game sets it up when it first needs one.</summary>
+    public IAdsService? Ads { get; set; }
+
+    /// <summary>Where shared texts go (the share sheet of the system, or the clipboard on a desktop).</summary>
+    public IShareHost? Share { get; set; }
     public string AssetsRoot { get; }
     public DrawList Frame { get; } = new();
 
@@ -63,11 +71,13 @@ public sealed class Engine : IDisposable
     {
         Time.Advance(Backend.NextFrameSeconds());
 
+        RunPosted();
         BeforeInput?.Invoke();
         raw.Clear();
         var pointer = Backend.PollInput(raw);
         Input.BeginFrame(raw, pointer);
-        pointers.Run(Scene, Input);
+        if (!Overlay.TakeInput(Input))
+            pointers.Run(Scene, Input);
 
         Physics.Advance(Time.DeltaTime);
 
@@ -102,9 +112,34 @@ public sealed class Engine : IDisposable
         if (!DrawingOff)
         {
             renderer.Render(Scene, Frame);
+            Overlay.Render(Frame);
             Backend.Present(Frame);
         }
         AfterFrame?.Invoke();
+    }
+
+    /// <summary>What is shown over every scene and survives scene changes (the advert card).</summary>
+    public OverlayLayer Overlay { get; } = new();
+
+    /// <summary>Runs <paramref name="action"/> on the game's thread at the start of the next frame; safe to call from any thread.</summary>
+    public void Post(Action action)
+    {
+        lock (postLock)
+            posted.Add(action);
+    }
+
+    private void RunPosted()
+    {
+        Action[] due;
+        lock (postLock)
+        {
+            if (posted.Count == 0)
+                return;
+            due = [.. posted];
+            posted.Clear();
+        }
+        foreach (var a in due)
+            a();
     }
 
     /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed (headless tests).</summary>

@@ -14,10 +14,12 @@ public static class TestEngine
     }
 
     /// <summary>An engine with every scene of the game registered, started in <paramref name="scene"/>.</summary>
-    public static Engine WithGame(string scene, string? dataDir = null, Action<Engine>? before = null)
+    public static Engine WithGame(string scene, string? dataDir = null, Action<Engine>? before = null, bool consentAnswered = true)
     {
         var engine = Create(dataDir);
         SceneCatalog.RegisterAll(engine.Scenes);
+        if (consentAnswered && !engine.Store.HasKey("GDPR_ACCEPTED"))
+            engine.Store.SetInt("GDPR_ACCEPTED", 1);
         before?.Invoke(engine);
         engine.Scenes.LoadNow(scene);
         return engine;

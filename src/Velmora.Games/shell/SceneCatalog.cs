@@ -12,5 +12,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Menu, MenuScene.Build);
         scenes.Register(SceneNames.MenuOcaSerpientes, PlayerCountMenuScene.Build);
         scenes.Register(SceneNames.MenuTresRaya, TresRayaMenuScene.Build);
+        scenes.Register(SceneNames.ParentalScreen, ParentalScreenScene.Build);
     }
 }

@@ -42,18 +42,35 @@ public sealed class RandomTapper
             return;
         nextAt = now + 0.15 + (random.NextDouble() * 1.2);
         targets.Clear();
-        foreach (var c in engine.Scene.ComponentsOf<IAutoplayTargets>())
+        if (engine.Overlay.AnyVisible)
         {
-            if (c is Component { IsActive: true })
-                c.AddTargets(targets);
+            engine.Overlay.AddTargets(targets);
         }
-        AutoTarget target;
-        if (targets.Count == 0 || random.NextDouble() < WrongTouchShare)
-            target = new AutoTarget(new Vector2((float)random.NextDouble() * Camera.CanvasWidth, (float)random.NextDouble() * Camera.CanvasHeight));
         else
-            target = targets[random.Next(targets.Count)];
+        {
+            foreach (var c in engine.Scene.ComponentsOf<IAutoplayTargets>())
+            {
+                if (c is Component { IsActive: true })
+                    c.AddTargets(targets);
+            }
+        }
+        var target = targets.Count == 0 || random.NextDouble() < WrongTouchShare
+            ? new AutoTarget(RandomPlaceOffButtons())
+            : targets[random.Next(targets.Count)];
         Touches++;
         Plan(target);
+    }
+
+    /// <summary>A random place that is not on a button: a wrong touch, which must not leave the game.</summary>
+    private Vector2 RandomPlaceOffButtons()
+    {
+        var buttons = engine.Scene.ComponentsOf<Button>().Where(b => b.IsActive).Select(b => b.Rect).ToList();
+        for (var attempt = 0; ; attempt++)
+        {
+            var p = new Vector2((float)random.NextDouble() * Camera.CanvasWidth, (float)random.NextDouble() * Camera.CanvasHeight);
+            if (attempt > 20 || !buttons.Any(r => r.Contains(p)))
+                return p;
+        }
     }
 
     private void Plan(AutoTarget target)

@@ -57,6 +57,7 @@ public sealed class AppHost : IDisposable
                 series = new GameSeries(engine, n);
         }
         engine.Scenes.LoadNow(options.Scene);
+        series?.Begin();
         return new AppHost(engine, options, series);
     }
 

@@ -48,8 +48,22 @@ public sealed class GameSeries
 
     private void Schedule() => restartAt = engine.Time.UnscaledTime + 1.5;
 
+    /// <summary>The scene the series plays; set when it starts.</summary>
+    public string GameScene { get; private set; } = "";
+
+    public void Begin() => GameScene = engine.Scenes.ActiveName;
+
     private void OnFrame()
     {
+        if (restartAt is null && GameScene.Length > 0 && engine.Scenes.ActiveName != GameScene && engine.Scenes.PendingLoad is null)
+        {
+            // A stray touch left the game (a back button): go back to it, the game counts as unfinished.
+            Unfinished++;
+            eventsThisGame = 0;
+            engine.Time.TimeScale = 1;
+            engine.Scenes.LoadNow(GameScene);
+            return;
+        }
         if (restartAt is not { } at || engine.Time.UnscaledTime < at)
             return;
         restartAt = null;
@@ -61,6 +75,6 @@ public sealed class GameSeries
         }
         // A pause left on by the random tapper must not freeze the next game.
         engine.Time.TimeScale = 1;
-        engine.Scenes.LoadNow(engine.Scenes.ActiveName);
+        engine.Scenes.LoadNow(GameScene.Length > 0 ? GameScene : engine.Scenes.ActiveName);
     }
 }

@@ -31,9 +31,29 @@ public static class MenuScene
         Flag(scene, idiomas, "B_esp", 300, Flags.Spain, () => menu.seleccionarIdioma(Idiomas.Espanol));
         Flag(scene, idiomas, "B_pt", 440, Flags.Portugal, () => menu.seleccionarIdioma(Idiomas.Portugues));
 
+        var helper = OutsidePanels.Consent(scene);
+        OutsidePanels.StoreButtons(scene, helper, 70);
+        var main = scene.CreateObject("MainMenu").AddComponent<MainMenu>();
+        OutsidePanels.RateDialog(scene, main);
+        ParentalGate(scene, main);
+
         var panel = ExitPanel(scene, nav, menu);
         Widgets.Button(scene, null, "BotonSalir", new Vector2(1800, 975), new Vector2(140, 120), Palette.Back, panel.Show, picture: Icons.Close);
         scene.CreateObject("Teclas").AddComponent<BackKey>().OnBack = () => panel.SetActive(!panel.ActiveSelf);
+    }
+
+    /// <summary>The parents' button: hold it for more than 2.5 s; its fill shows how long, and it opens on release.</summary>
+    private static void ParentalGate(Scene scene, MainMenu main)
+    {
+        var gate = Widgets.Button(scene, null, "BotonPadres", new Vector2(1560, 975), new Vector2(260, 110), Palette.Ink.Lighter(0.25f), () => { }, "Parents", 38, order: 5);
+        Idioma.On(gate.Object.Find("Texto")!, "Parents", "Padres", "Pais");
+        var fill = Widgets.Panel(scene, gate.Object, "Relleno", new Vector2(1560, 975), new Vector2(260, 110), Palette.Amarillo.WithAlpha(0.55f), 6, 0.35f, false);
+        fill.FillAmount = 0;
+        main.parentalImage = fill;
+        gate.PointerDown += main.OnPointerDownParental;
+        gate.PointerUp += main.OnPointerUpParental;
+        var hint = Widgets.Text(scene, null, "PadresPista", new Vector2(1560, 1050), "hold", 26, Color.White, 5, 260);
+        Idioma.On(hint.Object, "hold to open", "mantén pulsado", "segure para abrir");
     }
 
     private static void GameButton(Scene scene, string name, float x, Color color, Picture picture, Action open, string en, string es, string pt)

@@ -1,3 +1,4 @@
+using Velmora.Games.Shell.Ads;
 using Velmora.Platform;
 
 namespace Velmora.Games.Shell.Navigation;

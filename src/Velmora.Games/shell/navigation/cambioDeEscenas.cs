@@ -1,5 +1,6 @@
 using Velmora.Games.Oca;
 using Velmora.Games.Serpientes;
+using Velmora.Games.Shell.Ads;
 using Velmora.Platform;
 
 namespace Velmora.Games.Shell.Navigation;

@@ -1,0 +1,81 @@
+using Velmora.Games.Shell.Ads;
+using Velmora.Games.Shell.Navigation;
+using Velmora.Platform;
+
+namespace Velmora.Games.Shell.Menus;
+
+/// <summary>
+/// The main menu's start: the advert service, the screen kept awake, the visit count with its rate
+/// dialog on every fifteenth visit, and the parental gate that opens on release after a long press.
+/// </summary>
+public sealed class MainMenu : Component
+{
+    public const string RateCountKey = "RATE_COUNT";
+
+    /// <summary>The gate is being held now.</summary>
+    public static bool parentalTouch;
+
+    public SceneObject? rateDialog;
+    public Label? txtRateDialog;
+    public Label? txtRateYes;
+    public Label? txtRateNo;
+    public Image? parentalImage;
+    public float parentalTimeToOpen = 2.5f;
+    public float timeParentalTouch;
+
+    protected override void OnStart()
+    {
+        GameHelper.Ads.Initialize(() => { });
+        GameHelper.Ads.SetTestDevices(AppSettings.TestDevices);
+        Engine.Device.SleepTimeout = SleepTimeout.Never;
+        var n = Engine.Store.GetInt(RateCountKey, 0);
+        if (n >= 1 && n % 15 == 0)
+            openRateDialog();
+        Engine.Store.SetInt(RateCountKey, n + 1);
+        var language = Engine.Device.SystemLanguage;
+        if (language == "es")
+            SetTexts("Su opinión es importante, ¿le gustaría calificar esta aplicación?", "Si", "No");
+        else if (language == "pt")
+            SetTexts("A sua opinião é importante, que gostaria de votar neste aplicativo?", "Sim", "Não");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!parentalTouch)
+            return;
+        // The gate is part of the interface: it fills on real time, also while a game left the clock paused.
+        timeParentalTouch += Time.UnscaledDeltaTime;
+        if (parentalImage is not null)
+            parentalImage.FillAmount = timeParentalTouch / parentalTimeToOpen;
+    }
+
+    public void OnPointerDownParental() => parentalTouch = true;
+
+    public void OnPointerUpParental()
+    {
+        parentalTouch = false;
+        if (timeParentalTouch > parentalTimeToOpen)
+            Engine.Scenes.Load(SceneNames.ParentalScreen);
+        timeParentalTouch = 0;
+    }
+
+    public void openRateDialog() => rateDialog?.Show();
+
+    public void closeRateDialog() => rateDialog?.Hide();
+
+    public void openLinkRateAndClose()
+    {
+        GameHelper.openLinkRate();
+        closeRateDialog();
+    }
+
+    private void SetTexts(string question, string yes, string no)
+    {
+        if (txtRateDialog is not null)
+            txtRateDialog.Text = question;
+        if (txtRateYes is not null)
+            txtRateYes.Text = yes;
+        if (txtRateNo is not null)
+            txtRateNo.Text = no;
+    }
+}
