@@ -1,3 +1,4 @@
+using Velmora.Games.Parchis;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
@@ -13,5 +14,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.MenuOcaSerpientes, PlayerCountMenuScene.Build);
         scenes.Register(SceneNames.MenuTresRaya, TresRayaMenuScene.Build);
         scenes.Register(SceneNames.ParentalScreen, ParentalScreenScene.Build);
+        scenes.Register(SceneNames.MenuParchis, MenuParchisScene.Build);
     }
 }

@@ -1,4 +1,5 @@
 using Velmora.Games.Oca;
+using Velmora.Games.Parchis;
 using Velmora.Games.Serpientes;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
@@ -47,7 +48,7 @@ public sealed class AppHost : IDisposable
             GMSerpientes.nJugadores = players;
         }
         if (options.Seats is { } seats)
-            SeatHandOff.Seats = seats;
+            MenuParchis.UseSeats(seats);
 
         GameSeries? series = null;
         if (options.Autoplay)

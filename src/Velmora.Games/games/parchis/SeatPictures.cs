@@ -1,0 +1,55 @@
+using System.Numerics;
+using Velmora.Platform;
+
+namespace Velmora.Games.Parchis;
+
+/// <summary>Pictures of the three seat kinds: nobody, a child, the computer.</summary>
+public static class SeatPictures
+{
+    public static readonly Picture Nadie = new("seat-nobody", DrawNobody);
+    public static readonly Picture Jugador = new("seat-human", DrawHuman);
+    public static readonly Picture Cpu = new("seat-computer", DrawComputer);
+
+    private static (Vector2 C, float U) Frame(RectF r) => (new Vector2(r.Center.X, r.Y + (r.Height * 0.42f)), Math.Min(r.Width, r.Height) * 0.3f);
+
+    private static void DrawNobody(DrawList list, RectF r, Color tint)
+    {
+        var (c, u) = Frame(r);
+        var faint = new Color(1, 1, 1, 0.55f);
+        for (var i = 0; i < 16; i += 2)
+        {
+            var a0 = i * MathF.PI / 8;
+            var a1 = (i + 1) * MathF.PI / 8;
+            list.Line(c + (new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * u), c + (new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * u), u * 0.09f, faint);
+        }
+        list.Line(c - new Vector2(u * 0.4f, 0), c + new Vector2(u * 0.4f, 0), u * 0.12f, faint);
+    }
+
+    private static void DrawHuman(DrawList list, RectF r, Color tint)
+    {
+        var (c, u) = Frame(r);
+        var skin = Color.FromRgba(255, 214, 170);
+        list.Circle(c + new Vector2(0, u * 1.25f), u * 0.95f, Color.White);
+        list.Circle(c, u * 0.72f, skin);
+        list.Circle(c + new Vector2(0, -u * 0.5f), u * 0.55f, Color.FromRgba(120, 72, 40));
+        list.Circle(c + new Vector2(0, -u * 0.05f), u * 0.6f, skin);
+        list.Circle(c + new Vector2(-u * 0.22f, -u * 0.1f), u * 0.08f, Color.FromRgba(40, 34, 70));
+        list.Circle(c + new Vector2(u * 0.22f, -u * 0.1f), u * 0.08f, Color.FromRgba(40, 34, 70));
+        list.Ring(c + new Vector2(0, u * 0.12f), u * 0.22f, u * 0.3f, Color.FromRgba(200, 60, 70));
+        list.Rect(RectF.FromCenter(c + new Vector2(0, u * 0.02f), new Vector2(u * 0.7f, u * 0.28f)), skin);
+    }
+
+    private static void DrawComputer(DrawList list, RectF r, Color tint)
+    {
+        var (c, u) = Frame(r);
+        var body = Color.FromRgba(220, 225, 240);
+        list.Line(c + new Vector2(0, -u * 0.75f), c + new Vector2(0, -u * 1.05f), u * 0.1f, body);
+        list.Circle(c + new Vector2(0, -u * 1.1f), u * 0.14f, Color.FromRgba(255, 90, 90));
+        list.Rect(RectF.FromCenter(c, new Vector2(u * 1.7f, u * 1.4f)), body, 0.35f);
+        list.Rect(RectF.FromCenter(c, new Vector2(u * 1.35f, u * 0.95f)), Color.FromRgba(40, 60, 90), 0.3f);
+        list.Circle(c + new Vector2(-u * 0.32f, -u * 0.1f), u * 0.15f, Color.FromRgba(120, 240, 255));
+        list.Circle(c + new Vector2(u * 0.32f, -u * 0.1f), u * 0.15f, Color.FromRgba(120, 240, 255));
+        list.Rect(RectF.FromCenter(c + new Vector2(0, u * 0.25f), new Vector2(u * 0.6f, u * 0.1f)), Color.FromRgba(120, 240, 255), 1);
+        list.Rect(RectF.FromCenter(c + new Vector2(0, u * 1.2f), new Vector2(u * 1.2f, u * 0.6f)), body, 0.3f);
+    }
+}
