@@ -2,7 +2,7 @@ namespace Velmora.Games.Serpientes.Rules;
 
 /// <summary>
 /// Snakes and ladders for one to four seats. The turn controller calls, in this order:
-/// <see cref="SetUp"/> once, then per throw <see cref="tirarDado"/> and <see cref="moverFicha"/>
+/// <see cref="SetUp"/> (or the constructor) for a game, then per throw <see cref="tirarDado"/> and <see cref="moverFicha"/>
 /// until the step reports the end of the move (applying a snake with <see cref="ApplySlide"/>
 /// when its ride is over), and <see cref="NextSeat"/> when the turn passes.
 /// </summary>
@@ -33,6 +33,8 @@ public sealed class SerpientesRules
 
     public bool haciaAtras;
     public bool volverATirar;
+
+    public SerpientesRules(int playerCount) => SetUp(playerCount);
 
     /// <summary>
     /// A new game. One player is a child against the computer in seat 1; two to four players

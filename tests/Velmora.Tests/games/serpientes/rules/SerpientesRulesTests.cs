@@ -6,8 +6,7 @@ public class SerpientesRulesTests
 {
     private static SerpientesRules GameWithSeat0On(int square, int players = 2)
     {
-        var rules = new SerpientesRules();
-        rules.SetUp(players);
+        var rules = new SerpientesRules(players);
         rules.casillaDondeEstaFicha[0] = square;
         return rules;
     }
@@ -200,9 +199,7 @@ public class SerpientesRulesTests
     [InlineData(-2, "1,2,0,0")]
     public void The_player_count_sets_the_seat_kinds(int players, string kinds)
     {
-        var rules = new SerpientesRules();
-
-        rules.SetUp(players);
+        var rules = new SerpientesRules(players);
 
         Assert.Equal(Ints(kinds), rules.tipoJugador);
     }
@@ -214,8 +211,7 @@ public class SerpientesRulesTests
     [InlineData(4, "1,2,3,0")]
     public void The_turn_passes_over_empty_seats(int players, string order)
     {
-        var rules = new SerpientesRules();
-        rules.SetUp(players);
+        var rules = new SerpientesRules(players);
 
         var seats = Ints(order).Select(_ =>
         {
