@@ -38,7 +38,7 @@ public static class OcaBoard
 
     private static readonly int[] Geese = [4, 8, 13, 17, 22, 26, 31, 35, 40, 44, 49, 53];
 
-    private static readonly (int Index, string Name)[] Specials =
+    private static readonly (int Index, string Name)[] NamedSquares =
     [
         (5, OcaSquare.PrimerPuente),
         (11, OcaSquare.SegundoPuente),
@@ -63,7 +63,7 @@ public static class OcaBoard
         {
             names[index] = OcaSquare.Oca;
         }
-        foreach (var (index, name) in Specials)
+        foreach (var (index, name) in NamedSquares)
         {
             names[index] = name;
         }

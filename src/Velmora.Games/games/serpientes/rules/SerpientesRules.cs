@@ -2,9 +2,9 @@ namespace Velmora.Games.Serpientes.Rules;
 
 /// <summary>
 /// Snakes and ladders for one to four seats. The turn controller calls, in this order:
-/// <see cref="SetUp"/> (or the constructor) for a game, then per throw <see cref="tirarDado"/> and <see cref="moverFicha"/>
-/// until the step reports the end of the move (applying a snake with <see cref="ApplySlide"/>
-/// when its ride is over), and <see cref="NextSeat"/> when the turn passes.
+/// <see cref="SetUp"/> (or the constructor) for a game; per throw <see cref="tirarDado"/>,
+/// then <see cref="moverFicha"/> until the step reports the end of the move (applying a snake
+/// with <see cref="ApplySlide"/> when its ride is over); <see cref="NextSeat"/> when the turn passes.
 /// </summary>
 public sealed class SerpientesRules
 {
