@@ -263,7 +263,8 @@ tresenraya_sounds() {
     chain even even1 even2
     finish_soft Empate even
 
-    cp "$assets/Sonidos/ganar.wav" "$assets/Sonidos/Ganar.wav"
+    # The tic-tac-toe win plays the same fanfare, "Sonidos/ganar": one file, so that checkouts on
+    # systems whose file names ignore case stay clean.
 }
 
 ui_sounds() {
