@@ -15,6 +15,7 @@ internal sealed class CanvasPainter
     private readonly TextPainter text;
     private readonly ViewPainter3D view3D;
     private readonly ClipStack clips = new();
+    private readonly ShapePainter shapes = new();
     private Camera2D ground;
     private bool inGround;
     private float pixelsPerUnit = 1;
@@ -33,6 +34,9 @@ internal sealed class CanvasPainter
     public void Paint(DrawList list)
     {
         Raylib.BeginTextureMode(canvas);
+        // Flat shapes are filled whichever way round their triangles come; only 3D views cull.
+        Rlgl.DisableBackfaceCulling();
+        CanvasBlend.Begin();
         var commands = list.Commands;
         for (var i = 0; i < commands.Count; i++)
         {
@@ -51,6 +55,8 @@ internal sealed class CanvasPainter
             clips.Clear();
             Raylib.EndScissorMode();
         }
+        CanvasBlend.End();
+        Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
     }
 
@@ -81,22 +87,22 @@ internal sealed class CanvasPainter
                 BeginView3D(c);
                 break;
             case DrawKind.Rect:
-                ShapePainter.Rect(c, pixelsPerUnit);
+                shapes.Rect(c, pixelsPerUnit);
                 break;
             case DrawKind.RectLines:
-                ShapePainter.RectLines(c, pixelsPerUnit);
+                shapes.RectLines(c, pixelsPerUnit);
                 break;
             case DrawKind.Circle:
-                ShapePainter.Circle(c, pixelsPerUnit);
+                shapes.Circle(c, pixelsPerUnit);
                 break;
             case DrawKind.Ring:
-                ShapePainter.Ring(c, pixelsPerUnit);
+                shapes.Ring(c, pixelsPerUnit);
                 break;
             case DrawKind.Line:
-                ShapePainter.Line(c, pixelsPerUnit);
+                shapes.Line(c, pixelsPerUnit);
                 break;
             case DrawKind.Triangle:
-                ShapePainter.Triangle(c);
+                shapes.Triangle(c, pixelsPerUnit);
                 break;
             case DrawKind.Text:
                 text.Draw(c, pixelsPerUnit);
@@ -134,6 +140,8 @@ internal sealed class CanvasPainter
             Raylib.EndMode2D();
         if (clips.Depth > 0)
             Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
         view3D.Begin(c);
     }
@@ -142,6 +150,7 @@ internal sealed class CanvasPainter
     {
         view3D.End();
         Raylib.BeginTextureMode(canvas);
+        Rlgl.DisableBackfaceCulling();
         if (clips.Current is { } clip)
             ApplyClip(clip);
         view3D.Composite();

@@ -6,97 +6,109 @@ namespace Velmora.Desktop;
 
 /// <summary>
 /// The flat shapes, in canvas pixels or in world units inside a ground view. Curves get enough
-/// segments for their size on the canvas, so small dots stay cheap and big discs stay round.
+/// segments for their size on the canvas and soft edges one canvas pixel wide.
 /// </summary>
-internal static class ShapePainter
+internal sealed class ShapePainter
 {
-    /// <summary>A filled rectangle: rounded (roundness 0..1 as in Raylib), or turned about its centre.</summary>
-    public static void Rect(in DrawCommand c, float pixelsPerUnit)
+    private readonly Contour outer = new();
+    private readonly Contour inner = new();
+    private readonly Vector2[] corners = new Vector2[4];
+
+    /// <summary>A filled rectangle: rounded (roundness 0..1, 1 makes round ends), or turned about its centre.</summary>
+    public void Rect(in DrawCommand c, float pixelsPerUnit)
     {
         var r = c.Rect;
+        if (r.Width <= 0 || r.Height <= 0)
+            return;
         var color = c.Color.ToRaylib();
+        var feather = 1 / pixelsPerUnit;
         if (c.F2 != 0)
         {
-            var centred = new Rectangle(r.X + (r.Width / 2), r.Y + (r.Height / 2), r.Width, r.Height);
-            Raylib.DrawRectanglePro(centred, new Vector2(r.Width / 2, r.Height / 2), c.F2, color);
+            var centre = r.Center;
+            var turn = c.F2 * MathF.PI / 180;
+            var (sin, cos) = MathF.SinCos(turn);
+            var hx = new Vector2(cos, sin) * (r.Width / 2);
+            var hy = new Vector2(-sin, cos) * (r.Height / 2);
+            corners[0] = centre - hx - hy;
+            corners[1] = centre + hx - hy;
+            corners[2] = centre + hx + hy;
+            corners[3] = centre - hx + hy;
+            outer.Polygon(corners);
+            SoftEdges.Fill(outer, color, feather, MathF.Min(r.Width, r.Height) / 2);
         }
         else if (c.F1 > 0)
         {
-            var radius = MathF.Min(r.Width, r.Height) * Math.Clamp(c.F1, 0, 1) / 2;
-            Raylib.DrawRectangleRounded(ToRectangle(r), Math.Clamp(c.F1, 0, 1), CornerSegments(radius * pixelsPerUnit), color);
+            var radius = Radius(r, c.F1);
+            outer.RoundedRect(r.X, r.Y, r.Width, r.Height, radius, CornerSegments(radius * pixelsPerUnit));
+            SoftEdges.Fill(outer, color, feather, MathF.Min(r.Width, r.Height) / 2);
         }
         else
         {
-            Raylib.DrawRectangleRec(ToRectangle(r), color);
+            Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), color);
         }
     }
 
     /// <summary>A frame whose outer edge is the rectangle and whose line lies inside it.</summary>
-    public static void RectLines(in DrawCommand c, float pixelsPerUnit)
+    public void RectLines(in DrawCommand c, float pixelsPerUnit)
     {
         var r = c.Rect;
         var thick = MathF.Min(c.F2, MathF.Min(r.Width, r.Height) / 2);
         if (thick <= 0)
             return;
-        var inner = new Rectangle(r.X + thick, r.Y + thick, r.Width - (2 * thick), r.Height - (2 * thick));
-        var color = c.Color.ToRaylib();
-        if (c.F1 > 0)
-        {
-            // Raylib rounds the inner edge with the roundness of the inner rectangle; keep the outer corner's radius instead.
-            var outerRadius = MathF.Min(r.Width, r.Height) * Math.Clamp(c.F1, 0, 1) / 2;
-            var innerRadius = MathF.Max(0, outerRadius - thick);
-            var innerShort = MathF.Min(inner.Width, inner.Height);
-            var roundness = innerShort > 0 ? Math.Clamp(2 * innerRadius / innerShort, 0, 1) : 0;
-            Raylib.DrawRectangleRoundedLinesEx(inner, roundness, CornerSegments(outerRadius * pixelsPerUnit), thick, color);
-        }
-        else
-        {
-            Raylib.DrawRectangleLinesEx(ToRectangle(r), thick, color);
-        }
+        var radius = c.F1 > 0 ? Radius(r, c.F1) : 0;
+        var segments = CornerSegments(radius * pixelsPerUnit);
+        outer.RoundedRect(r.X, r.Y, r.Width, r.Height, radius, segments);
+        inner.RoundedRect(r.X + thick, r.Y + thick, r.Width - (2 * thick), r.Height - (2 * thick), MathF.Max(0, radius - thick), segments);
+        SoftEdges.Band(outer, inner, c.Color.ToRaylib(), 1 / pixelsPerUnit, thick);
     }
 
-    public static void Circle(in DrawCommand c, float pixelsPerUnit)
+    public void Circle(in DrawCommand c, float pixelsPerUnit)
     {
         if (c.F1 <= 0)
             return;
-        Raylib.DrawCircleSector(new Vector2(c.A.X, c.A.Y), c.F1, 0, 360, RoundSegments(c.F1 * pixelsPerUnit), c.Color.ToRaylib());
+        outer.Circle(new Vector2(c.A.X, c.A.Y), c.F1, RoundSegments(c.F1 * pixelsPerUnit));
+        SoftEdges.Fill(outer, c.Color.ToRaylib(), 1 / pixelsPerUnit, c.F1);
     }
 
-    public static void Ring(in DrawCommand c, float pixelsPerUnit)
+    public void Ring(in DrawCommand c, float pixelsPerUnit)
     {
-        var inner = MathF.Max(0, MathF.Min(c.F1, c.F2));
-        var outer = MathF.Max(c.F1, c.F2);
-        if (outer <= 0)
+        var small = MathF.Max(0, MathF.Min(c.F1, c.F2));
+        var big = MathF.Max(c.F1, c.F2);
+        if (big <= small)
             return;
-        Raylib.DrawRing(new Vector2(c.A.X, c.A.Y), inner, outer, 0, 360, RoundSegments(outer * pixelsPerUnit), c.Color.ToRaylib());
+        var centre = new Vector2(c.A.X, c.A.Y);
+        var segments = RoundSegments(big * pixelsPerUnit);
+        outer.Circle(centre, big, segments);
+        inner.Circle(centre, small, segments);
+        SoftEdges.Band(outer, inner, c.Color.ToRaylib(), 1 / pixelsPerUnit, big - small);
     }
 
-    /// <summary>A thick line; opaque lines get round ends (see-through ones would show the overlap).</summary>
-    public static void Line(in DrawCommand c, float pixelsPerUnit)
+    /// <summary>A thick line with round ends.</summary>
+    public void Line(in DrawCommand c, float pixelsPerUnit)
     {
-        var from = new Vector2(c.A.X, c.A.Y);
-        var to = new Vector2(c.B.X, c.B.Y);
-        var color = c.Color.ToRaylib();
-        Raylib.DrawLineEx(from, to, c.F1, color);
-        if (color.A == 255 && c.F1 * pixelsPerUnit > 2)
-        {
-            var segments = RoundSegments(c.F1 / 2 * pixelsPerUnit);
-            Raylib.DrawCircleSector(from, c.F1 / 2, 0, 360, segments, color);
-            Raylib.DrawCircleSector(to, c.F1 / 2, 0, 360, segments, color);
-        }
+        var half = c.F1 / 2;
+        if (half <= 0)
+            return;
+        outer.Stadium(new Vector2(c.A.X, c.A.Y), new Vector2(c.B.X, c.B.Y), half, Math.Max(4, RoundSegments(half * pixelsPerUnit) / 2));
+        SoftEdges.Fill(outer, c.Color.ToRaylib(), 1 / pixelsPerUnit, half);
     }
 
-    public static void Triangle(in DrawCommand c)
+    /// <summary>A filled triangle, given either way round.</summary>
+    public void Triangle(in DrawCommand c, float pixelsPerUnit)
     {
-        var (a, b, cc) = Winding.CounterClockwise(new Vector2(c.A.X, c.A.Y), new Vector2(c.B.X, c.B.Y), new Vector2(c.C.X, c.C.Y));
-        Raylib.DrawTriangle(a, b, cc, c.Color.ToRaylib());
+        corners[0] = new Vector2(c.A.X, c.A.Y);
+        corners[1] = new Vector2(c.B.X, c.B.Y);
+        corners[2] = new Vector2(c.C.X, c.C.Y);
+        outer.Polygon(corners.AsSpan(0, 3));
+        SoftEdges.Fill(outer, c.Color.ToRaylib(), 1 / pixelsPerUnit, float.MaxValue);
     }
 
     /// <summary>Segments for a whole circle of this radius in canvas pixels.</summary>
-    public static int RoundSegments(float radiusPixels) => Math.Clamp((int)MathF.Ceiling(radiusPixels * 1.2f), 16, 128);
+    public static int RoundSegments(float radiusPixels) => Math.Clamp((int)MathF.Ceiling(radiusPixels * 0.8f), 16, 128);
 
     /// <summary>Segments for one rounded corner of this radius in canvas pixels.</summary>
-    public static int CornerSegments(float radiusPixels) => Math.Clamp((int)MathF.Ceiling(radiusPixels / 2.5f), 4, 32);
+    public static int CornerSegments(float radiusPixels) => Math.Clamp((int)MathF.Ceiling(radiusPixels / 3f), 3, 24);
 
-    private static Rectangle ToRectangle(RectF r) => new(r.X, r.Y, r.Width, r.Height);
+    /// <summary>Corner radius for a roundness as Raylib counts it: 1 rounds the short side fully.</summary>
+    private static float Radius(RectF r, float roundness) => MathF.Min(r.Width, r.Height) * Math.Clamp(roundness, 0, 1) / 2;
 }

@@ -16,9 +16,6 @@ internal sealed class TextPainter : IDisposable
     private const string SystemFont = "/usr/share/fonts/truetype/andika/Andika-Bold.ttf";
     private const int TableSize = 0x2200;
 
-    private static readonly Vector2[] EightWays = Directions(8);
-    private static readonly Vector2[] SixteenWays = Directions(16);
-
     private readonly Font font;
     private readonly bool ownsFont;
     private readonly ushort[] glyphOf = new ushort[TableSize];
@@ -108,13 +105,27 @@ internal sealed class TextPainter : IDisposable
         var origin = new Vector2(x, c.A.Y - (size / 2));
         var outline = c.F2;
         if (outline > 0 && c.Color2.A > 0)
-        {
-            var ring = outline * pixelsPerUnit > 2.5f ? SixteenWays : EightWays;
-            var tint = c.Color2.ToRaylib();
-            foreach (var d in ring)
-                DrawLine(text, origin + (d * outline), size, tint);
-        }
+            DrawOutline(text, origin, size, outline, outline * pixelsPerUnit, c.Color2.ToRaylib());
         DrawLine(text, origin, size, c.Color.ToRaylib());
+    }
+
+    /// <summary>
+    /// Copies of the text around itself on rings a couple of pixels apart, each ring with enough
+    /// copies that no gaps show between them, so thick outlines come out solid.
+    /// </summary>
+    private void DrawOutline(string text, Vector2 origin, float size, float outline, float outlinePixels, Raylib_cs.Color tint)
+    {
+        var rings = Math.Max(1, (int)MathF.Ceiling(outlinePixels / 2.5f));
+        for (var r = 1; r <= rings; r++)
+        {
+            var radius = outline * r / rings;
+            var copies = Math.Clamp((int)MathF.Ceiling(MathF.Tau * outlinePixels * r / rings / 1.5f), 8, 48);
+            for (var k = 0; k < copies; k++)
+            {
+                var (sin, cos) = MathF.SinCos(k * MathF.Tau / copies);
+                DrawLine(text, origin + (new Vector2(cos, sin) * radius), size, tint);
+            }
+        }
     }
 
     private void DrawLine(string text, Vector2 origin, float size, Raylib_cs.Color tint)
@@ -143,17 +154,6 @@ internal sealed class TextPainter : IDisposable
                 return g - 1;
         }
         return fallback;
-    }
-
-    private static Vector2[] Directions(int count)
-    {
-        var ways = new Vector2[count];
-        for (var i = 0; i < count; i++)
-        {
-            var a = i * MathF.Tau / count;
-            ways[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
-        }
-        return ways;
     }
 
     public void Dispose()

@@ -27,6 +27,8 @@ public sealed class PngPicture
         }
     }
 
+    public byte Alpha(int x, int y) => rgba[(((y * Width) + x) * 4) + 3];
+
     /// <summary>How many different colours appear in a rectangle of the picture.</summary>
     public int DistinctColours(int x, int y, int w, int h)
     {

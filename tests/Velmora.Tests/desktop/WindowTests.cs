@@ -52,6 +52,39 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void SoftEdgesLeaveNoSeeThroughSpecksInTheCanvas()
+    {
+        if (Window() is not { } window)
+            return;
+        window.Present(DrawListSample.Build(Quaternion.Identity));
+        var canvas = Shot(window, "opaque-canvas.png", canvas: true);
+        var specks = 0;
+        for (var y = 0; y < canvas.Height; y++)
+        {
+            for (var x = 0; x < canvas.Width; x++)
+            {
+                if (canvas.Alpha(x, y) != 255)
+                    specks++;
+            }
+        }
+        Assert.Equal(0, specks);
+    }
+
+    [Fact]
+    public void ReplayingAFrameAllocatesNothingOnceWarm()
+    {
+        if (Window() is not { } window)
+            return;
+        var list = DrawListSample.Build(Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f));
+        for (var i = 0; i < 3; i++)
+            window.Replay(list);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+            window.Replay(list);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void FontDrawsEveryAccentedLetterOfTheGamesTexts()
     {
         if (Window() is not { } window)
