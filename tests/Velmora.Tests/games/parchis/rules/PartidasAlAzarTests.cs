@@ -81,6 +81,10 @@ public class PartidasAlAzarTests
             if (enCasilla[n] > 2)
                 return $"{enCasilla[n]} pieces on square {n}";
         }
-        return bucle.PasosDeTurnoPendientes > 1 ? "two steps of the turn flow pending" : null;
+        if (bucle.PasosDeTurnoPendientes > 1)
+            return "two steps of the turn flow pending";
+        // A tap then would start a second chain of steps.
+        var seleccionable = Enumerable.Range(0, 4).Any(k => r.EsSeleccionable(r.jugador, k));
+        return seleccionable && bucle.HayPasoDeTurnoPendiente ? "a piece is selectable while the turn flow goes on" : null;
     }
 }
