@@ -12,5 +12,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Menu, MenuScene.Build);
         scenes.Register(SceneNames.MenuOcaSerpientes, PlayerCountMenuScene.Build);
         scenes.Register(SceneNames.MenuTresRaya, TresRayaMenuScene.Build);
+        scenes.Register(SceneNames.TresEnRaya, TresEnRaya.TicTacToeScenes.BuildTresEnRaya);
+        scenes.Register(SceneNames.TresEnRayaTresFichas, TresEnRaya.TicTacToeScenes.BuildTresEnRayaTresFichas);
     }
 }
