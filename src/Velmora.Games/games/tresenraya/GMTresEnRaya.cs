@@ -12,9 +12,9 @@ namespace Velmora.Games.TresEnRaya;
 public sealed class GMTresEnRaya : TicTacToeManager
 {
     /// <summary>The tie colour, (255, 235, 4) out of 255.</summary>
-    public static readonly Color ColorEmpate = new(1, 235f / 255f, 4f / 255f, 1);
+    public static readonly Color TieColor = new(1, 235f / 255f, 4f / 255f, 1);
 
-    private static readonly string[] TextoEmpate = ["Tie!", "¡Empate!", "Desenhar!"];
+    private static readonly string[] TieText = ["Tie!", "¡Empate!", "Desenhar!"];
 
     /// <summary>Which side opens the next classic game; it alternates game by game, X first.</summary>
     public static int controlTurno;
@@ -26,12 +26,12 @@ public sealed class GMTresEnRaya : TicTacToeManager
 
     protected override void OnStart()
     {
-        PrepararEscena();
+        FindSceneObjects();
         turno = controlTurno != 0 ? 1 : 0;
         controlTurno = controlTurno == 0 ? 1 : 0;
         cambiarTurno();
-        CrearTablero();
-        textoEmpate = [.. TextoEmpate];
+        NewBoardAndMessages();
+        textoEmpate = [.. TieText];
     }
 
     /// <summary>Finger 0 picks up a piece of the side to play from its stack.</summary>
@@ -43,13 +43,13 @@ public sealed class GMTresEnRaya : TicTacToeManager
         // Every piece under the finger is taken in turn, so the last of them is the one held.
         for (var i = 0; i < fichasCirculo.Length; i++)
         {
-            var ficha = turno == 1 ? fichasX[i] : fichasCirculo[i];
-            if (!ficha.Hits(point))
+            var piece = turno == 1 ? fichasX[i] : fichasCirculo[i];
+            if (!piece.Hits(point))
                 continue;
             if (fichaSeleccionada is not null)
-                Levantada(fichaSeleccionada, false);
-            Coger(ficha);
-            Sonar("CogerFicha");
+                SetHeld(fichaSeleccionada, false);
+            TakeInHand(piece);
+            PlaySound("CogerFicha");
         }
     }
 
@@ -58,42 +58,42 @@ public sealed class GMTresEnRaya : TicTacToeManager
     {
         if (fichaSeleccionada is null)
             return;
-        var ficha = fichaSeleccionada;
+        var piece = fichaSeleccionada;
         var point = TouchScript.PositionOf(eventData);
-        Levantada(ficha, false);
-        foreach (var casilla in casillas)
+        SetHeld(piece, false);
+        foreach (var cell in casillas)
         {
-            if (!casilla.Hits(point))
+            if (!cell.Hits(point))
                 continue;
-            var indice = Indice(casilla);
-            fichasEnTablero[indice] = turno;
-            var p = casilla.Object.Position;
-            ficha.Position = new Vector3(p.X, p.Y, 0);
-            ficha.LocalScale = new Vector3(1.5f);
-            Sonar("PonerFicha");
-            ficha.GetComponent<HitBox2D>()?.On = false;
-            casilla.On = false;
+            var index = CellIndex(cell);
+            fichasEnTablero[index] = turno;
+            var p = cell.Object.Position;
+            piece.Position = new Vector3(p.X, p.Y, 0);
+            piece.LocalScale = new Vector3(1.5f);
+            PlaySound("PonerFicha");
+            piece.GetComponent<HitBox2D>()?.On = false;
+            cell.On = false;
             fichasUsadas++;
-            PintarCasillas();
-            RegistrarJugada(indice, -1);
+            PaintCellsAtRest();
+            RecordPlace(index, -1);
             comprobarGanador(turno);
             fichaSeleccionada = null;
-            SalirActivo(true);
+            SetExitEnabled(true);
             return;
         }
-        ficha.Position = new Vector3(posicionInicial, 0);
+        piece.Position = new Vector3(posicionInicial, 0);
         fichaSeleccionada = null;
-        Sonar("PonerFichaMal");
-        PintarCasillas();
-        SalirActivo(true);
+        PlaySound("PonerFichaMal");
+        PaintCellsAtRest();
+        SetExitEnabled(true);
     }
 
     /// <summary>The first complete line of <paramref name="turno"/> wins; otherwise nine pieces tie, or the turn passes.</summary>
     public void comprobarGanador(int turno)
     {
-        if (WinLines.FirstCompleteLine(fichasEnTablero, turno) is { } linea)
+        if (WinLines.FirstCompleteLine(fichasEnTablero, turno) is { } line)
         {
-            ganar(turno, linea.A, linea.B, linea.C);
+            ganar(turno, line.A, line.B, line.C);
             return;
         }
         if (fichasUsadas == 9)
@@ -102,14 +102,14 @@ public sealed class GMTresEnRaya : TicTacToeManager
             cambiarTurno();
     }
 
-    public void ganar(int turno, int casilla1, int casilla2, int casilla3) => AnunciarGanador(turno, casilla1, casilla2, casilla3);
+    public void ganar(int turno, int casilla1, int casilla2, int casilla3) => AnnounceWinner(turno, casilla1, casilla2, casilla3);
 
     /// <summary>A full board with no line: the tie message at once, the fanfare a second later. The indicators stay.</summary>
     public void empate()
     {
-        TerminarEnEmpate();
-        MensajeFinal(Idiomas.Pick(textoEmpate, ModificarMenu.idioma), ColorEmpate);
-        Sonar("Empate");
+        EndAsTie();
+        ShowEndMessage(Idiomas.Pick(textoEmpate, ModificarMenu.idioma), TieColor);
+        PlaySound("Empate");
         Engine.Events.Record("tie");
         StartRoutine(animacionesFinPartida(1));
     }
@@ -120,8 +120,8 @@ public sealed class GMTresEnRaya : TicTacToeManager
     /// </summary>
     public override IEnumerator<Wait> animacionesFinPartida(float time)
     {
-        BloquearFichas();
+        LockAllPieces();
         yield return Wait.Seconds(time);
-        Celebrar();
+        Celebrate();
     }
 }

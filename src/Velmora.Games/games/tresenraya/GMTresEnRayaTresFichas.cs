@@ -31,9 +31,9 @@ public sealed class GMTresEnRayaTresFichas : TicTacToeManager
 
     protected override void OnStart()
     {
-        PrepararEscena();
-        panelCirculo = CanvasJuego?.Find("PanelCirculo");
-        panelX = CanvasJuego?.Find("PanelX");
+        FindSceneObjects();
+        panelCirculo = GameCanvas?.Find("PanelCirculo");
+        panelX = GameCanvas?.Find("PanelX");
         if (controlTurno != 0)
         {
             turno = 1;
@@ -45,7 +45,7 @@ public sealed class GMTresEnRayaTresFichas : TicTacToeManager
             controlTurno = 1;
         }
         cambiarTurno();
-        CrearTablero();
+        NewBoardAndMessages();
     }
 
     public override void cambiarTurno()
@@ -102,16 +102,16 @@ public sealed class GMTresEnRayaTresFichas : TicTacToeManager
         var point = TouchScript.PositionOf(eventData);
         for (var i = 0; i < fichasCirculo.Length; i++)
         {
-            var ficha = turno == 1 ? fichasX[i] : fichasCirculo[i];
-            if (!ficha.Hits(point))
+            var piece = turno == 1 ? fichasX[i] : fichasCirculo[i];
+            if (!piece.Hits(point))
                 continue;
             if (fichaSeleccionada is not null)
-                Levantada(fichaSeleccionada, false);
-            Coger(ficha);
+                SetHeld(fichaSeleccionada, false);
+            TakeInHand(piece);
             activarCollidersCasillas();
-            padre = ficha.Object.Parent;
-            ficha.Object.SetParent(Object);
-            Sonar("CogerFicha");
+            padre = piece.Object.Parent;
+            piece.Object.SetParent(Object);
+            PlaySound("CogerFicha");
         }
     }
 
@@ -120,57 +120,57 @@ public sealed class GMTresEnRayaTresFichas : TicTacToeManager
     {
         if (fichaSeleccionada is null)
             return;
-        var ficha = fichaSeleccionada;
+        var piece = fichaSeleccionada;
         var point = TouchScript.PositionOf(eventData);
-        Levantada(ficha, false);
+        SetHeld(piece, false);
         for (var i = 0; i < casillas.Length; i++)
         {
-            var casilla = casillas[i];
-            if (!casilla.Hits(point))
+            var cell = casillas[i];
+            if (!cell.Hits(point))
                 continue;
-            var indice = Indice(casilla);
+            var index = CellIndex(cell);
             if (turno == 0)
             {
                 fichasSacadasO++;
-                fichasEnTablero[indice] = 0;
+                fichasEnTablero[index] = 0;
             }
             else
             {
                 fichasSacadasX++;
-                fichasEnTablero[indice] = 1;
+                fichasEnTablero[index] = 1;
             }
-            var p = casilla.Object.Position;
-            ficha.Position = new Vector3(p.X, p.Y, 0);
-            ficha.LocalScale = new Vector3(1.25f);
-            Sonar("PonerFicha");
-            ficha.GetComponent<HitBox2D>()?.On = false;
-            var desde = Array.FindIndex(casillas, c => c.Object == padre);
-            ficha.SetParent(casilla.Object);
+            var p = cell.Object.Position;
+            piece.Position = new Vector3(p.X, p.Y, 0);
+            piece.LocalScale = new Vector3(1.25f);
+            PlaySound("PonerFicha");
+            piece.GetComponent<HitBox2D>()?.On = false;
+            var from = Array.FindIndex(casillas, c => c.Object == padre);
+            piece.SetParent(cell.Object);
             ultimaPosicion = i;
-            casilla.On = false;
-            PintarCasillas();
-            RegistrarJugada(indice, desde);
+            cell.On = false;
+            PaintCellsAtRest();
+            RecordPlace(index, from);
             comprobarGanador(turno);
             fichaSeleccionada = null;
-            SalirActivo(true);
+            SetExitEnabled(true);
             return;
         }
         var panel = turno == 0 ? panelCirculo : panelX;
-        ficha.SetParent(panel is { ChildCount: > 0 } ? panel : padre);
-        ficha.Position = new Vector3(posicionInicial, 0);
+        piece.SetParent(panel is { ChildCount: > 0 } ? panel : padre);
+        piece.Position = new Vector3(posicionInicial, 0);
         fichaSeleccionada = null;
-        Sonar("PonerFichaMal");
-        PintarCasillas();
-        SalirActivo(true);
+        PlaySound("PonerFichaMal");
+        PaintCellsAtRest();
+        SetExitEnabled(true);
     }
 
     /// <summary>Frees the cell a moved piece has left, then tests the lines; there is never a tie.</summary>
     public void comprobarGanador(int turno)
     {
         actualizarCasillas();
-        if (WinLines.FirstCompleteLine(fichasEnTablero, turno) is { } linea)
+        if (WinLines.FirstCompleteLine(fichasEnTablero, turno) is { } line)
         {
-            ganar(turno, linea.A, linea.B, linea.C);
+            ganar(turno, line.A, line.B, line.C);
             return;
         }
         cambiarTurno();
@@ -179,14 +179,14 @@ public sealed class GMTresEnRayaTresFichas : TicTacToeManager
     public void ganar(int turno, int casilla1, int casilla2, int casilla3)
     {
         fichaSeleccionada?.SetParent(casillas[ultimaPosicion].Object);
-        AnunciarGanador(turno, casilla1, casilla2, casilla3);
+        AnnounceWinner(turno, casilla1, casilla2, casilla3);
     }
 
     /// <summary>The end of a game: a second later every piece is locked, then the fanfare.</summary>
     public override IEnumerator<Wait> animacionesFinPartida(float time)
     {
         yield return Wait.Seconds(time);
-        BloquearFichas();
-        Celebrar();
+        LockAllPieces();
+        Celebrate();
     }
 }

@@ -19,13 +19,13 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     public static readonly Color ColorX = new(1, 0, 0, 1);
 
     /// <summary>A cell at rest.</summary>
-    public static readonly Color ColorCasilla = new(1, 1, 1, 1);
+    public static readonly Color CellColor = new(1, 1, 1, 1);
 
     /// <summary>The cells of the winning line.</summary>
-    public static readonly Color ColorGanador = new(0, 1, 0, 1);
+    public static readonly Color WinColor = new(0, 1, 0, 1);
 
-    private static readonly string[] GanadorO = ["O wins!", "¡Han ganado los O!", "Eles ganharam os O!"];
-    private static readonly string[] GanadorX = ["X wins!", "¡Han ganado los X!", "Eles ganharam os X!"];
+    private static readonly string[] OWins = ["O wins!", "¡Han ganado los O!", "Eles ganharam os O!"];
+    private static readonly string[] XWins = ["X wins!", "¡Han ganado los X!", "Eles ganharam os X!"];
 
     /// <summary>The O pieces in their stack (set in the scene).</summary>
     public HitBox2D[] fichasCirculo = [];
@@ -68,10 +68,10 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     private Button? salir;
 
     /// <summary>True once the game has been won or tied.</summary>
-    public bool Terminada { get; private set; }
+    public bool IsOver { get; private set; }
 
     /// <summary>The game's stage under the manager: the turn indicators and the stack panels.</summary>
-    protected SceneObject? CanvasJuego { get; private set; }
+    protected SceneObject? GameCanvas { get; private set; }
 
     public abstract void OnTouchBegin(object[] eventData);
 
@@ -84,8 +84,8 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
             return;
         var point = TouchScript.PositionOf(eventData);
         fichaSeleccionada.Position = new Vector3(point, 0);
-        foreach (var casilla in casillas)
-            Pintar(casilla, casilla.Hits(point) ? ColorDe(turno) : ColorCasilla);
+        foreach (var cell in casillas)
+            Paint(cell, cell.Hits(point) ? SideColor(turno) : CellColor);
     }
 
     /// <summary>Shows the indicator of the side now to play and passes the turn to it.</summary>
@@ -103,19 +103,19 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     /// <summary>Offers the automatic player a drag from each piece it may pick up to each free cell, and a few to random places.</summary>
     public void AddTargets(List<AutoTarget> targets)
     {
-        if (estaPausado || Terminada || fichaSeleccionada is not null)
+        if (estaPausado || IsOver || fichaSeleccionada is not null)
             return;
-        var lado = turno == 1 ? fichasX : fichasCirculo;
-        for (var i = 0; i < fichasCirculo.Length && i < lado.Length; i++)
+        var side = turno == 1 ? fichasX : fichasCirculo;
+        for (var i = 0; i < fichasCirculo.Length && i < side.Length; i++)
         {
-            var ficha = lado[i];
-            if (!ficha.On)
+            var piece = side[i];
+            if (!piece.On)
                 continue;
-            var from = Centre(ficha.Object);
-            foreach (var casilla in casillas)
+            var from = Centre(piece.Object);
+            foreach (var cell in casillas)
             {
-                if (fichasEnTablero[Indice(casilla)] == WinLines.Empty)
-                    targets.Add(new AutoTarget(from, Centre(casilla.Object)));
+                if (fichasEnTablero[CellIndex(cell)] == WinLines.Empty)
+                    targets.Add(new AutoTarget(from, Centre(cell.Object)));
             }
             targets.Add(new AutoTarget(from, new Vector2(Random.Range(0f, Camera.CanvasWidth), Random.Range(0f, Camera.CanvasHeight))));
         }
@@ -136,115 +136,115 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     }
 
     /// <summary>Finds the indicators and the exit button, makes the empty board and the message tables.</summary>
-    protected void PrepararEscena()
+    protected void FindSceneObjects()
     {
-        CanvasJuego = Object.Find("CanvasJuego");
-        turnoX = CanvasJuego?.Find("TurnoX");
-        turnoO = CanvasJuego?.Find("TurnoO");
+        GameCanvas = Object.Find("CanvasJuego");
+        turnoX = GameCanvas?.Find("TurnoX");
+        turnoO = GameCanvas?.Find("TurnoO");
         salir = Object.Find("CanvasCartas")?.Find("Salir")?.GetComponent<Button>();
     }
 
-    protected void CrearTablero()
+    protected void NewBoardAndMessages()
     {
         fichasEnTablero = WinLines.EmptyBoard();
-        ganadorO = [.. GanadorO];
-        ganadorX = [.. GanadorX];
+        ganadorO = [.. OWins];
+        ganadorX = [.. XWins];
     }
 
     /// <summary>The cell's board entry, from its name "0" to "8".</summary>
-    protected static int Indice(HitBox2D casilla) => int.Parse(casilla.Object.Name, CultureInfo.InvariantCulture);
+    protected static int CellIndex(HitBox2D cell) => int.Parse(cell.Object.Name, CultureInfo.InvariantCulture);
 
-    protected static Color ColorDe(int lado) => lado == 1 ? ColorX : ColorO;
+    protected static Color SideColor(int side) => side == 1 ? ColorX : ColorO;
 
-    protected static void Pintar(HitBox2D casilla, Color color)
+    protected static void Paint(HitBox2D cell, Color color)
     {
-        var image = casilla.Object.GetComponent<Image>();
+        var image = cell.Object.GetComponent<Image>();
         if (image is not null)
             image.Color = color;
     }
 
-    protected void PintarCasillas()
+    protected void PaintCellsAtRest()
     {
-        foreach (var casilla in casillas)
-            Pintar(casilla, ColorCasilla);
+        foreach (var cell in casillas)
+            Paint(cell, CellColor);
     }
 
     /// <summary>The exit button is off while a piece is held, so a child cannot leave mid-drag.</summary>
-    protected void SalirActivo(bool activo)
+    protected void SetExitEnabled(bool enabled)
     {
         if (salir is not null)
-            salir.Interactable = activo;
+            salir.Interactable = enabled;
     }
 
-    protected void Sonar(string nombre) => musica?.Find(nombre)?.GetComponent<SoundPlayer>()?.Play();
+    protected void PlaySound(string name) => musica?.Find(name)?.GetComponent<SoundPlayer>()?.Play();
 
     /// <summary>Takes the piece in hand: it is drawn above everything on the board while dragged.</summary>
-    protected void Coger(HitBox2D ficha)
+    protected void TakeInHand(HitBox2D piece)
     {
-        SalirActivo(false);
-        fichaSeleccionada = ficha.Object;
-        var p = ficha.Object.Position;
+        SetExitEnabled(false);
+        fichaSeleccionada = piece.Object;
+        var p = piece.Object.Position;
         posicionInicial = new Vector2(p.X, p.Y);
-        Levantada(ficha.Object, true);
+        SetHeld(piece.Object, true);
     }
 
-    protected static void Levantada(SceneObject ficha, bool enLaMano)
+    protected static void SetHeld(SceneObject piece, bool inHand)
     {
-        var token = ficha.GetComponent<TokenView>();
+        var token = piece.GetComponent<TokenView>();
         if (token is not null)
-            token.Held = enLaMano;
+            token.Held = inHand;
     }
 
-    protected void RegistrarJugada(int casilla, int desde) =>
-        Engine.Events.Record("place", ("side", WinLines.Letter(turno)), ("cell", casilla), ("from", desde));
+    protected void RecordPlace(int cell, int from) =>
+        Engine.Events.Record("place", ("side", WinLines.Letter(turno)), ("cell", cell), ("from", from));
 
     /// <summary>The common end of a win: indicators away, the line in green, the message in the winner's colour.</summary>
-    protected void AnunciarGanador(int lado, int casilla1, int casilla2, int casilla3)
+    protected void AnnounceWinner(int side, int casilla1, int casilla2, int casilla3)
     {
-        Terminada = true;
+        IsOver = true;
         turnoX?.Hide();
         turnoO?.Hide();
-        Pintar(casillas[casilla1], ColorGanador);
-        Pintar(casillas[casilla2], ColorGanador);
-        Pintar(casillas[casilla3], ColorGanador);
-        var idioma = ModificarMenu.idioma;
-        if (lado == 1)
-            MensajeFinal(Idiomas.Pick(ganadorX, idioma), ColorX);
+        Paint(casillas[casilla1], WinColor);
+        Paint(casillas[casilla2], WinColor);
+        Paint(casillas[casilla3], WinColor);
+        var language = ModificarMenu.idioma;
+        if (side == 1)
+            ShowEndMessage(Idiomas.Pick(ganadorX, language), ColorX);
         else
-            MensajeFinal(Idiomas.Pick(ganadorO, idioma), ColorO);
-        Engine.Events.Record("win", ("side", WinLines.Letter(lado)), ("line", new[] { casilla1, casilla2, casilla3 }));
+            ShowEndMessage(Idiomas.Pick(ganadorO, language), ColorO);
+        Engine.Events.Record("win", ("side", WinLines.Letter(side)), ("line", new[] { casilla1, casilla2, casilla3 }));
         StartRoutine(animacionesFinPartida(1));
     }
 
-    protected void TerminarEnEmpate() => Terminada = true;
+    protected void EndAsTie() => IsOver = true;
 
-    protected void MensajeFinal(string texto, Color color)
+    protected void ShowEndMessage(string text, Color color)
     {
         var label = animacionTexto?.Find("Ganar")?.GetComponent<Label>();
         if (label is null)
             return;
-        label.Text = texto;
+        label.Text = text;
         label.Color = color;
     }
 
     public abstract IEnumerator<Wait> animacionesFinPartida(float time);
 
     /// <summary>The end fanfare: the "Ganar" sound, the message popping in, the celebration.</summary>
-    protected void Celebrar()
+    protected void Celebrate()
     {
-        Sonar("Ganar");
+        PlaySound("Ganar");
         animacionTexto?.Find("Ganar")?.GetComponent<TextEffect>()?.Play();
         animacionTexto?.Show();
         animacionGanar?.Show();
     }
 
     /// <summary>Switches off the hit boxes of every piece of both sides: nothing can be picked up any more.</summary>
-    protected void BloquearFichas()
+    protected void LockAllPieces()
     {
-        foreach (var ficha in fichasCirculo)
-            ficha.On = false;
-        foreach (var ficha in fichasX)
-            ficha.On = false;
+        foreach (var piece in fichasCirculo)
+            piece.On = false;
+        foreach (var piece in fichasX)
+            piece.On = false;
     }
 
     private static Vector2 Centre(SceneObject o) => new(o.Position.X, o.Position.Y);

@@ -95,7 +95,7 @@ public static class TicTacToeScenes
             var tile = cell.AddComponent<Image>();
             tile.Size = new Vector2(CellSize, CellSize);
             tile.Picture = TicTacToeArt.Cell;
-            tile.Color = TicTacToeManager.ColorCasilla;
+            tile.Color = TicTacToeManager.CellColor;
             tile.DrawOrder = TicTacToeArt.CellOrder;
             var hit = cell.AddComponent<HitBox2D>();
             hit.Size = new Vector2(CellSize, CellSize);
