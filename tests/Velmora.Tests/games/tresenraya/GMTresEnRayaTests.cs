@@ -88,7 +88,7 @@ public class GMTresEnRayaTests
     [Theory]
     [InlineData(TicTacToeTable.X)]
     [InlineData(TicTacToeTable.O)]
-    public void After_a_win_no_piece_of_either_side_can_be_picked_up(int side)
+    public void The_winner_cannot_go_on_dropping_pieces_and_no_piece_can_be_picked_up_after_a_win(int side)
     {
         using var t = Classic();
         t.PlaceAll(0, 3, 1, 4, 2);
