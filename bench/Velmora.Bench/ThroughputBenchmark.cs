@@ -13,6 +13,8 @@ public static class ThroughputBenchmark
     public static int Run(string[] args)
     {
         var games = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 30;
+        if (!args.Contains("--no-micro"))
+            BenchmarkDotNet.Running.BenchmarkRunner.Run<SelectionStepBenchmark>();
         var runs = new (string Name, AppOptions Options)[]
         {
             ("serpientes", Options("Serpientes", games) with { Players = 2 }),
