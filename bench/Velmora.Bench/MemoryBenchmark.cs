@@ -9,10 +9,11 @@ namespace Velmora.Bench;
 public static class MemoryBenchmark
 {
     private const int Rounds = 20;
-    private const int FramesPerScene = 200;
 
     public static int Run(string[] args)
     {
+        // Frames per scene and round; a software renderer may need fewer than the default to finish in minutes.
+        var framesPerScene = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 200;
         var bareMb = BarePeakMb();
         using var run = new WindowRun();
         var engine = run.NewEngine(5);
@@ -24,7 +25,7 @@ public static class MemoryBenchmark
             foreach (var scene in scenes)
             {
                 engine.Scenes.LoadNow(scene);
-                engine.RunFrames(FramesPerScene);
+                engine.RunFrames(framesPerScene);
             }
             var (rss, managed) = Measure();
             Console.WriteLine($"{round,6}{Stats.F(rss, 1),10}{Stats.F(managed, 2),12}");
