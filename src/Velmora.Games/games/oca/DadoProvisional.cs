@@ -13,7 +13,7 @@ public sealed class DadoProvisional : Component, IRenderable
     private static DadoProvisional? instance;
     private bool colliderActivo = true;
 
-    public static DadoProvisional? Instance => Live(instance) ? instance : null;
+    public static DadoProvisional? Instance => InPlay.Holds(instance) ? instance : null;
 
     /// <summary>Where a tap throws the die, on the canvas.</summary>
     public RectF Area { get; set; }
@@ -38,7 +38,7 @@ public sealed class DadoProvisional : Component, IRenderable
 
     protected override void OnCreate()
     {
-        if (!Live(instance))
+        if (!InPlay.Holds(instance))
             instance = this;
     }
 
