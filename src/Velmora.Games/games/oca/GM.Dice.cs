@@ -1,41 +1,75 @@
+using Velmora.Games.Dice;
 using Velmora.Platform;
 
 namespace Velmora.Games.Oca;
 
 /// <summary>Everything the game asks of the die: its key, a throw control per throw, the computer's throw, the die view.</summary>
-public sealed partial class GM : IAutoplayTargets
+public sealed partial class GM : IOcaDice, IAutoplayTargets
 {
     public const string TagSwipe = "Swipe";
 
-    /// <summary>The die view, shown while a throw is on offer.</summary>
+    /// <summary>The frame of the die view, shown while a throw is on offer.</summary>
     public SceneObject? vistaDado;
 
-    private void jugarConDado()
-    {
-    }
+    /// <summary>The die camera's lens, which draws the hanging and falling die into the die view.</summary>
+    public Camera? camaraDado;
+
+    /// <summary>The throw control now in play, or null.</summary>
+    public static DiceSwipeControl? ControlDado => DiceSwipeControl.Instance;
+
+    private void registrarEnElDado() => DiceGames.Oca = this;
+
+    private static void jugarConDado() => DiceSwipeControl.juegoAJugar = DiceSwipeControl.Oca;
 
     /// <summary>A new throw control for the player whose turn it is.</summary>
     private SceneObject copiarDado()
     {
         var copia = Scene.Instantiate(dados[turno]);
         copia.Tag = TagSwipe;
+        if (copia.GetComponent<DiceSwipeControl>() is { tapArea: { } area } control)
+        {
+            area.Enabled = false;
+            StartRoutine(abrirDadoCuandoGire(control, area));
+        }
         return copia;
     }
 
+    /// <summary>
+    /// The die can be tapped once it has started spinning: a die let go before its first step would
+    /// start spinning after the release and never come to rest.
+    /// </summary>
+    private static IEnumerator<Wait> abrirDadoCuandoGire(DiceSwipeControl control, TouchArea area)
+    {
+        while (control.IsAlive && (control.diceClone is not { } die || Velmora.Games.Dice.Dice.Instance?.Object != die))
+            yield return Wait.Frame;
+        if (control.IsAlive)
+            area.Enabled = true;
+    }
+
+    /// <summary>The computer lets go of the die; no tap can reach it meanwhile.</summary>
     private static void lanzarDadoCPU()
     {
-        if (DadoProvisional.Instance is not { } control)
+        if (DiceSwipeControl.Instance is not { } control)
             return;
         control.desactivarCollider();
         control.lanzarDado();
     }
 
-    private void mostrarVistaDado(bool mostrar) => vistaDado?.SetActive(mostrar);
+    private void mostrarVistaDado(bool mostrar)
+    {
+        vistaDado?.SetActive(mostrar);
+        camaraDado?.Object.SetActive(mostrar);
+    }
 
-    /// <summary>The automatic player taps the die while a child may throw it.</summary>
+    /// <summary>The automatic player taps the hanging die while a child may throw it.</summary>
     public void AddTargets(List<AutoTarget> targets)
     {
-        if (DadoProvisional.Instance is { } control && control.PuedeTocarse)
-            targets.Add(new AutoTarget(control.Area.Center));
+        if (Terminado || IsTimerRunning(TimerMoverFicha) || (numeroJugadores == 1 && turno != 0))
+            return;
+        if (DiceSwipeControl.Instance is not { unaVez: true, tapArea: { IsActive: true } area, diceClone: { IsAlive: true } die })
+            return;
+        var lens = area.Camera;
+        if (lens is { IsActive: true } && die.GetComponent<RigidBody>() is { FreezeVerticalPosition: true } && lens.ToCanvas(die.Position) is { } point)
+            targets.Add(new AutoTarget(point));
     }
 }

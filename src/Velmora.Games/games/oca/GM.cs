@@ -101,8 +101,10 @@ public sealed partial class GM : Component
 
     protected override void OnCreate()
     {
-        if (!InPlay.Holds(liveInstance))
-            liveInstance = this;
+        if (InPlay.Holds(liveInstance))
+            return;
+        liveInstance = this;
+        registrarEnElDado();
     }
 
     /// <summary>Whether player <paramref name="j"/> has a piece in this game.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Dice;
 using Velmora.Games.Oca.Rules;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Menus;
@@ -42,7 +43,7 @@ public static class OcaScene
         var canvasGanar = WinPanel(scene, nav);
         var vistaDado = DieViewFrame(scene);
         var mano = scene.CreateObject("manoUnJugador");
-        mano.AddComponent<HandHint>().Target = new Vector2(DieView.Center.X, DieView.Bottom - 60);
+        mano.AddComponent<HandHint>().Target = DieView.Center + new Vector2(0, 110);
         mano.Hide();
 
         var sonidos = scene.CreateObject("Sonidos");
@@ -54,7 +55,8 @@ public static class OcaScene
         PauseButton(scene, nav);
 
         var audio = scene.Engine.Audio;
-        var dieTemplate = StandInDie();
+        var rig = DiceRig.AddTo(scene, DieView);
+        var dieTemplate = rig.ThrowControl(GM.TagSwipe);
         var gm = new GM
         {
             camara = camara,
@@ -90,6 +92,7 @@ public static class OcaScene
             SonidoGanar = audio.Load("Sonidos/ganar"),
             manoUnJugador = mano,
             vistaDado = vistaDado,
+            camaraDado = rig.Camera.Lens,
         };
         scene.CreateObject("GM").AddComponent(gm);
         board.Game = gm;
@@ -187,11 +190,14 @@ public static class OcaScene
         return canvas;
     }
 
+    /// <summary>A wooden frame round the die view; the die camera draws the die inside it.</summary>
     private static SceneObject DieViewFrame(Scene scene)
     {
-        var frame = Widgets.Panel(scene, null, "VistaDado", DieView.Center, DieView.Size + new Vector2(24, 24), Palette.Wood, 2, 0.12f);
-        Widgets.Panel(scene, frame.Object, "Fondo", DieView.Center, DieView.Size, SquareArt.Parchment, 3, 0.1f, false);
-        return frame.Object;
+        var frame = Widgets.Node(null, scene, "VistaDado", DieView.Center);
+        var look = frame.AddComponent<FrameView>();
+        look.Size = DieView.Size;
+        look.DrawOrder = 2;
+        return frame;
     }
 
     private static void PauseButton(Scene scene, cambioDeEscenas nav)
@@ -208,11 +214,4 @@ public static class OcaScene
         panel.Hide();
         Widgets.Button(scene, null, "Pausa", new Vector2(1760, 95), new Vector2(130, 120), Palette.Violet, () => { nav.pararTiempo(); panel.Show(); }, picture: Icons.Pause, order: 20);
     }
-
-    /// <summary>The throw control the game copies for each throw.</summary>
-    private static Template StandInDie() => new("dado", o =>
-    {
-        var die = o.AddComponent<DadoProvisional>();
-        die.Area = DieView;
-    });
 }

@@ -1,3 +1,4 @@
+using Velmora.Games.Dice;
 using Velmora.Games.Oca;
 
 namespace Velmora.Tests.Games.Oca;
@@ -12,30 +13,41 @@ public class OcaComputerTests
         var game = OcaGame.Start(1);
         game.Roll(2);
         var screen = game.Next("turn", 1);
-        var die = DadoProvisional.Instance!;
+        game.RunUntil(() => game.Die is not null);
+        var die = game.Die!.Value;
         Assert.False(game.Gm.manoUnJugador.ActiveSelf);
 
-        game.Engine.Tap(die.Area.Center);
-        Assert.False(die.Lanzado);
-        game.RunUntil(() => die.Lanzado);
+        game.Engine.Tap(game.DiePoint);
+        Assert.True(OcaGame.Hanging(die));
+        game.RunUntil(() => !OcaGame.Hanging(die));
 
         Assert.InRange(game.Now - screen.Time, 1 - 1e-6, 1 + Frame + 1e-6);
+        Assert.False(die.Control.tapArea!.Enabled);
         var thrown = game.Next("throw", 1);
         Assert.InRange(thrown.Int("value"), 1, 6);
+        Assert.Equal(1, game.Next("move", 1).Int("seat"));
     }
 
     [Fact]
-    public void With_one_player_the_hand_shows_on_the_child_screens_only_and_the_child_throws_by_tapping()
+    public void With_one_player_the_hand_shows_on_the_child_screens_only_and_the_child_throws_by_tapping_the_die()
     {
         var game = OcaGame.Start(1);
         Assert.True(game.Gm.manoUnJugador.ActiveSelf);
+        game.RunUntil(() => game.ThrowOffered);
 
-        game.Engine.Tap(DadoProvisional.Instance!.Area.Center);
+        game.Engine.Tap(game.DiePoint);
         Assert.False(game.Gm.canvasFichas.Child("ImagenFondo").ActiveSelf);
         game.Next("throw", 0);
         Assert.False(game.Gm.manoUnJugador.ActiveSelf);
+        Assert.Equal(-1, game.Next("move", 0).Int("from"));
 
-        game.Next("turn", 1);
+        var computer = game.Events.Count;
+        game.RunUntil(() =>
+        {
+            if (game.Gm.turno == 0 && game.ThrowOffered)
+                game.Engine.Tap(game.DiePoint);
+            return game.Events.Skip(computer).Any(e => e.Name == "turn" && e.Int("seat") == 1);
+        });
         Assert.False(game.Gm.manoUnJugador.ActiveSelf);
         game.Next("turn", 0);
         Assert.True(game.Gm.manoUnJugador.ActiveSelf);
@@ -47,13 +59,14 @@ public class OcaComputerTests
         var game = OcaGame.Start(2);
         game.Roll(2);
         game.Next("turn", 1);
-        var die = DadoProvisional.Instance!;
+        game.RunUntil(() => game.ThrowOffered);
+        var die = game.Die!.Value;
 
         game.Engine.RunSeconds(3);
-        Assert.False(die.Lanzado);
-        game.Engine.Tap(die.Area.Center);
+        Assert.True(OcaGame.Hanging(die));
+        game.Engine.Tap(game.DiePoint);
 
-        Assert.True(die.Lanzado);
+        Assert.False(OcaGame.Hanging(die));
         Assert.Equal(1, game.Next("throw").Int("seat"));
     }
 
@@ -61,19 +74,37 @@ public class OcaComputerTests
     public void Each_screen_makes_the_new_die_the_one_the_computer_throws_with_and_the_old_one_is_gone()
     {
         var game = OcaGame.Start(1);
-        var dice = new List<DadoProvisional>();
+        var controls = new List<DiceSwipeControl>();
         for (var turn = 0; turn < 12; turn++)
         {
             game.RunUntil(() => game.ThrowOffered);
-            var die = DadoProvisional.Instance!;
-            Assert.DoesNotContain(die, dice);
+            var control = DiceSwipeControl.Instance!;
+            Assert.DoesNotContain(control, controls);
             Assert.Equal(1, game.Tagged(GM.TagSwipe));
-            Assert.Same(game.Gm.dadoCopia, die.Object);
-            dice.Add(die);
+            Assert.Same(game.Gm.dadoCopia, control.Object);
+            controls.Add(control);
             if (game.Gm.turno == 0)
-                game.Engine.Tap(die.Area.Center);
-            game.RunUntil(() => !die.IsAlive);
+                game.Engine.Tap(game.DiePoint);
+            game.RunUntil(() => !control.IsAlive);
+            Assert.Equal(0, game.Tagged(GM.TagDice));
         }
         Assert.Contains(game.Events, e => e.Name == "throw" && e.Int("seat") == 1);
+        Assert.Contains(game.Events, e => e.Name == "throw" && e.Int("seat") == 0);
+    }
+
+    [Fact]
+    public void A_tap_the_moment_a_new_die_appears_cannot_leave_it_spinning_for_ever()
+    {
+        var game = OcaGame.Start(2);
+        for (var turn = 0; turn < 3; turn++)
+        {
+            game.RunUntil(() => game.Die is { } d && OcaGame.Hanging(d));
+            var die = game.Die!.Value;
+            while (OcaGame.Hanging(die))
+                game.Engine.Tap(die.Control.tapArea!.Camera!.ToCanvas(die.Die.Position)!.Value);
+
+            Assert.Equal(die.Die, Velmora.Games.Dice.Dice.Instance!.Object);
+            game.Next("throw", limit: 20);
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Velmora.Games.Dice;
 using Velmora.Games.Oca;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
@@ -18,18 +20,45 @@ internal sealed class OcaGame
     public GM Gm => GM.instance ?? throw new InvalidOperationException("no goose game");
     public double Now => Engine.Time.Time;
 
+    /// <summary>The engine of the game before: its scene is left, so that its die no longer counts as the one in play.</summary>
+    private static Engine? previous;
+
     public static OcaGame Start(int players, int idioma = Idiomas.Ingles)
     {
+        if (previous is { } old)
+        {
+            old.Scenes.Register("Vacia", _ => { });
+            old.Scenes.LoadNow("Vacia");
+        }
         GM._nJugadores = players;
         ModificarMenu.idioma = idioma;
         var events = new List<GameEvent>();
         var engine = TestEngine.WithGame("Oca", before: e => e.Events.Raised += events.Add);
+        previous = engine;
         engine.RunFrame();
         return new OcaGame(engine, events);
     }
 
     /// <summary>A die is hanging for the player whose turn it is.</summary>
-    public bool ThrowOffered => DadoProvisional.Instance is { Lanzado: false } && !Gm.IsTimerRunning(GM.TimerMoverFicha) && !Gm.Terminado;
+    public bool ThrowOffered => Die is { } die && Hanging(die) && die.Control.tapArea is { Enabled: true } && !Gm.IsTimerRunning(GM.TimerMoverFicha) && !Gm.Terminado;
+
+    /// <summary>The throw control in play and its die, once the die has been made.</summary>
+    public (DiceSwipeControl Control, SceneObject Die)? Die =>
+        DiceSwipeControl.Instance is { diceClone: { IsAlive: true } die } control ? (control, die) : null;
+
+    /// <summary>The die hangs, not yet let go.</summary>
+    public static bool Hanging((DiceSwipeControl Control, SceneObject Die) die) =>
+        die.Die.Require<RigidBody>().FreezeVerticalPosition;
+
+    /// <summary>Where the hanging die shows on the canvas.</summary>
+    public Vector2 DiePoint
+    {
+        get
+        {
+            var (control, die) = Die ?? throw new InvalidOperationException("no die");
+            return control.tapArea!.Camera!.ToCanvas(die.Position)!.Value;
+        }
+    }
 
     /// <summary>Puts a player's piece on a square, as if it had got there.</summary>
     public void Place(int seat, int square)

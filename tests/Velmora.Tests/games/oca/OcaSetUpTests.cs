@@ -57,7 +57,7 @@ public class OcaSetUpTests
         Assert.Equal(OcaBoard.Casillas, (IEnumerable<string>)board["squares"]!);
         Assert.Equal(0, game.Events.Single(e => e.Name == "turn").Int("seat"));
         Assert.Equal(1, game.Tagged(GM.TagSwipe));
-        Assert.True(game.ThrowOffered);
+        game.RunUntil(() => game.ThrowOffered, limit: 0.1);
         Assert.Equal(OcaBoard.Casillas, game.Gm.fichas.Select(f => f.Name));
     }
 
