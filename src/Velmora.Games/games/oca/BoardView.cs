@@ -30,6 +30,7 @@ public sealed class BoardView : Component, IRenderable
         for (var i = 0; i < Squares.Count; i++)
             DrawSquare(list, i, Squares[i]);
         DrawStartPad(list);
+        DrawDecoration(list);
         DrawPieces(list);
     }
 
@@ -81,6 +82,16 @@ public sealed class BoardView : Component, IRenderable
         list.Triangle(c + new Vector2(side * 0.38f, 0), c + new Vector2(side * 0.22f, -side * 0.12f), c + new Vector2(side * 0.22f, side * 0.12f), Palette.Play.Darker(0.2f));
     }
 
+    /// <summary>The free column left of the track: a big goose keeping watch among flowers.</summary>
+    private static void DrawDecoration(DrawList list)
+    {
+        var (topLeft, _) = OcaLayout.Bounds;
+        var x = topLeft.X + (OcaLayout.Cell / 2);
+        SquareArt.Goose(list, new Vector2(x, topLeft.Y + (OcaLayout.Cell * 2.4f)), OcaLayout.Cell * 1.15f);
+        SquareArt.Flowers(list, new Vector2(x, topLeft.Y + (OcaLayout.Cell * 0.7f)), OcaLayout.Cell);
+        SquareArt.Flowers(list, new Vector2(x, topLeft.Y + (OcaLayout.Cell * 4.4f)), OcaLayout.Cell * 0.9f);
+    }
+
     private void DrawPieces(DrawList list)
     {
         var shown = Pieces.Where(p => p.ActiveSelf).Select(p => (Piece: p, Token: p.Child("Imagen").Require<PieceToken>())).OrderBy(t => t.Token.DrawOrder).ToList();
@@ -90,12 +101,6 @@ public sealed class BoardView : Component, IRenderable
             var centre = Ground(piece.Position) + (moving ? Vector2.Zero : Spread(piece, token.Jugador, shown.Select(s => s.Piece)));
             var hop = moving && Game is { } game ? MathF.Sin(game.FraccionDeslizada * MathF.PI) : 0;
             DrawToken(list, centre, token, hop);
-        }
-        if (Game is { } gm && gm.PasoVisible is { } count)
-        {
-            var piece = Pieces[gm.turno];
-            var above = Ground(piece.Position) - (Vector2.UnitY * OcaLayout.Cell * 0.2f);
-            DrawStepCount(list, above, count, gm.colores[gm.turno]);
         }
     }
 
@@ -125,15 +130,6 @@ public sealed class BoardView : Component, IRenderable
         list.Circle(top, r, token.Color);
         list.Circle(top - new Vector2(r * 0.25f, r * 0.3f), r * 0.35f, token.Color.Lighter(0.35f));
         PlayerMark.Draw(list, token.Mark, top, r * 1.05f, Color.White);
-    }
-
-    private static void DrawStepCount(DrawList list, Vector2 at, int count, Color colour)
-    {
-        var r = OcaLayout.Cell * 0.2f;
-        list.Circle(at + new Vector2(0, r * 0.1f), r, new Color(0, 0, 0, 0.25f));
-        list.Circle(at, r, Color.White);
-        list.Ring(at, r * 0.82f, r, colour);
-        list.Text(count.ToString(CultureInfo.InvariantCulture), at, r * 1.3f, colour, TextAlign.Center, r * 0.12f, SquareArt.Ink);
     }
 
     private static Vector2 Ground(Vector3 p) => new(p.X, p.Z);

@@ -17,6 +17,9 @@ public sealed partial class GM
     /// <summary>How far the glide has gone, 0 to 1.</summary>
     public float FraccionDeslizada => deslizandoDuracion <= 0 ? 1 : Math.Clamp((float)(Time.Time - deslizandoDesde) / deslizandoDuracion, 0, 1);
 
+    /// <summary>Game time of the last step.</summary>
+    public double PasoMostradoEn => pasoMostradoEn;
+
     /// <summary>The count of the step just made, for a moment after it, or null.</summary>
     public int? PasoVisible => jugadorActivo && pasosDados > 0 && Time.Time - pasoMostradoEn < DuracionCuenta ? pasosDados : null;
 }

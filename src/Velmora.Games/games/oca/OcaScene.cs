@@ -96,6 +96,7 @@ public static class OcaScene
         };
         scene.CreateObject("GM").AddComponent(gm);
         board.Game = gm;
+        scene.CreateObject("CuentaPasos").AddComponent<StepCountView>().Game = gm;
     }
 
     private static Camera BoardCamera(Scene scene)
@@ -170,13 +171,16 @@ public static class OcaScene
         return icons;
     }
 
-    /// <summary>The move panel of the close view: the rolled face, big on the right and again on the left.</summary>
+    /// <summary>The move panel of the close view: the rolled face on a card in the top corners.</summary>
     private static SceneObject MovePanel(Scene scene)
     {
         var canvas = scene.CreateObject("canvasJuego");
         var dado = Widgets.Node(canvas, scene, "Dado", DieView.Center);
-        Widgets.Panel(scene, dado, "Imagen", new Vector2(1700, 300), new Vector2(260, 260), Color.White, 8, 0, false);
-        Widgets.Panel(scene, dado, "Imagen2", new Vector2(220, 300), new Vector2(260, 260), Color.White, 8, 0, false);
+        foreach (var (name, centre) in new[] { ("Imagen", new Vector2(1760, 300)), ("Imagen2", new Vector2(160, 160)) })
+        {
+            Widgets.Panel(scene, dado, "Marco" + name, centre, new Vector2(230, 230), Palette.Panel, 7, 0.25f);
+            Widgets.Panel(scene, dado, name, centre, new Vector2(200, 200), Color.White, 8, 0, false);
+        }
         canvas.Hide();
         return canvas;
     }

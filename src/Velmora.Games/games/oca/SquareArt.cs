@@ -222,13 +222,23 @@ public static class SquareArt
     /// <summary>The finish: a garden gate under a big star.</summary>
     public static void Garden(DrawList list, Vector2 c, float s)
     {
-        list.Circle(c + new Vector2(0, s * 0.35f), s * 0.4f, Hedge.Lighter(0.2f));
+        list.Circle(c + new Vector2(0, s * 0.24f), s * 0.24f, Hedge.Lighter(0.2f));
         for (var i = 0; i < 5; i++)
         {
-            var a = (i * 72 - 90) * MathF.PI / 180f;
-            list.Circle(c + (new Vector2(MathF.Cos(a), MathF.Sin(a) * 0.5f) * s * 0.34f) + new Vector2(0, s * 0.25f), s * 0.05f, i % 2 == 0 ? Flower : Color.White);
+            var a = ((i * 72) - 90) * MathF.PI / 180f;
+            list.Circle(c + (new Vector2(MathF.Cos(a), MathF.Sin(a) * 0.5f) * s * 0.2f) + new Vector2(0, s * 0.26f), s * 0.045f, i % 2 == 0 ? Flower : Color.White);
         }
-        PlayerMark.Star(list, c + new Vector2(0, -s * 0.1f), s * 0.3f, Palette.Amarillo.Darker(0.15f));
-        PlayerMark.Star(list, c + new Vector2(0, -s * 0.12f), s * 0.25f, Color.FromRgba(255, 230, 80));
+        PlayerMark.Star(list, c + new Vector2(0, -s * 0.12f), s * 0.3f, Palette.Amarillo.Darker(0.15f));
+        PlayerMark.Star(list, c + new Vector2(0, -s * 0.14f), s * 0.25f, Color.FromRgba(255, 230, 80));
+    }
+
+    /// <summary>A tuft of grass with flowers, to decorate the board's free corners.</summary>
+    public static void Flowers(DrawList list, Vector2 c, float s)
+    {
+        list.Circle(c + new Vector2(-s * 0.15f, s * 0.1f), s * 0.16f, Hedge.Lighter(0.1f));
+        list.Circle(c + new Vector2(s * 0.12f, s * 0.12f), s * 0.14f, Hedge);
+        list.Circle(c + new Vector2(-s * 0.1f, -s * 0.05f), s * 0.07f, Flower);
+        list.Circle(c + new Vector2(s * 0.14f, -s * 0.02f), s * 0.06f, Color.White);
+        list.Circle(c + new Vector2(s * 0.02f, s * 0.02f), s * 0.05f, Palette.Amarillo);
     }
 }
