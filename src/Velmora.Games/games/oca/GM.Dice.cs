@@ -14,9 +14,6 @@ public sealed partial class GM : IOcaDice, IAutoplayTargets
     /// <summary>The die camera's lens, which draws the hanging and falling die into the die view.</summary>
     public Camera? camaraDado;
 
-    /// <summary>The throw control now in play, or null.</summary>
-    public static DiceSwipeControl? ControlDado => DiceSwipeControl.Instance;
-
     private void registrarEnElDado() => DiceGames.Oca = this;
 
     private static void jugarConDado() => DiceSwipeControl.juegoAJugar = DiceSwipeControl.Oca;

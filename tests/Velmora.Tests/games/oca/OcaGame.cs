@@ -20,7 +20,7 @@ internal sealed class OcaGame
     public GM Gm => GM.instance ?? throw new InvalidOperationException("no goose game");
     public double Now => Engine.Time.Time;
 
-    /// <summary>The engine of the game before: its scene is left, so that its die no longer counts as the one in play.</summary>
+    /// <summary>The engine of the game before: its scene is left, so that its manager and die no longer count as the ones in play.</summary>
     private static Engine? previous;
 
     public static OcaGame Start(int players, int idioma = Idiomas.Ingles)
@@ -30,6 +30,9 @@ internal sealed class OcaGame
             old.Scenes.Register("Vacia", _ => { });
             old.Scenes.LoadNow("Vacia");
         }
+        // A throw control left hanging by another test's engine would stay the one the computer throws with.
+        while (DiceSwipeControl.Instance is { } stale)
+            stale.Object.Destroy();
         GM._nJugadores = players;
         ModificarMenu.idioma = idioma;
         var events = new List<GameEvent>();
