@@ -30,9 +30,10 @@ public sealed partial class GM
         mostrarVistaDado(true);
     }
 
-    /// <summary>After every per-frame step: the camera stands over the moving piece, turned with it so it walks up the screen.</summary>
+    /// <summary>After every per-frame step: the die opens to taps once it spins, and the camera stands over the moving piece, turned with it so it walks up the screen.</summary>
     protected override void OnLateUpdate()
     {
+        abrirDadoSoloSiGira();
         if (!jugadorActivo)
             return;
         var pieza = jugadores[turno];

@@ -18,38 +18,38 @@ public sealed partial class GM : IOcaDice, IAutoplayTargets
 
     private static void jugarConDado() => DiceSwipeControl.juegoAJugar = DiceSwipeControl.Oca;
 
+    /// <summary>The throw control the computer has let go of; its tap area stays off.</summary>
+    private DiceSwipeControl? lanzadoPorCPU;
+
     /// <summary>A new throw control for the player whose turn it is.</summary>
     private SceneObject copiarDado()
     {
         var copia = Scene.Instantiate(dados[turno]);
         copia.Tag = TagSwipe;
-        if (copia.GetComponent<DiceSwipeControl>() is { tapArea: { } area } control)
-        {
-            area.Enabled = false;
-            StartRoutine(abrirDadoCuandoGire(control, area));
-        }
+        abrirDadoSoloSiGira();
         return copia;
     }
 
-    /// <summary>
-    /// The die can be tapped once it has started spinning: a die let go before its first step would
-    /// start spinning after the release and never come to rest.
-    /// </summary>
-    private static IEnumerator<Wait> abrirDadoCuandoGire(DiceSwipeControl control, TouchArea area)
-    {
-        while (control.IsAlive && (control.diceClone is not { } die || Velmora.Games.Dice.Dice.Instance?.Object != die))
-            yield return Wait.Frame;
-        if (control.IsAlive)
-            area.Enabled = true;
-    }
-
     /// <summary>The computer lets go of the die; no tap can reach it meanwhile.</summary>
-    private static void lanzarDadoCPU()
+    private void lanzarDadoCPU()
     {
         if (DiceSwipeControl.Instance is not { } control)
             return;
+        lanzadoPorCPU = control;
         control.desactivarCollider();
         control.lanzarDado();
+    }
+
+    /// <summary>
+    /// Run after every routine of the frame: the die can be tapped only once it has started
+    /// spinning. A die let go before its first step (a new one, or one hung again after resting on
+    /// an edge) would start spinning after the release and never come to rest.
+    /// </summary>
+    private void abrirDadoSoloSiGira()
+    {
+        if (DiceSwipeControl.Instance is not { tapArea: { } area } control || control == lanzadoPorCPU)
+            return;
+        area.Enabled = control.diceClone is { IsAlive: true } die && Velmora.Games.Dice.Dice.Instance?.Object == die;
     }
 
     private void mostrarVistaDado(bool mostrar)

@@ -7,7 +7,7 @@ namespace Velmora.Games.Oca;
 /// <summary>Above the walking piece, the count of the step just made (1, 2, 3 …), upright however the board is turned, so a child counts along.</summary>
 public sealed class StepCountView : UiElement
 {
-    private const float Radius = 58;
+    private const float Radius = 70;
 
     public GM? Game { get; set; }
 
@@ -19,7 +19,7 @@ public sealed class StepCountView : UiElement
             return;
         var age = Math.Clamp((float)(Time.Time - gm.PasoMostradoEn) / 0.15f, 0, 1);
         var at = piece - new Vector2(0, 150 + (20 * age));
-        var r = Radius * (0.6f + (0.4f * age));
+        var r = Radius * (0.8f + (0.2f * age));
         var colour = gm.colores[gm.turno];
         list.Circle(at + new Vector2(0, 6), r, new Color(0, 0, 0, 0.25f));
         list.Circle(at, r, Color.White);

@@ -107,4 +107,31 @@ public class OcaComputerTests
             game.Next("throw", limit: 20);
         }
     }
+
+    [Fact]
+    public void A_die_hung_again_after_resting_on_an_edge_cannot_be_let_go_before_it_spins()
+    {
+        var game = OcaGame.Start(2);
+        game.RunUntil(() => game.ThrowOffered);
+        var control = game.Die!.Value.Control;
+
+        control.StartRoutine(HangAgain(control));
+        game.Engine.RunFrame();
+        game.Engine.Tap(game.DiePoint);
+        Assert.True(control.unaVez);
+
+        game.RunUntil(() => game.ThrowOffered, limit: 0.2);
+        game.Engine.Tap(game.DiePoint);
+        Assert.False(control.unaVez);
+        Assert.False(Velmora.Games.Dice.Dice.girando);
+        game.Next("throw", 0, limit: 20);
+    }
+
+    /// <summary>What the throw control does with a die that came to rest with no face on top.</summary>
+    private static IEnumerator<Velmora.Platform.Wait> HangAgain(DiceSwipeControl control)
+    {
+        yield return Velmora.Platform.Wait.Frame;
+        control.diceClone!.Destroy();
+        control.generateDice();
+    }
 }
