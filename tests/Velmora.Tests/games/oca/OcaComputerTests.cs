@@ -54,6 +54,21 @@ public class OcaComputerTests
     }
 
     [Fact]
+    public void The_hand_does_not_point_at_a_die_on_the_child_lost_turn_screen()
+    {
+        var game = OcaGame.Start(1);
+        game.Place(0, 14);
+        game.Roll(4);
+        game.Next("turn", 1);
+
+        game.Next("skip", 0);
+
+        Assert.False(game.Gm.manoUnJugador.ActiveSelf);
+        Assert.Equal(0, game.Tagged(GM.TagSwipe));
+        Assert.Equal(1, game.Next("turn").Int("seat"));
+    }
+
+    [Fact]
     public void With_two_players_a_tap_throws_in_every_turn_and_the_game_never_throws_by_itself()
     {
         var game = OcaGame.Start(2);
