@@ -18,5 +18,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.MenuParchis, MenuParchisScene.Build);
         scenes.Register(SceneNames.TresEnRaya, TicTacToeScenes.BuildTresEnRaya);
         scenes.Register(SceneNames.TresEnRayaTresFichas, TicTacToeScenes.BuildTresEnRayaTresFichas);
+        scenes.Register(SceneNames.Oca, Oca.OcaScene.Build);
     }
 }
