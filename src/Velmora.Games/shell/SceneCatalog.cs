@@ -1,4 +1,5 @@
 using Velmora.Games.Parchis;
+using Velmora.Games.Serpientes.Screen;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
@@ -15,5 +16,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.MenuTresRaya, TresRayaMenuScene.Build);
         scenes.Register(SceneNames.ParentalScreen, ParentalScreenScene.Build);
         scenes.Register(SceneNames.MenuParchis, MenuParchisScene.Build);
+        scenes.Register(SceneNames.Serpientes, SerpientesScene.Build);
     }
 }
