@@ -1,3 +1,4 @@
+using Velmora.Desktop;
 using Velmora.Games.Shell.Automation;
 using Velmora.Platform;
 
@@ -8,7 +9,13 @@ internal static class WindowLauncher
 {
     public static int Run(AppOptions options, Log log)
     {
-        log.Error("The window is not built into this version yet; use --headless.");
-        return 1;
+        using var window = new RaylibBackend(new DesktopOptions(options.WindowWidth, options.WindowHeight), log);
+        using var host = AppHost.Start(options, window, log);
+        host.Run(() =>
+        {
+            if (options.Screenshot is { } path && !window.SaveScreenshot(path))
+                log.Error($"Could not save the screenshot to {path}.");
+        });
+        return 0;
     }
 }

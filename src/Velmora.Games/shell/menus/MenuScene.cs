@@ -52,7 +52,7 @@ public static class MenuScene
         main.parentalImage = fill;
         gate.PointerDown += main.OnPointerDownParental;
         gate.PointerUp += main.OnPointerUpParental;
-        var hint = Widgets.Text(scene, null, "PadresPista", new Vector2(1560, 1050), "hold", 26, Color.White, 5, 260);
+        var hint = Widgets.Text(scene, null, "PadresPista", new Vector2(1560, 1052), "hold", 32, Color.White, 5, 300);
         Idioma.On(hint.Object, "hold to open", "mantén pulsado", "segure para abrir");
     }
 

@@ -24,7 +24,7 @@ public static class PlayerCountMenuScene
             var label = b.Object.Find("Texto")!.GetComponent<Label>()!;
             label.Object.LocalPosition = new Vector3(0, -70, 0);
         }
-        var hint = Widgets.Text(scene, null, "UnJugador", new Vector2(330, 820), "You and the computer", 34, Color.White, 1, 380);
+        var hint = Widgets.Text(scene, null, "UnJugador", new Vector2(330, 820), "You and the computer", 40, Color.White, 1, 420);
         Idioma.On(hint.Object, "You and the computer", "Tú y el ordenador", "Você e o computador");
         BackButton.Add(scene);
     }

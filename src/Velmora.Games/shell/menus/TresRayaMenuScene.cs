@@ -25,8 +25,12 @@ public static class TresRayaMenuScene
     private static readonly Picture ThreePieces = new("game-tresfichas", (list, r, tint) =>
     {
         GamePictures.TresEnRaya.Draw(list, r, tint);
-        var y = r.Y + (r.Height * 0.08f);
+        // Three pieces a side: three rings in the left margin, three crosses in the right.
         for (var i = 0; i < 3; i++)
-            list.Ring(new Vector2(r.X + 50 + (i * 46), y + 26), 12, 20, Color.White);
+        {
+            var y = r.Y + (r.Height * (0.2f + (i * 0.16f)));
+            list.Ring(new Vector2(r.X + (r.Width * 0.07f), y), 11, 19, Color.White);
+            GamePictures.Cross(list, new Vector2(r.Right - (r.Width * 0.07f), y), 13, Color.White, 7);
+        }
     });
 }

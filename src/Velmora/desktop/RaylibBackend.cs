@@ -1,0 +1,211 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Velmora.Platform;
+
+namespace Velmora.Desktop;
+
+/// <summary>
+/// The game's window: it draws each frame's draw list into a 1920×1080 canvas and shows the canvas
+/// scaled to fit the window (bars where the shapes differ), reads mouse, touch and keys, and plays
+/// sounds. Raylib allows one window per process, used from one thread.
+/// </summary>
+public sealed class RaylibBackend : IBackend, IDisposable
+{
+    private static readonly Raylib_cs.Color BarColor = new(14, 14, 22, 255);
+    private static int open;
+
+    private readonly Log log;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly RenderTexture2D canvas;
+    private readonly TextPainter text;
+    private readonly ViewPainter3D view3D;
+    private readonly CanvasPainter painter;
+    private readonly SoundBank sounds;
+    private readonly InputReader input = new();
+    private double lastFrame = double.NaN;
+    private bool disposed;
+
+    public RaylibBackend(DesktopOptions options, Log? log = null)
+    {
+        this.log = log ?? new Log();
+        if (Interlocked.Exchange(ref open, 1) == 1)
+            throw new InvalidOperationException("A game window is already open in this process.");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Msaa)
+            flags |= ConfigFlags.Msaa4xHint;
+        if (options.VSync)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        var fits = options.Width <= 0 || options.Height <= 0;
+        Raylib.InitWindow(fits ? 960 : options.Width, fits ? 540 : options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Volatile.Write(ref open, 0);
+            throw new InvalidOperationException("The game window could not be opened (is there a display?).");
+        }
+        // Esc is the game's back key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowSizing.MinWidth, WindowSizing.MinHeight);
+        if (fits)
+            FitToMonitor();
+        if (options.Fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+
+        canvas = Raylib.LoadRenderTexture((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        text = new TextPainter(options.AssetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets"), this.log);
+        view3D = new ViewPainter3D();
+        painter = new CanvasPainter(canvas, text, view3D);
+        sounds = new SoundBank(this.log);
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Whether the window now covers the screen.</summary>
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public bool AudioReady => sounds.Ready;
+
+    /// <summary>The font the texts are drawn with ("default" when the game's font was not found).</summary>
+    public string FontName => text.FontName;
+
+    /// <summary>Whether the font draws <paramref name="c"/> itself rather than as "?".</summary>
+    public bool FontHas(char c) => text.HasGlyph(c);
+
+    /// <summary>The window's size in pixels.</summary>
+    public (int Width, int Height) WindowSize => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Where the canvas sits in the window now.</summary>
+    public Letterbox Fit => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private bool Minimised => Raylib.IsWindowMinimized() || Fit.IsEmpty;
+
+    public double NextFrameSeconds()
+    {
+        var now = clock.Elapsed.TotalSeconds;
+        var dt = double.IsNaN(lastFrame) ? 1.0 / 60.0 : now - lastFrame;
+        lastFrame = now;
+        return dt;
+    }
+
+    public Vector2 PollInput(RawInput input)
+    {
+        var mouse = this.input.Read(input, Fit);
+        if (input.KeysPressed.Contains(Key.F11))
+            ToggleFullscreen();
+        return mouse;
+    }
+
+    public void Present(DrawList list)
+    {
+        Raylib.BeginDrawing();
+        if (Minimised)
+        {
+            Raylib.EndDrawing();
+            // Nothing is shown and vsync may not hold a hidden window back: do not spin.
+            Thread.Sleep(10);
+            return;
+        }
+        painter.Paint(list);
+        ShowCanvas();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws a recorded list the way a frame would be, without the engine (for timing).</summary>
+    public void Replay(DrawList list) => Present(list);
+
+    /// <summary>A frame that only clears the window (the floor for timing).</summary>
+    public void PresentBare()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        Raylib.EndDrawing();
+    }
+
+    public void PlaySound(AudioClip clip, float volume) => sounds.Play(clip, volume);
+
+    public void SetClipboard(string text) => Raylib.SetClipboardText(text);
+
+    /// <summary>Switches between the window and the whole screen; the canvas keeps its layout either way.</summary>
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Changes the window's size, as a player dragging its border would.</summary>
+    public void SetWindowSize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    /// <summary>Writes what the window shows after the last frame as a PNG of the window's size.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (Minimised)
+        {
+            log.Warning($"No screenshot written to {path}: the window is minimised.");
+            return false;
+        }
+        // The shown frame was swapped away; lay the canvas again into the back buffer and read that.
+        ShowCanvas();
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        return Export(image, path);
+    }
+
+    /// <summary>Writes the 1920×1080 canvas of the last frame as a PNG.</summary>
+    public bool SaveCanvas(string path)
+    {
+        var image = Raylib.LoadImageFromTexture(canvas.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        return Export(image, path);
+    }
+
+    private bool Export(Raylib_cs.Image image, string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!ok)
+            log.Error($"The picture {full} could not be written.");
+        return ok;
+    }
+
+    private void ShowCanvas()
+    {
+        Raylib.ClearBackground(BarColor);
+        var dest = Fit.Destination;
+        var tex = canvas.Texture;
+        Raylib.DrawTexturePro(
+            tex,
+            new Rectangle(0, 0, tex.Width, -tex.Height),
+            new Rectangle(dest.X, dest.Y, dest.Width, dest.Height),
+            Vector2.Zero,
+            0,
+            Raylib_cs.Color.White);
+    }
+
+    private static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var mw = Raylib.GetMonitorWidth(monitor);
+        var mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0)
+            return;
+        var (w, h) = WindowSizing.FitMonitor(mw, mh);
+        var at = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition((int)at.X + ((mw - w) / 2), (int)at.Y + ((mh - h) / 2));
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        sounds.Dispose();
+        view3D.Dispose();
+        text.Dispose();
+        Raylib.UnloadRenderTexture(canvas);
+        Raylib.CloseWindow();
+        Volatile.Write(ref open, 0);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Raylib_cs;
+using Velmora.Platform;
+
+namespace Velmora.Desktop;
+
+/// <summary>
+/// The flat shapes, in canvas pixels or in world units inside a ground view. Curves get enough
+/// segments for their size on the canvas and soft edges one canvas pixel wide.
+/// </summary>
+internal sealed class ShapePainter
+{
+    private readonly Contour outer = new();
+    private readonly Contour inner = new();
+    private readonly Vector2[] corners = new Vector2[4];
+
+    /// <summary>A filled rectangle: rounded (roundness 0..1, 1 makes round ends), or turned about its centre.</summary>
+    public void Rect(in DrawCommand c, float pixelsPerUnit)
+    {
+        var r = c.Rect;
+        if (r.Width <= 0 || r.Height <= 0)
+            return;
+        var color = c.Color.ToRaylib();
+        var feather = 1 / pixelsPerUnit;
+        if (c.F2 != 0)
+        {
+            var centre = r.Center;
+            var turn = c.F2 * MathF.PI / 180;
+            var (sin, cos) = MathF.SinCos(turn);
+            var hx = new Vector2(cos, sin) * (r.Width / 2);
+            var hy = new Vector2(-sin, cos) * (r.Height / 2);
+            corners[0] = centre - hx - hy;
+            corners[1] = centre + hx - hy;
+            corners[2] = centre + hx + hy;
+            corners[3] = centre - hx + hy;
+            outer.Polygon(corners);
+            SoftEdges.Fill(outer, color, feather, MathF.Min(r.Width, r.Height) / 2);
+        }
+        else if (c.F1 > 0)
+        {
+            var radius = Radius(r, c.F1);
+            outer.RoundedRect(r.X, r.Y, r.Width, r.Height, radius, CornerSegments(radius * pixelsPerUnit));
+            SoftEdges.Fill(outer, color, feather, MathF.Min(r.Width, r.Height) / 2);
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), color);
+        }
+    }
+
+    /// <summary>A frame whose outer edge is the rectangle and whose line lies inside it.</summary>
+    public void RectLines(in DrawCommand c, float pixelsPerUnit)
+    {
+        var r = c.Rect;
+        var thick = MathF.Min(c.F2, MathF.Min(r.Width, r.Height) / 2);
+        if (thick <= 0)
+            return;
+        var radius = c.F1 > 0 ? Radius(r, c.F1) : 0;
+        var segments = CornerSegments(radius * pixelsPerUnit);
+        outer.RoundedRect(r.X, r.Y, r.Width, r.Height, radius, segments);
+        inner.RoundedRect(r.X + thick, r.Y + thick, r.Width - (2 * thick), r.Height - (2 * thick), MathF.Max(0, radius - thick), segments);
+        SoftEdges.Band(outer, inner, c.Color.ToRaylib(), 1 / pixelsPerUnit, thick);
+    }
+
+    public void Circle(in DrawCommand c, float pixelsPerUnit)
+    {
+        if (c.F1 <= 0)
+            return;
+        outer.Circle(new Vector2(c.A.X, c.A.Y), c.F1, RoundSegments(c.F1 * pixelsPerUnit));
+        SoftEdges.Fill(outer, c.Color.ToRaylib(), 1 / pixelsPerUnit, c.F1);
+    }
+
+    public void Ring(in DrawCommand c, float pixelsPerUnit)
+    {
+        var small = MathF.Max(0, MathF.Min(c.F1, c.F2));
+        var big = MathF.Max(c.F1, c.F2);
+        if (big <= small)
+            return;
+        var centre = new Vector2(c.A.X, c.A.Y);
+        var segments = RoundSegments(big * pixelsPerUnit);
+        outer.Circle(centre, big, segments);
+        inner.Circle(centre, small, segments);
+        SoftEdges.Band(outer, inner, c.Color.ToRaylib(), 1 / pixelsPerUnit, big - small);
+    }
+
+    /// <summary>A thick line with round ends.</summary>
+    public void Line(in DrawCommand c, float pixelsPerUnit)
+    {
+        var half = c.F1 / 2;
+        if (half <= 0)
+            return;
+        outer.Stadium(new Vector2(c.A.X, c.A.Y), new Vector2(c.B.X, c.B.Y), half, Math.Max(4, RoundSegments(half * pixelsPerUnit) / 2));
+        SoftEdges.Fill(outer, c.Color.ToRaylib(), 1 / pixelsPerUnit, half);
+    }
+
+    /// <summary>A filled triangle, given either way round.</summary>
+    public void Triangle(in DrawCommand c, float pixelsPerUnit)
+    {
+        corners[0] = new Vector2(c.A.X, c.A.Y);
+        corners[1] = new Vector2(c.B.X, c.B.Y);
+        corners[2] = new Vector2(c.C.X, c.C.Y);
+        outer.Polygon(corners.AsSpan(0, 3));
+        SoftEdges.Fill(outer, c.Color.ToRaylib(), 1 / pixelsPerUnit, float.MaxValue);
+    }
+
+    /// <summary>Segments for a whole circle of this radius in canvas pixels.</summary>
+    public static int RoundSegments(float radiusPixels) => Math.Clamp((int)MathF.Ceiling(radiusPixels * 0.8f), 16, 128);
+
+    /// <summary>Segments for one rounded corner of this radius in canvas pixels.</summary>
+    public static int CornerSegments(float radiusPixels) => Math.Clamp((int)MathF.Ceiling(radiusPixels / 3f), 3, 24);
+
+    /// <summary>Corner radius for a roundness as Raylib counts it: 1 rounds the short side fully.</summary>
+    private static float Radius(RectF r, float roundness) => MathF.Min(r.Width, r.Height) * Math.Clamp(roundness, 0, 1) / 2;
+}

@@ -1,0 +1,78 @@
+using Raylib_cs;
+using Velmora.Platform;
+
+namespace Velmora.Desktop;
+
+/// <summary>
+/// The audio device and the game's sounds: each file is decoded once; when the same sound is asked
+/// for while it is still playing, another voice of it (an alias) plays alongside. With no audio
+/// device everything is silent.
+/// </summary>
+internal sealed class SoundBank : IDisposable
+{
+    private const int MaxVoices = 6;
+
+    private readonly Log log;
+    private readonly Dictionary<string, List<Sound>> voices = new(StringComparer.Ordinal);
+    private readonly HashSet<string> broken = new(StringComparer.Ordinal);
+
+    public SoundBank(Log log)
+    {
+        this.log = log;
+        Raylib.InitAudioDevice();
+        Ready = Raylib.IsAudioDeviceReady();
+        if (!Ready)
+            log.Warning("No audio device could be opened; the game plays without sound.");
+    }
+
+    public bool Ready { get; }
+
+    public void Play(AudioClip clip, float volume)
+    {
+        if (!Ready || clip.File is not { } file || broken.Contains(file))
+            return;
+        if (!voices.TryGetValue(file, out var list))
+        {
+            var sound = Raylib.LoadSound(file);
+            if (sound.FrameCount == 0)
+            {
+                broken.Add(file);
+                log.Error($"The sound {file} could not be read; it stays silent.");
+                return;
+            }
+            list = [sound];
+            voices[file] = list;
+        }
+        var voice = FreeVoice(list);
+        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0, 1));
+        Raylib.PlaySound(voice);
+    }
+
+    /// <summary>A voice that is not playing; a new alias while there is room, else the first voice starts over.</summary>
+    private static Sound FreeVoice(List<Sound> list)
+    {
+        foreach (var s in list)
+        {
+            if (!Raylib.IsSoundPlaying(s))
+                return s;
+        }
+        if (list.Count >= MaxVoices)
+            return list[0];
+        var alias = Raylib.LoadSoundAlias(list[0]);
+        list.Add(alias);
+        return alias;
+    }
+
+    public void Dispose()
+    {
+        foreach (var list in voices.Values)
+        {
+            for (var i = list.Count - 1; i >= 1; i--)
+                Raylib.UnloadSoundAlias(list[i]);
+            Raylib.UnloadSound(list[0]);
+        }
+        voices.Clear();
+        if (Ready)
+            Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Raylib_cs;
+using Velmora.Platform;
+
+namespace Velmora.Desktop;
+
+/// <summary>
+/// Draws a 3D view: its shapes go into an off-screen picture the size of the view (so depth,
+/// aspect and clearing stay inside it), which is then laid onto the canvas at the view's place.
+/// Meshes, the die's pip strip and the pictures are made once and reused.
+/// </summary>
+internal sealed class ViewPainter3D : IDisposable
+{
+    private const int DieCell = 256;
+    private const float DieRounding = 0.13f;
+
+    private readonly LitShader shader = new();
+    private readonly Mesh cube;
+    private readonly Mesh sphere;
+    private readonly Mesh cylinder;
+    private readonly Mesh die;
+    private readonly Texture2D dieStrip;
+    private readonly Material plain;
+    private readonly Material dieMaterial;
+    private readonly Dictionary<long, RenderTexture2D> targets = [];
+    private RenderTexture2D target;
+    private RectF viewport;
+
+    public ViewPainter3D()
+    {
+        cube = Raylib.GenMeshCube(1, 1, 1);
+        sphere = Raylib.GenMeshSphere(1, 20, 28);
+        cylinder = Raylib.GenMeshCylinder(1, 1, 32);
+        die = MeshUpload.Upload(RoundedCube.Build(DieRounding, 5));
+        dieStrip = LoadDieStrip();
+        plain = MakeMaterial(shader.Shader, null);
+        dieMaterial = MakeMaterial(shader.Shader, dieStrip);
+    }
+
+    public bool Active { get; private set; }
+
+    /// <summary>Starts drawing a view; the caller has left the canvas and restores it after <see cref="End"/>.</summary>
+    public void Begin(in DrawCommand c)
+    {
+        viewport = c.Rect;
+        var w = Math.Max(1, (int)MathF.Round(c.Rect.Width));
+        var h = Math.Max(1, (int)MathF.Round(c.Rect.Height));
+        target = TargetOfSize(w, h);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        var camera = new Camera3D(c.A, c.B, c.C, c.F1, CameraProjection.Perspective);
+        Raylib.BeginMode3D(camera);
+        shader.SetViewPosition(c.A);
+        Active = true;
+    }
+
+    /// <summary>Ends the view's off-screen drawing; <see cref="Composite"/> then lays it on the canvas.</summary>
+    public void End()
+    {
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+        Active = false;
+    }
+
+    /// <summary>Lays the last view onto the canvas (render pictures are stored upside down, hence the flip).</summary>
+    public void Composite()
+    {
+        var tex = target.Texture;
+        var source = new Rectangle(0, 0, tex.Width, -tex.Height);
+        var dest = new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+    }
+
+    public void Draw(in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Box:
+                DrawMesh(cube, plain, c.A, c.Rotation, c.B, c.Color);
+                break;
+            case DrawKind.Die:
+                shader.SetPipColor(new Vector4(c.Color2.R, c.Color2.G, c.Color2.B, c.Color2.A));
+                DrawMesh(die, dieMaterial, c.A, c.Rotation, new Vector3(c.F1), c.Color);
+                break;
+            case DrawKind.Sphere:
+                DrawMesh(sphere, plain, c.A, Quaternion.Identity, new Vector3(c.F1), c.Color);
+                break;
+            case DrawKind.Cylinder:
+                DrawMesh(cylinder, plain, c.A, Quaternion.Identity, new Vector3(c.F1, c.F2, c.F1), c.Color);
+                break;
+        }
+    }
+
+    /// <summary>Scale, then turn, then place: the same order Raylib uses for its models.</summary>
+    public static Matrix4x4 Placement(Vector3 position, Quaternion rotation, Vector3 scale) =>
+        Raymath.MatrixMultiply(
+            Raymath.MatrixMultiply(Raymath.MatrixScale(scale.X, scale.Y, scale.Z), Raymath.QuaternionToMatrix(Quaternion.Normalize(rotation))),
+            Raymath.MatrixTranslate(position.X, position.Y, position.Z));
+
+    private static unsafe void DrawMesh(Mesh mesh, Material material, Vector3 position, Quaternion rotation, Vector3 scale, Platform.Color color)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRaylib();
+        Raylib.DrawMesh(mesh, material, Placement(position, rotation, scale));
+    }
+
+    private RenderTexture2D TargetOfSize(int w, int h)
+    {
+        var key = ((long)w << 32) | (uint)h;
+        if (!targets.TryGetValue(key, out var rt))
+        {
+            rt = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+            targets[key] = rt;
+        }
+        return rt;
+    }
+
+    private static unsafe Texture2D LoadDieStrip()
+    {
+        var pixels = DiePicture.Build(DieCell);
+        Texture2D texture;
+        fixed (byte* p = pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = p,
+                Width = DieCell * DieFaces.Sides.Length,
+                Height = DieCell,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayscale,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private static unsafe Material MakeMaterial(Shader shader, Texture2D? texture)
+    {
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        if (texture is { } t)
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = t;
+        return material;
+    }
+
+    public unsafe void Dispose()
+    {
+        foreach (var rt in targets.Values)
+            Raylib.UnloadRenderTexture(rt);
+        targets.Clear();
+        Raylib.UnloadMesh(cube);
+        Raylib.UnloadMesh(sphere);
+        Raylib.UnloadMesh(cylinder);
+        Raylib.UnloadMesh(die);
+        Raylib.UnloadTexture(dieStrip);
+        // The materials share the shader and the strip, which are freed once above and below.
+        Raylib.MemFree(plain.Maps);
+        Raylib.MemFree(dieMaterial.Maps);
+        shader.Dispose();
+    }
+}

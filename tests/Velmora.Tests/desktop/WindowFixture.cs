@@ -1,0 +1,47 @@
+using Velmora.Desktop;
+using Velmora.Platform;
+
+namespace Velmora.Tests.Desktop;
+
+/// <summary>Window tests share one window (one per process) and run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowCollection : ICollectionFixture<WindowFixture>
+{
+    public const string Name = "Window";
+}
+
+/// <summary>The game window at 960×540 on a real or private display, or the reason there is none.</summary>
+public sealed class WindowFixture : IDisposable
+{
+    private readonly TestDisplay display = new();
+
+    public WindowFixture()
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "velmora-window-tests");
+        Directory.CreateDirectory(Folder);
+        Reason = display.Reason;
+        if (!display.Available)
+            return;
+        try
+        {
+            Backend = new RaylibBackend(new DesktopOptions(960, 540, VSync: false), Log);
+        }
+        catch (InvalidOperationException e)
+        {
+            Reason = e.Message;
+        }
+    }
+
+    public Log Log { get; } = new() { Sink = null };
+    public RaylibBackend? Backend { get; }
+    public string Reason { get; }
+
+    /// <summary>Where the tests leave their pictures, to be looked at by eye.</summary>
+    public string Folder { get; }
+
+    public void Dispose()
+    {
+        Backend?.Dispose();
+        display.Dispose();
+    }
+}
