@@ -104,8 +104,10 @@ public sealed partial class GMSerpientes : Component
 
     protected override void OnCreate()
     {
-        if (!enJuego(live))
-            live = this;
+        if (enJuego(live))
+            return;
+        live = this;
+        registrarEnDado();
     }
 
     private static bool enJuego(GMSerpientes? gm) =>

@@ -11,7 +11,7 @@ public class SerpientesSceneTests
     [Fact]
     public void Squares_are_named_by_number_and_tagged_as_the_jump_table_says()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         var jumps = SerpientesBoard.CrearPosicionAMover();
 
         for (var n = 0; n <= 100; n++)
@@ -41,7 +41,7 @@ public class SerpientesSceneTests
     [Fact]
     public void Every_snake_has_a_course_from_its_head_named_by_the_head_to_its_tail_and_the_board_draws_those_courses()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         var jumps = SerpientesBoard.CrearPosicionAMover();
         t.Engine.RunFrame();
 
@@ -62,7 +62,7 @@ public class SerpientesSceneTests
     [InlineData(4, 4)]
     public void Only_the_taken_seats_have_a_piece_and_a_card_on_show(int players, int shown)
     {
-        var t = SerpientesTable.Start(players);
+        using var t = SerpientesTable.Start(players);
         t.RunUntilOffered();
 
         Assert.Equal(shown, t.Gm.fichas.Count(f => f.ActiveInHierarchy));
@@ -76,13 +76,19 @@ public class SerpientesSceneTests
     [Fact]
     public void Nothing_solid_is_drawn_over_the_die_view()
     {
-        var t = SerpientesTable.Start(1);
+        using var t = SerpientesTable.Start(1);
         t.RunUntilOffered();
+        t.Engine.RunFrames(2);
         var die = SerpientesLayout.DieView;
 
-        var cover = t.Engine.Frame.Commands
-            .Where(c => c.Kind is DrawKind.Rect && c.Rect.Contains(die.Center) && c.Rect.Width < Camera.CanvasWidth)
+        // The interface is everything drawn after the cameras' views.
+        var commands = t.Engine.Frame.Commands.ToList();
+        var interfaceStart = commands.FindLastIndex(c => c.Kind == DrawKind.EndClip) + 1;
+        var cover = commands.Skip(interfaceStart)
+            .Where(c => c.Kind is DrawKind.Rect && c.Rect.Contains(die.Center))
             .ToList();
+
+        Assert.Contains(commands.Take(interfaceStart), c => c.Kind == DrawKind.Die);
 
         Assert.Empty(cover);
     }
@@ -90,7 +96,7 @@ public class SerpientesSceneTests
     [Fact]
     public void Every_button_is_big_enough_for_a_childs_finger()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
 
         var buttons = t.Engine.Scene.ComponentsOf<Button>().ToList();
 

@@ -3,39 +3,35 @@ using Velmora.Platform;
 
 namespace Velmora.Tests.Games.Serpientes;
 
-/// <summary>Whole games on the game clock, with the rules' invariants checked after every frame.</summary>
+/// <summary>Whole games with the real die thrown by the random tapper, with the rules' invariants checked after every frame.</summary>
 public class SerpientesSoakTests
 {
+    private const int Games = 6;
+
+    /// <summary>Longer than any wait of the game between two events (a throw, a snake's ride, a trip home).</summary>
+    private const double StallSeconds = 30;
+
     [Theory]
-    [InlineData(1, 101)]
-    [InlineData(2, 202)]
-    [InlineData(3, 303)]
-    [InlineData(4, 404)]
-    public void Games_with_random_throws_end_in_a_win_and_keep_the_rules_invariants(int players, int seed)
+    [InlineData(1, 105)]
+    [InlineData(2, 200)]
+    [InlineData(3, 300)]
+    [InlineData(4, 400)]
+    public void Games_played_by_the_random_tapper_end_in_a_win_and_keep_the_rules_invariants(int players, int seed)
     {
-        var random = new Random(seed);
-        for (var game = 0; game < 6; game++)
+        for (var game = 0; game < Games; game++)
         {
-            var t = SerpientesTable.Start(players);
+            using var t = SerpientesTable.Start(players, seed: seed + game);
             t.Engine.DrawingOff = true;
-            var valueAt = double.MaxValue;
-            var turns = 0;
+            var tapper = new RandomTapper(t.Engine, seed + game);
             while (!t.Named("win").Any())
             {
                 t.Engine.RunFrame();
                 CheckInvariants(t);
-                if (t.Turns != turns)
-                {
-                    turns = t.Turns;
-                    valueAt = t.Now + 0.2 + (random.NextDouble() * 2);
-                }
-                if (t.Now >= valueAt)
-                {
-                    valueAt = double.MaxValue;
-                    t.Throw(random.Next(1, 7));
-                }
-                Assert.True(t.Now < 3600, "the game did not end");
+                var quiet = t.Now - (t.Events.Count > 0 ? t.Events[^1].Time : 0);
+                Assert.True(quiet < StallSeconds, $"game {game} stalled: " + string.Join(" ", t.Events.TakeLast(4).Select(EventRecorder.ToJson)));
             }
+            tapper.Detach();
+            Assert.Equal("Serpientes", t.Engine.Scenes.ActiveName);
             CheckRecord(t, players);
         }
     }

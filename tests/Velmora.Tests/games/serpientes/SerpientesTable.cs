@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Dice;
 using Velmora.Games.Serpientes;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
@@ -9,8 +10,10 @@ namespace Velmora.Tests.Games.Serpientes;
 /// A snakes-and-ladders scene on the headless clock, with the game's event record kept and helpers
 /// to wait for a throw to be offered, feed the die's value and follow the pieces.
 /// </summary>
-public sealed class SerpientesTable
+public sealed class SerpientesTable : IDisposable
 {
+    private const string Empty = "Vacia";
+
     public const double Frame = 1.0 / 60;
 
     private SerpientesTable(Engine engine)
@@ -24,13 +27,26 @@ public sealed class SerpientesTable
     public GMSerpientes Gm => Engine.Find<GMSerpientes>();
     public double Now => Engine.Time.Time;
 
-    public static SerpientesTable Start(int players, int language = 0)
+    public static SerpientesTable Start(int players, int language = 0, int seed = 1)
     {
         GMSerpientes.nJugadores = players;
         ModificarMenu.idioma = language;
         SerpientesTable? table = null;
-        var engine = TestEngine.WithGame("Serpientes", before: e => table = new SerpientesTable(e));
+        TestEngine.WithGame("Serpientes", before: e =>
+        {
+            e.Random.Reseed(seed);
+            e.Scenes.Register(Empty, _ => { });
+            table = new SerpientesTable(e);
+        });
         return table!;
+    }
+
+    /// <summary>Leaves the scene, so that no throw control or die of this table outlives the test.</summary>
+    public void Dispose()
+    {
+        Engine.Time.TimeScale = 1;
+        Engine.Scenes.LoadNow(Empty);
+        Engine.Dispose();
     }
 
     public IEnumerable<GameEvent> Named(string name) => Events.Where(e => e.Name == name);
@@ -94,6 +110,28 @@ public sealed class SerpientesTable
     /// <summary>The first time the piece stood exactly on <paramref name="square"/> after <paramref name="after"/>.</summary>
     public double ArrivalAt(List<Moment> moments, int square, double after = 0) =>
         moments.First(m => m.Time > after && m.Piece == SquarePosition(square)).Time;
+
+    /// <summary>Taps the hanging die where the die view shows it: finger down for a frame, then up.</summary>
+    public void TapDie()
+    {
+        var control = Gm.dadoCopia?.GetComponent<DiceSwipeControl>() ?? throw new InvalidOperationException("no throw control");
+        var die = control.diceClone ?? throw new InvalidOperationException("no die yet");
+        var point = control.tapArea!.Camera!.ToCanvas(die.Position) ?? throw new InvalidOperationException("the die is out of view");
+        Engine.Tap(point);
+    }
+
+    /// <summary>Runs frames until an event of this name is recorded; returns it.</summary>
+    public GameEvent RunUntil(string name, double limit = 30)
+    {
+        var before = Named(name).Count();
+        var end = Now + limit;
+        while (Named(name).Count() == before)
+        {
+            Assert.True(Now < end, "no \"" + name + "\" came");
+            Engine.RunFrame();
+        }
+        return Named(name).Last();
+    }
 
     public Vector3 PiecePosition(int seat) => Gm.fichas[seat].Position;
 

@@ -11,7 +11,7 @@ public class SerpientesTimelineTests
     [Fact]
     public void A_plain_move_steps_half_a_second_after_the_throw_then_every_quarter_and_passes_the_turn_1_8_s_after_the_last_step()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
         t.Place(0, 30);
 
@@ -35,7 +35,7 @@ public class SerpientesTimelineTests
     [Fact]
     public void Each_step_hops_the_piece_and_sounds_0_15_s_after_its_tick_and_shows_its_count()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
         t.Place(0, 30);
 
@@ -60,7 +60,7 @@ public class SerpientesTimelineTests
     [Fact]
     public void A_ladder_glides_the_piece_up_one_second_after_the_landing_with_its_sound_at_0_9_s()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
 
         t.Throw(4);
@@ -77,7 +77,7 @@ public class SerpientesTimelineTests
     [Fact]
     public void A_snake_rides_the_piece_along_its_body_onto_the_tail_and_the_next_prompt_comes_3_s_after_the_landing()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
         t.Place(0, 10);
 
@@ -107,7 +107,7 @@ public class SerpientesTimelineTests
     [Fact]
     public void After_a_six_onto_a_snake_the_card_shows_the_heads_count_until_the_same_seats_next_move_ends()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
         t.Place(0, 8);
 
@@ -128,7 +128,7 @@ public class SerpientesTimelineTests
     [Fact]
     public void After_a_plain_snake_the_card_reads_the_tail_from_the_turn_change_on()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
         t.Place(0, 10);
 
@@ -143,7 +143,7 @@ public class SerpientesTimelineTests
     [Fact]
     public void A_third_six_speaks_the_number_sends_the_piece_home_resets_the_card_and_passes_the_turn_5_s_later()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
         t.Place(0, 30);
         t.Throw(6);
@@ -175,7 +175,7 @@ public class SerpientesTimelineTests
     [InlineData(97, 5, new[] { 98, 99, 100, 99, 98 }, 61)]
     public void A_move_past_100_walks_back_the_remaining_steps(int from, int value, int[] steps, int end)
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
         t.Place(0, from);
 
@@ -196,7 +196,7 @@ public class SerpientesTimelineTests
     [InlineData(2, 0, "Ele ganhou o jogador 1")]
     public void A_move_ending_on_100_shows_the_win_in_the_seats_colour_and_nothing_follows(int language, int seat, string text)
     {
-        var t = SerpientesTable.Start(2, language);
+        using var t = SerpientesTable.Start(2, language);
         t.RunUntilOffered();
         if (seat == 1)
         {

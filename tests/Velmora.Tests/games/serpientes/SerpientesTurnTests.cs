@@ -11,7 +11,7 @@ public class SerpientesTurnTests
     [Fact]
     public void With_three_players_the_empty_fourth_seat_is_skipped_without_a_prompt()
     {
-        var t = SerpientesTable.Start(3);
+        using var t = SerpientesTable.Start(3);
         var prompts = new List<string>();
         for (var turn = 0; turn < 5; turn++)
         {
@@ -34,7 +34,7 @@ public class SerpientesTurnTests
     [InlineData(0, 3, "P4 throws the dice")]
     public void The_prompt_names_the_seat_in_its_colour(int language, int seat, string text)
     {
-        var t = SerpientesTable.Start(4, language);
+        using var t = SerpientesTable.Start(4, language);
         for (var s = 0; s <= seat; s++)
         {
             t.RunUntilOffered();
@@ -50,7 +50,7 @@ public class SerpientesTurnTests
     [Fact]
     public void The_seat_colours_are_blue_yellow_green_red_and_every_card_starts_at_100()
     {
-        var t = SerpientesTable.Start(4, 1);
+        using var t = SerpientesTable.Start(4, 1);
         t.RunUntilOffered();
 
         Assert.Equal(
@@ -62,7 +62,7 @@ public class SerpientesTurnTests
     [Fact]
     public void The_computer_lets_go_of_its_die_between_1_and_1_7_s_after_its_prompt()
     {
-        var t = SerpientesTable.Start(1);
+        using var t = SerpientesTable.Start(1);
         var delays = new List<double>();
         for (var turn = 0; turn < 12; turn++)
         {
@@ -87,7 +87,7 @@ public class SerpientesTurnTests
     [Fact]
     public void In_a_one_player_game_the_hand_shows_on_every_throw_of_the_child_only_and_hides_when_the_value_comes()
     {
-        var t = SerpientesTable.Start(1);
+        using var t = SerpientesTable.Start(1);
         for (var turn = 0; turn < 4; turn++)
         {
             t.RunUntilOffered();
@@ -102,7 +102,7 @@ public class SerpientesTurnTests
     [Fact]
     public void With_two_players_the_hand_never_shows()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
 
         Assert.False(t.Shown(t.Gm.animacionmano));
@@ -114,7 +114,7 @@ public class SerpientesTurnTests
     [InlineData(-1)]
     public void A_value_outside_1_to_6_is_no_throw(int value)
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
 
         t.Throw(value);
@@ -130,7 +130,7 @@ public class SerpientesTurnTests
     [Fact]
     public void A_second_value_for_the_same_throw_is_ignored()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
         t.Place(0, 30);
 
@@ -145,7 +145,7 @@ public class SerpientesTurnTests
     [Fact]
     public void The_number_is_spoken_in_the_chosen_language()
     {
-        var t = SerpientesTable.Start(2, 1);
+        using var t = SerpientesTable.Start(2, 1);
         t.RunUntilOffered();
 
         t.Throw(4);
@@ -156,7 +156,7 @@ public class SerpientesTurnTests
     [Fact]
     public void The_piece_whose_turn_it_is_is_drawn_over_the_others_and_all_rest_at_the_turn_change()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
         t.Throw(2);
         t.RunUntilOffered();
@@ -169,7 +169,7 @@ public class SerpientesTurnTests
     [Fact]
     public void Pausing_holds_the_walk_and_resuming_goes_on_where_it_stopped()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
         t.Place(0, 30);
         t.Throw(5);
@@ -190,7 +190,7 @@ public class SerpientesTurnTests
     [Fact]
     public void Leaving_from_the_pause_panel_goes_to_the_menu_with_the_clock_running()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
         t.Engine.TapButton("BotonPausa");
 
@@ -204,7 +204,7 @@ public class SerpientesTurnTests
     [Fact]
     public void Esc_while_paused_leaves_for_the_menu_and_does_not_leave_the_clock_stopped()
     {
-        var t = SerpientesTable.Start(2);
+        using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
         t.Engine.TapButton("BotonPausa");
 
@@ -218,7 +218,7 @@ public class SerpientesTurnTests
     [Fact]
     public void The_restart_button_of_the_win_screen_starts_a_new_game_with_the_same_players()
     {
-        var t = SerpientesTable.Start(3);
+        using var t = SerpientesTable.Start(3);
         t.RunUntilOffered();
         t.Place(0, 97);
         t.Throw(3);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Velmora.Games.Dice;
 using Velmora.Games.Serpientes.Rules;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
@@ -29,6 +30,8 @@ public static class SerpientesScene
 
         gm.Tablero = Board(scene, jumps, courses);
         gm.fichas = [.. Enumerable.Range(0, SerpientesRules.Seats).Select(s => Piece(scene, s))];
+        var dice = DiceRig.AddTo(scene, SerpientesLayout.DieView);
+        gm.swipDado = [.. Enumerable.Range(0, SerpientesRules.Seats).Select(_ => dice.ThrowControl())];
         gm.colisionDado = scene.CreateObject("ColisionDado").AddComponent<DieGlow>();
         gm.colisionDado.Enabled = false;
 
