@@ -40,20 +40,25 @@ public class SerpientesTimelineTests
         t.Place(0, 30);
 
         var thrown = t.Throw(3);
-        var counts = new List<int>();
+        var shown = new List<(double Time, int Count)>();
         var view = t.Gm.fichas[0].Child("0").Require<Velmora.Games.Serpientes.Screen.PieceView>();
-        for (var i = 0; i < 90; i++)
+        for (var i = 0; i < 120; i++)
         {
             t.Engine.RunFrame();
-            if (view.CountShown > 0 && (counts.Count == 0 || counts[^1] != view.CountShown))
-                counts.Add(view.CountShown);
+            shown.Add((t.Now - thrown, view.CountShown));
         }
 
         var steps = t.Sounds("Sonidos/paso").Select(s => s.Time - thrown).ToList();
         Assert.Equal(3, steps.Count);
         for (var k = 0; k < 3; k++)
             Assert.Equal(0.65 + (0.25 * k), steps[k], Exact);
-        Assert.Equal([1, 2, 3], counts);
+        // Each count shows from its hop until the next hop, so a child sees every number.
+        for (var k = 0; k < 3; k++)
+        {
+            var from = 0.65 + (0.25 * k);
+            Assert.All(shown.Where(s => s.Time > from + Exact && s.Time < from + 0.25 - Exact), s => Assert.Equal(k + 1, s.Count));
+        }
+        Assert.Equal(0, shown[^1].Count);
         Assert.Equal("FichaSerpientes", t.Gm.fichas[0].Child("0/Ficha").Require<Animator>().State);
     }
 

@@ -17,19 +17,29 @@ public sealed class PieceView : UiElement
     private const float HopHeight = 20;
     private const float CountSeconds = 0.55f;
 
-    private int count;
-    private double countFrom = double.NegativeInfinity;
+    // The count on show, and the next one, which takes over when its hop begins.
+    private (int Step, double From) shown = (0, double.NegativeInfinity);
+    private (int Step, double From) next = (0, double.NegativeInfinity);
 
     public Color Colour { get; set; } = Palette.Azul;
 
     /// <summary>The step count on show, or 0 when none shows now.</summary>
-    public int CountShown => Time.Time >= countFrom && Time.Time < countFrom + CountSeconds ? count : 0;
+    public int CountShown
+    {
+        get
+        {
+            var now = Time.Time;
+            var (step, from) = now >= next.From ? next : shown;
+            return now >= from && now < from + CountSeconds ? step : 0;
+        }
+    }
 
-    /// <summary>Shows <paramref name="step"/> above the piece from game time <paramref name="from"/>.</summary>
+    /// <summary>Shows <paramref name="step"/> above the piece from game time <paramref name="from"/>; the count before it stays until then.</summary>
     public void MostrarPaso(int step, double from)
     {
-        count = step;
-        countFrom = from;
+        if (Time.Time >= next.From)
+            shown = next;
+        next = (step, from);
     }
 
     public override void Render(DrawList list)
