@@ -1,4 +1,5 @@
 using Velmora.Games.Parchis;
+using Velmora.Games.Serpientes.Screen;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.TresEnRaya;
@@ -16,6 +17,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.MenuTresRaya, TresRayaMenuScene.Build);
         scenes.Register(SceneNames.ParentalScreen, ParentalScreenScene.Build);
         scenes.Register(SceneNames.MenuParchis, MenuParchisScene.Build);
+        scenes.Register(SceneNames.Serpientes, SerpientesScene.Build);
         scenes.Register(SceneNames.TresEnRaya, TicTacToeScenes.BuildTresEnRaya);
         scenes.Register(SceneNames.TresEnRayaTresFichas, TicTacToeScenes.BuildTresEnRayaTresFichas);
         scenes.Register(SceneNames.Oca, Oca.OcaScene.Build);

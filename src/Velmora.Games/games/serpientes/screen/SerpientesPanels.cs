@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Numerics;
+using Velmora.Games.Serpientes.Rules;
+using Velmora.Games.Shell.Language;
+using Velmora.Games.Shell.Navigation;
+using Velmora.Games.Shell.Ui;
+using Velmora.Platform;
+
+namespace Velmora.Games.Serpientes.Screen;
+
+/// <summary>The panels of the scene: cards, throw prompt, back-to-start, win screen and pause.</summary>
+public static class SerpientesPanels
+{
+    private const int OrderCards = 7;
+    private const int OrderPrompt = 7;
+    private const int OrderCasa = 20;
+    private const int OrderPause = 30;
+    private const int OrderWin = 40;
+
+    private static readonly Color[] SeatColours = [Palette.Azul, Palette.Amarillo, Palette.Verde, Palette.Rojo];
+
+    public static Color SeatColour(int seat) => SeatColours[seat];
+
+    /// <summary>"CanvasJuego" / "CanvasCartas" / "0".."3" / "PRC": one card per seat.</summary>
+    public static void Cards(Scene scene, GMSerpientes gm)
+    {
+        gm.canvasJuego = scene.CreateObject("CanvasJuego");
+        gm.canvasCartas = gm.canvasJuego.AddChild("CanvasCartas");
+        gm.cartasCanvas = new SceneObject[SerpientesRules.Seats];
+        for (var seat = 0; seat < SerpientesRules.Seats; seat++)
+        {
+            var at = SerpientesLayout.Card(seat);
+            var card = SerpientesScene.Node(scene, gm.canvasCartas, seat.ToString(CultureInfo.InvariantCulture), at);
+            var view = card.AddComponent<CardView>();
+            view.Size = SerpientesLayout.CardSize;
+            view.Colour = SeatColour(seat);
+            view.DrawOrder = OrderCards;
+            Widgets.Text(scene, card, "PRC", at + new Vector2(50, 0), "", 40, Palette.Ink, OrderCards, 150);
+            gm.cartasCanvas[seat] = card;
+        }
+    }
+
+    /// <summary>"CanvasLanzar" / "Imagen" / "Texto": whose throw it is, in that player's colour and mark.</summary>
+    public static void Prompt(Scene scene, GMSerpientes gm)
+    {
+        gm.canvasLanzar = SerpientesScene.Node(scene, null, "CanvasLanzar", SerpientesLayout.Prompt);
+        var panel = Widgets.Panel(scene, gm.canvasLanzar, "Imagen", SerpientesLayout.Prompt, SerpientesLayout.PromptSize, Palette.Panel, OrderPrompt, 0.4f);
+        var text = Widgets.Text(scene, panel.Object, "Texto", SerpientesLayout.Prompt + new Vector2(40, 0), "", 50, Palette.Azul, OrderPrompt, 440);
+        text.Outline = 4;
+        var mark = SerpientesScene.Node(scene, panel.Object, "Marca", SerpientesLayout.Prompt - new Vector2((SerpientesLayout.PromptSize.X / 2) - 60, 0)).AddComponent<PromptMark>();
+        mark.Text = text;
+        mark.DrawOrder = OrderPrompt;
+    }
+
+    /// <summary>The back-to-start animation of a third six: a house and its text "Casa" popping up over the board.</summary>
+    public static void BackToStart(Scene scene, GMSerpientes gm)
+    {
+        var at = SerpientesLayout.Board.Center;
+        gm.animacionACasa = SerpientesScene.Node(scene, null, "AnimacionACasa", at);
+        var panel = Widgets.Panel(scene, gm.animacionACasa, "Fondo", at, new Vector2(720, 240), Palette.Back, OrderCasa, 0.3f);
+        panel.Picture = new Picture("casa", (list, r, tint) =>
+        {
+            list.Rect(r, tint, 0.3f);
+            Icons.Home.Draw(list, new RectF(r.X + 30, r.Y + 50, 140, 140), Color.White);
+        });
+        var text = Widgets.Text(scene, gm.animacionACasa, "Casa", at + new Vector2(80, 0), "Back to start!", 72, Color.White, OrderCasa, 520);
+        text.Object.AddComponent<TextEffect>();
+        Idioma.On(text.Object, "Back to start!", "¡A la salida!", "De volta ao início!");
+        gm.animacionACasa.Hide();
+    }
+
+    /// <summary>The win: the animated text "Ganar" over a shade, with buttons to play again and to go to the menu.</summary>
+    public static void Win(Scene scene, GMSerpientes gm, cambioDeEscenas nav)
+    {
+        var centre = new Vector2(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
+        gm.canvasGanar = scene.CreateObject("CanvasGanar");
+        Widgets.Shade(scene, gm.canvasGanar, "Sombra", OrderWin);
+        Widgets.Panel(scene, gm.canvasGanar, "Panel", centre, new Vector2(1100, 560), Palette.Panel, OrderWin + 1, 0.15f);
+        Widgets.Button(scene, gm.canvasGanar, "Reiniciar", centre + new Vector2(-170, 150), new Vector2(260, 150), Palette.Play, nav.reiniciarEscena, picture: Icons.Restart, order: OrderWin + 2);
+        Widgets.Button(scene, gm.canvasGanar, "Menu", centre + new Vector2(170, 150), new Vector2(260, 150), Palette.Violet, nav.volverAlMenu, picture: Icons.Home, order: OrderWin + 2);
+        gm.canvasGanar.Hide();
+
+        gm.animacionGanar = SerpientesScene.Node(scene, null, "AnimacionGanar", centre);
+        var trophy = SerpientesScene.Node(scene, gm.animacionGanar, "Estrellas", centre - new Vector2(0, 150)).AddComponent<WinStars>();
+        trophy.DrawOrder = OrderWin + 2;
+        var text = Widgets.Text(scene, gm.animacionGanar, "Ganar", centre - new Vector2(0, 20), "", 76, Palette.Azul, OrderWin + 3, 1040);
+        text.Outline = 6;
+        text.Object.AddComponent<TextEffect>();
+        gm.animacionGanar.Hide();
+    }
+
+    /// <summary>The pause button under the back button, and the pause panel with play and menu buttons.</summary>
+    public static void Pause(Scene scene, cambioDeEscenas nav)
+    {
+        var root = scene.CreateObject("Pausa");
+        var control = root.AddComponent<PauseControl>();
+        control.Navegacion = nav;
+        Widgets.Button(scene, root, "BotonPausa", SerpientesLayout.PauseButton, new Vector2(130, 120), Palette.Violet, control.Pausar, picture: Icons.Pause, order: OrderPause - 1);
+
+        var centre = new Vector2(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
+        var panel = scene.CreateObject("PanelPausa", root);
+        Widgets.Shade(scene, panel, "Sombra", OrderPause);
+        Widgets.Panel(scene, panel, "Panel", centre, new Vector2(760, 440), Palette.Panel, OrderPause + 1, 0.15f);
+        var title = Widgets.Text(scene, panel, "Titulo", centre - new Vector2(0, 110), "Paused", 72, Palette.Ink, OrderPause + 2);
+        Idioma.On(title.Object, "Paused", "Pausa", "Pausa");
+        Widgets.Button(scene, panel, "Seguir", centre + new Vector2(-150, 80), new Vector2(240, 150), Palette.Play, control.Seguir, picture: Icons.Play, order: OrderPause + 2);
+        Widgets.Button(scene, panel, "Menu", centre + new Vector2(150, 80), new Vector2(240, 150), Palette.Back, control.AlMenu, picture: Icons.Home, order: OrderPause + 2);
+        control.Panel = panel;
+        panel.Hide();
+    }
+}
