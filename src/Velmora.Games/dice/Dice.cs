@@ -32,7 +32,15 @@ public sealed class Dice : Component
     /// <summary>The sound player on the die (the bell, or the landing sound for a second after a contact).</summary>
     public SoundPlayer Sound => sound ?? throw new InvalidOperationException("the die has not started");
 
-    public static void pararGiro() => girando = false;
+    // Counts the releases, so that a die let go before its first frame is not set spinning again by its start.
+    private static long releases;
+    private long releasesWhenMade;
+
+    public static void pararGiro()
+    {
+        girando = false;
+        releases++;
+    }
 
     public static void volverAGirar() => girando = true;
 
@@ -67,6 +75,8 @@ public sealed class Dice : Component
             diceCount = 1;
     }
 
+    protected override void OnCreate() => releasesWhenMade = releases;
+
     protected override void OnStart()
     {
         if (Object.GetComponent<RigidBody>() is { } body)
@@ -75,7 +85,8 @@ public sealed class Dice : Component
             body.ContactBegan += _ => OnContact();
         }
         Instance = this;
-        girando = true;
+        if (releases == releasesWhenMade)
+            girando = true;
         giro = new Vector3(2, -2, -2);
         sound = Object.AddComponent<SoundPlayer>();
         sound.Loop = false;

@@ -24,6 +24,19 @@ public sealed class DiceSwipeControlTests
         Assert.Single(scene.Engine.Audio.Played, p => p.Path == DieComponent.BellClip);
     }
 
+    [Fact]
+    public void A_die_let_go_before_its_first_frame_falls_and_is_read_instead_of_spinning_for_ever()
+    {
+        using var scene = DiceScene.Create(DiceSwipeControl.Serpientes);
+        scene.Engine.Scene.Instantiate(scene.Rig.ThrowControl(), default, Quaternion.Identity);
+        scene.Engine.RunFrame();
+
+        scene.Control!.lanzarDado();
+
+        Assert.True(scene.RunUntilDelivered(6));
+        Assert.False(DieComponent.girando);
+    }
+
     [Theory]
     [InlineData(1, 0, true)]
     [InlineData(1, 1, false)]
