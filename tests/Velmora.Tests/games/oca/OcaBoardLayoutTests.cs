@@ -5,7 +5,7 @@ using Velmora.Platform;
 
 namespace Velmora.Tests.Games.Oca;
 
-public class OcaBoardLayoutTests
+public class OcaBoardLayoutTests : OcaSceneTest
 {
     [Fact]
     public void Every_square_and_the_start_pad_show_whole_in_the_board_view_between_the_cards_and_the_die()

@@ -3,7 +3,7 @@ using Velmora.Games.Oca;
 
 namespace Velmora.Tests.Games.Oca;
 
-public class OcaCameraTests
+public class OcaCameraTests : OcaSceneTest
 {
     [Fact]
     public void The_board_view_looks_straight_down_from_the_middle_and_the_move_zooms_in_over_the_piece()

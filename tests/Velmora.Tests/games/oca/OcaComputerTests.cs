@@ -3,7 +3,7 @@ using Velmora.Games.Oca;
 
 namespace Velmora.Tests.Games.Oca;
 
-public class OcaComputerTests
+public class OcaComputerTests : OcaSceneTest
 {
     private const double Frame = 1.0 / 60;
 

@@ -25,11 +25,7 @@ internal sealed class OcaGame
 
     public static OcaGame Start(int players, int idioma = Idiomas.Ingles)
     {
-        if (previous is { } old)
-        {
-            old.Scenes.Register("Vacia", _ => { });
-            old.Scenes.LoadNow("Vacia");
-        }
+        End();
         // A throw control left hanging by another test's engine would stay the one the computer throws with.
         while (DiceSwipeControl.Instance is { } stale)
             stale.Object.Destroy();
@@ -40,6 +36,16 @@ internal sealed class OcaGame
         previous = engine;
         engine.RunFrame();
         return new OcaGame(engine, events);
+    }
+
+    /// <summary>Leaves the last game's scene, so that nothing of it stays in play for the tests that follow.</summary>
+    public static void End()
+    {
+        if (previous is not { } old)
+            return;
+        old.Scenes.Register("Vacia", _ => { });
+        old.Scenes.LoadNow("Vacia");
+        previous = null;
     }
 
     /// <summary>A die is hanging for the player whose turn it is.</summary>

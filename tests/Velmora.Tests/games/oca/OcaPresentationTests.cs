@@ -3,7 +3,7 @@ using Velmora.Platform;
 
 namespace Velmora.Tests.Games.Oca;
 
-public class OcaPresentationTests
+public class OcaPresentationTests : OcaSceneTest
 {
     [Fact]
     public void Each_step_shows_its_count_upright_above_the_walking_piece_for_a_moment()

@@ -5,7 +5,7 @@ using Velmora.Platform;
 
 namespace Velmora.Tests.Games.Oca;
 
-public class OcaSetUpTests
+public class OcaSetUpTests : OcaSceneTest
 {
     [Fact]
     public void English_two_players_start_with_P1_throwing_in_yellow_and_players_3_and_4_hidden()

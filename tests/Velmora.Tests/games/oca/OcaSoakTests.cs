@@ -3,7 +3,7 @@ using Velmora.Platform;
 
 namespace Velmora.Tests.Games.Oca;
 
-public class OcaSoakTests
+public class OcaSoakTests : OcaSceneTest
 {
     [Theory]
     [InlineData(1, 101)]

@@ -4,7 +4,7 @@ using Velmora.Platform;
 
 namespace Velmora.Tests.Games.Oca;
 
-public class OcaSquareTests
+public class OcaSquareTests : OcaSceneTest
 {
     private const double Frame = 1.0 / 60;
 

@@ -1,6 +1,6 @@
 namespace Velmora.Tests.Games.Oca;
 
-public class OcaTimingTests
+public class OcaTimingTests : OcaSceneTest
 {
     private const double Frame = 1.0 / 60;
 
