@@ -6,6 +6,11 @@ public static class Program
     private static readonly Dictionary<string, Func<string[], int>> Benchmarks = new(StringComparer.Ordinal)
     {
         ["dice"] = DiceBenchmark.Run,
+        ["throughput"] = ThroughputBenchmark.Run,
+        ["frame"] = FrameBenchmark.Run,
+        ["memory"] = MemoryBenchmark.Run,
+        ["startup"] = StartupBenchmark.Run,
+        ["bare-window"] = BareWindow.Run,
     };
 
     public static int Main(string[] args)

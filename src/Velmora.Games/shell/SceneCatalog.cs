@@ -20,5 +20,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Serpientes, SerpientesScene.Build);
         scenes.Register(SceneNames.TresEnRaya, TicTacToeScenes.BuildTresEnRaya);
         scenes.Register(SceneNames.TresEnRayaTresFichas, TicTacToeScenes.BuildTresEnRayaTresFichas);
+        scenes.Register(SceneNames.Oca, Oca.OcaScene.Build);
     }
 }

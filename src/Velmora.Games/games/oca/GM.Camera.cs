@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Velmora.Games.Oca;
+
+/// <summary>The board view from above, the close view of a move, and the camera following the moving piece.</summary>
+public sealed partial class GM
+{
+    public const string TagDice = "Dice";
+
+    /// <summary>The close view for a move: zoomed in, the hand and the used die gone, the move panel instead of the board panel.</summary>
+    public void camaraAtras()
+    {
+        camara.FieldOfView = OcaLayout.CloseFieldOfView;
+        manoUnJugador.Hide();
+        Scene.DestroyAllWithTag(TagDice);
+        canvasJuego.Show();
+        canvasFichas.Hide();
+        mostrarVistaDado(false);
+    }
+
+    /// <summary>The board view: straight down over the middle of the board, the board panel back, the square's picture gone.</summary>
+    public void camaraDelante()
+    {
+        camara.Object.Position = new Vector3(0, OcaLayout.CameraHeight, 0);
+        camara.LookStraightDown(0);
+        canvasJuego.Hide();
+        canvasFichas.Show();
+        camara.FieldOfView = OcaLayout.BoardFieldOfView;
+        Scene.DestroyAllWithTag(TagCopia);
+        mostrarVistaDado(true);
+    }
+
+    /// <summary>After every per-frame step: the die opens to taps once it spins, and the camera stands over the moving piece, turned with it so it walks up the screen.</summary>
+    protected override void OnLateUpdate()
+    {
+        abrirDadoSoloSiGira();
+        if (!jugadorActivo)
+            return;
+        var pieza = jugadores[turno];
+        var p = pieza.Position;
+        camara.Object.Position = new Vector3(p.X, OcaLayout.CameraHeight, p.Z);
+        camara.LookStraightDown(OcaLayout.ViewHeading(pieza.LocalRotation));
+    }
+}

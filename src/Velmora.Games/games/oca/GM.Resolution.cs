@@ -1,0 +1,125 @@
+using Velmora.Games.Oca.Rules;
+using Velmora.Platform;
+
+namespace Velmora.Games.Oca;
+
+/// <summary>What the square a move ends on does: its picture and sound, then a jump, lost turns, the next turn or the win.</summary>
+public sealed partial class GM
+{
+    public const float EsperaCasillaNormal = 1.5f;
+    public const float EsperaPosadaPozo = 5.5f;
+    public const float EsperaCarcel = 6f;
+    public const float EsperaVolverATirar = 3.5f;
+    public const float EsperaUltimaOca = 3f;
+
+    private void resolverCasilla(OcaStep paso)
+    {
+        var p = turno;
+        switch (paso.SquareName)
+        {
+            case OcaSquare.Ficha:
+                registrarMovimiento(paso.Destination);
+                pasarTurno(EsperaCasillaNormal);
+                cambiarTexto(p);
+                break;
+            case OcaSquare.Oca:
+                animar(animacionOca, SonidoOca);
+                moverOca(paso.Destination);
+                cambiarTexto(p);
+                break;
+            case OcaSquare.UltimaOca:
+                animar(animacionOca, SonidoOca);
+                var pieza = jugadores[p];
+                var fin = fichas[OcaBoard.Fin];
+                StartRoutine(MoveObjectWithDelay(pieza.Position, fin.Position, pieza.Rotation, fin.Rotation, DuracionSalto));
+                colocarCasilla(OcaBoard.Fin);
+                registrarMovimiento(OcaBoard.Fin);
+                StartRoutine(ganarJuegoFicha(EsperaUltimaOca));
+                break;
+            case OcaSquare.PrimerPuente:
+            case OcaSquare.SegundoPuente:
+                saltar(animacionPuente, SonidoPuente, paso.Destination);
+                break;
+            case OcaSquare.PrimerDado:
+            case OcaSquare.SegundoDado:
+                saltar(animacionDados, SonidoDado, paso.Destination);
+                break;
+            case OcaSquare.Laberinto:
+                saltar(animacionLaberinto, SonidoPosada, paso.Destination);
+                break;
+            case OcaSquare.Muerte:
+                saltar(animacionMuerte, SonidoMuerte, paso.Destination);
+                break;
+            case OcaSquare.Posada:
+                perderTurnos(animacionPosada, fichasPosada, EsperaPosadaPozo);
+                break;
+            case OcaSquare.Pozo:
+                perderTurnos(animacionPozo, fichasPozo, EsperaPosadaPozo);
+                break;
+            case OcaSquare.Carcel:
+                perderTurnos(animacionCarcel, fichasCarcel, EsperaCarcel);
+                break;
+            case OcaSquare.Fin:
+                registrarMovimiento(OcaBoard.Fin);
+                StartRoutine(ganarJuegoFicha(0));
+                break;
+        }
+    }
+
+    /// <summary>Goose jump to the next goose after the piece (found by the rules when the move ended).</summary>
+    public void moverOca(int destino)
+    {
+        if (destino != OcaRules.OffBoard)
+            moverCasilla(destino);
+    }
+
+    /// <summary>Jumps the piece to square <paramref name="i"/> a second from now; its player rolls again.</summary>
+    public void moverCasilla(int i)
+    {
+        var pieza = jugadores[turno];
+        var destino = fichas[i];
+        StartRoutine(MoveObjectWithDelay(pieza.Position, destino.Position, pieza.Rotation, destino.Rotation, DuracionSalto));
+        rules.moverCasilla(i);
+        registrarMovimiento(i);
+        StartRoutine(pantallaCompletaVolverATirar(EsperaVolverATirar));
+    }
+
+    /// <summary>Puts the current piece on square <paramref name="i"/> with no effect.</summary>
+    public void colocarCasilla(int i) => rules.colocarCasilla(i);
+
+    private void saltar(Template animacion, AudioClip sonido, int destino)
+    {
+        animar(animacion, sonido);
+        moverCasilla(destino);
+        cambiarTexto(turno);
+    }
+
+    private void perderTurnos(Template animacion, Picture[] iconos, float espera)
+    {
+        var p = turno;
+        animar(animacion, SonidoPosada);
+        boxGUI[p].Picture = iconos[p];
+        textoEspera(p);
+        registrarMovimiento(casilla_jugadores[p]);
+        pasarTurno(espera);
+    }
+
+    /// <summary>The turn change first, then the next player's screen, with the same delay, so the screen shows the next player.</summary>
+    private void pasarTurno(float espera)
+    {
+        StartRoutine(cambiarTurnoWithDelay(espera));
+        StartRoutine(pantallaCompleta(espera));
+    }
+
+    /// <summary>The square's full-screen picture over the game, and its sound.</summary>
+    private void animar(Template animacion, AudioClip sonido)
+    {
+        var copia = Scene.Instantiate(animacion, gameCanvas);
+        copia.Tag = TagCopia;
+        copia.Show();
+        audioSourceElement.PlayClip(sonido);
+    }
+
+    private void registrarMovimiento(int hasta) =>
+        Engine.Events.Record("move", ("seat", turno), ("from", casillaAntesDeTirar), ("to", hasta));
+}

@@ -1,0 +1,122 @@
+using System.Globalization;
+using Velmora.Games.Oca.Rules;
+using Velmora.Platform;
+
+namespace Velmora.Games.Oca;
+
+/// <summary>The next-turn, roll-again and win screens, the turn change and the counters of the board panel.</summary>
+public sealed partial class GM
+{
+    public const string TagCopia = "Copia";
+    public const float EsperaTrasPerderTurno = 1.5f;
+    public const float EsperaTiradaCPU = 1f;
+
+    /// <summary>The next-turn screen, after <paramref name="time"/> seconds: the board, whose turn it is and a new die, or a lost turn.</summary>
+    public IEnumerator<Wait> pantallaCompleta(float time)
+    {
+        if (time > 0)
+            yield return Wait.Seconds(time);
+
+        ImagenFondo.Show();
+        camaraDelante();
+        for (var j = 0; j < jugadores.Length; j++)
+            OrdenDibujo(j).DrawOrder = 1;
+        OrdenDibujo(turno).DrawOrder = 2;
+
+        if (rules.TrySkipLostTurn())
+        {
+            mensaje(NombreJugador(turno) + Texto(_pierdeTurno), turno);
+            textoEspera(turno);
+            Engine.Events.Record("skip", ("seat", turno));
+            StartRoutine(cambiarTurnoWithDelay(0));
+            StartRoutine(pantallaCompleta(EsperaTrasPerderTurno));
+        }
+        else
+        {
+            cambiarTexto(turno);
+            StartRoutine(tirarDadoCPU(EsperaTiradaCPU));
+            boxGUI[turno].Picture = fichasOca[turno];
+            mensaje(NombreJugador(turno) + Texto(_tirarElDado), turno);
+            dadoCopia = copiarDado();
+            Engine.Events.Record("turn", ("seat", turno));
+            // The hand shows only on a screen where the child can throw, never on a lost turn.
+            mostrarManoSiToca();
+        }
+
+        Scene.DestroyAllWithTag(TagCopia);
+        jugadorActivo = false;
+    }
+
+    /// <summary>The roll-again screen after a jump, <paramref name="time"/> seconds after the jump was decided.</summary>
+    public IEnumerator<Wait> pantallaCompletaVolverATirar(float time)
+    {
+        if (time > 0)
+            yield return Wait.Seconds(time);
+
+        camaraDelante();
+        StartRoutine(tirarDadoCPU(EsperaTiradaCPU));
+        mostrarManoSiToca();
+        mensaje(NombreJugador(turno) + Texto(_vuelveTirar), turno);
+        ImagenFondo.Show();
+        dadoCopia = copiarDado();
+        Engine.Events.Record("turn", ("seat", turno));
+        jugadorActivo = false;
+    }
+
+    /// <summary>The computer's throw, <paramref name="time"/> seconds from now; only when, as it starts, it is the computer's turn in a one-player game.</summary>
+    public IEnumerator<Wait> tirarDadoCPU(float time)
+    {
+        if (turno != 1 || numeroJugadores != 1)
+            yield break;
+        yield return Wait.Seconds(time);
+        lanzarDadoCPU();
+    }
+
+    /// <summary>The win screen, <paramref name="time"/> seconds from now: the winner's number in the winner's colour, and the fanfare.</summary>
+    public IEnumerator<Wait> ganarJuegoFicha(float time)
+    {
+        Terminado = true;
+        if (time > 0)
+            yield return Wait.Seconds(time);
+
+        var copia = Scene.Instantiate(animacionGanar, gameCanvas);
+        copia.Tag = TagCopia;
+        var texto = copia.Child("Texto");
+        var label = texto.Require<Label>();
+        label.Text = Texto(_haGanado) + (turno + 1).ToString(CultureInfo.InvariantCulture) + "!";
+        label.Color = colores[turno];
+        texto.GetComponent<TextEffect>()?.Play();
+        audioSourceElement.PlayClip(SonidoGanar);
+        copia.Show();
+        canvasJuego.Hide();
+        canvasGanar.Show();
+        Engine.Events.Record("win", ("seat", turno));
+    }
+
+    /// <summary>After <paramref name="time"/> seconds the turn passes to the next player.</summary>
+    public IEnumerator<Wait> cambiarTurnoWithDelay(float time)
+    {
+        if (time > 0)
+            yield return Wait.Seconds(time);
+        rules.cambiarTurno();
+    }
+
+    /// <summary>The counter of player <paramref name="t"/>: squares left to the finish.</summary>
+    public void cambiarTexto(int t)
+    {
+        EtiquetaCasillas(t).Text = Texto(_faltan);
+        NumeroCasillas(t).Text = (OcaBoard.Fin - casilla_jugadores[t]).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The counter of player <paramref name="t"/>: turns still to lose.</summary>
+    public void textoEspera(int t)
+    {
+        EtiquetaCasillas(t).Text = Texto(_quedan);
+        NumeroCasillas(t).Text = turnos_espera[t].ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Destroys every object tagged <paramref name="name"/>.</summary>
+    public void eliminarCopias(string name) => Scene.DestroyAllWithTag(name);
+
+    private PieceToken OrdenDibujo(int j) => jugadores[j].Child("Imagen").Require<PieceToken>();
+}

@@ -1,0 +1,42 @@
+using Velmora.Games.Shell.Language;
+
+namespace Velmora.Games.Oca;
+
+/// <summary>A roll read from the die starts the move.</summary>
+public sealed partial class GM
+{
+    public const string TimerMoverFicha = "moverFicha";
+    public const float PrimerPaso = 0.5f;
+    public const float EntrePasos = 0.5f;
+
+    /// <summary>Where the moving piece stood when the roll came; -1 for a first move.</summary>
+    private int casillaAntesDeTirar;
+
+    /// <summary>A roll of <paramref name="i"/> has been read from the die (a child's throw or the computer's).</summary>
+    public void tirarDado(int i)
+    {
+        // The die hangs again by itself when no face is clearly on top, so only 1 to 6 ever arrives;
+        // anything else is no roll and leaves the throw on offer.
+        if (Terminado || i is < 1 or > 6 || IsTimerRunning(TimerMoverFicha))
+            return;
+
+        camaraAtras();
+        jugadorActivo = true;
+        DadoImagen.Picture = dado[i];
+        DadoImagen2.Picture = dado[i];
+        Idiomas.Speak(audioSourceElement, idioma, i);
+
+        casillaAntesDeTirar = casilla_jugadores[turno];
+        rules.tirarDado(i);
+        Engine.Events.Record("throw", ("seat", turno), ("value", i));
+        pasosDados = 0;
+        StartTimer(TimerMoverFicha, PrimerPaso, EntrePasos, moverFicha);
+    }
+
+    /// <summary>A child has just thrown: the message makes room for the falling die.</summary>
+    public void cambiarCanvasAlLanzar() => ImagenFondo.Hide();
+
+    private Platform.Image DadoImagen => canvasJuego.Child("Dado/Imagen").Require<Platform.Image>();
+
+    private Platform.Image DadoImagen2 => canvasJuego.Child("Dado/Imagen2").Require<Platform.Image>();
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Velmora.Platform;
+
+namespace Velmora.Games.Oca;
+
+/// <summary>
+/// A full-screen picture for a square reached (or the win): the square's picture grows in on a big
+/// round card with a soft shade behind it; its caption is the card's "Texto" child.
+/// </summary>
+public sealed class OcaCard : UiElement
+{
+    private double shownAt = double.NaN;
+
+    /// <summary>The square kind whose picture is drawn (a square name of the board).</summary>
+    public string Kind { get; set; } = "";
+
+    public Color CardColour { get; set; } = SquareArt.Parchment;
+
+    public override void Render(DrawList list)
+    {
+        if (double.IsNaN(shownAt))
+            shownAt = Time.Time;
+        var age = (float)(Time.Time - shownAt);
+        var grow = Math.Clamp(age / 0.35f, 0, 1);
+        var pop = 1 + (0.12f * MathF.Sin(grow * MathF.PI));
+        var bob = MathF.Sin(age * 3.2f) * 10;
+
+        list.Rect(new RectF(0, 0, Camera.CanvasWidth, Camera.CanvasHeight), new Color(0.08f, 0.06f, 0.18f, 0.45f * grow));
+        var centre = new Vector2(Camera.CanvasWidth / 2, (Camera.CanvasHeight / 2) - 40);
+        var radius = 330 * grow * pop;
+        list.Circle(centre + new Vector2(10, 18), radius, new Color(0, 0, 0, 0.25f));
+        list.Circle(centre, radius, CardColour.Darker(0.2f));
+        list.Circle(centre, radius * 0.93f, CardColour);
+        SquareArt.Draw(list, Kind, centre + new Vector2(0, bob), 440 * grow * pop);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Velmora.Games.Oca.Rules;
+
+namespace Velmora.Games.Oca;
+
+/// <summary>
+/// Where the board lies on the ground. The 63 squares fill a grid of 9 columns by 7 rows as a
+/// spiral: square 1 at the bottom-left corner, round the outer ring anticlockwise and inwards, the
+/// finish in the middle row. A start pad left of square 1 holds the pieces before their first move.
+/// The whole board fits the top-down view from height 2.5 with field of view 64.5, beside the
+/// player cards on the left and the die on the right.
+/// </summary>
+public static class OcaLayout
+{
+    public const int Columns = 9;
+    public const int Rows = 7;
+
+    /// <summary>Side of one square of the grid, in world units.</summary>
+    public const float Cell = 0.32f;
+
+    /// <summary>Height of the camera in both views.</summary>
+    public const float CameraHeight = 2.5f;
+
+    public const float BoardFieldOfView = 64.5f;
+    public const float CloseFieldOfView = 30f;
+
+    /// <summary>The middle of the grid with the start pad, on the ground (x, z).</summary>
+    public static readonly Vector2 Centre = new(-0.38f, 0.22f);
+
+    /// <summary>Grid cell (column, row) of every square in board order; row 0 is at the top.</summary>
+    public static IReadOnlyList<(int Column, int Row)> Cells { get; } = Spiral();
+
+    /// <summary>The start pad: one cell left of square 1.</summary>
+    public static (int Column, int Row) StartCell => (-1, Rows - 1);
+
+    public static Vector3 PositionOf(int square) => CellPosition(Cells[square]);
+
+    public static Vector3 StartPosition => CellPosition(StartCell);
+
+    /// <summary>The square's rotation: its forward axis points along the track (towards the next square; the finish keeps the last heading).</summary>
+    public static Quaternion RotationOf(int square)
+    {
+        var from = square < OcaBoard.Fin ? square : square - 1;
+        var d = PositionOf(from + 1) - PositionOf(from);
+        return Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(d.X, d.Z));
+    }
+
+    /// <summary>The pieces wait on the start pad facing square 1.</summary>
+    public static Quaternion StartRotation => RotationOf(0);
+
+    /// <summary>
+    /// The turn that a top-down camera needs so that the top of the view points where a rotation's
+    /// forward axis points on the ground (0 when it points to −Z, clockwise seen from above).
+    /// </summary>
+    public static float ViewHeading(Quaternion rotation)
+    {
+        var f = Vector3.Transform(Vector3.UnitZ, rotation);
+        return MathF.Atan2(f.X, -f.Z) * 180f / MathF.PI;
+    }
+
+    /// <summary>The ground rectangle of the whole board with its start pad (x, z of the top-left corner, width, depth).</summary>
+    public static (Vector2 TopLeft, Vector2 Size) Bounds
+    {
+        get
+        {
+            var size = new Vector2((Columns + 1) * Cell, Rows * Cell);
+            return (Centre - (size / 2), size);
+        }
+    }
+
+    private static Vector3 CellPosition((int Column, int Row) cell)
+    {
+        // The grid with the start pad is 10 columns wide: column -1 to 8.
+        var x = Centre.X + ((cell.Column - ((Columns - 2) / 2f)) * Cell);
+        var z = Centre.Y + ((cell.Row - ((Rows - 1) / 2f)) * Cell);
+        return new Vector3(x, 0, z);
+    }
+
+    private static (int, int)[] Spiral()
+    {
+        var cells = new List<(int, int)>(OcaBoard.NumeroCasillas);
+        int left = 0, right = Columns - 1, top = 0, bottom = Rows - 1;
+        while (cells.Count < OcaBoard.NumeroCasillas)
+        {
+            for (var c = left; c <= right; c++)
+                cells.Add((c, bottom));
+            for (var r = bottom - 1; r >= top; r--)
+                cells.Add((right, r));
+            if (top < bottom)
+            {
+                for (var c = right - 1; c >= left; c--)
+                    cells.Add((c, top));
+            }
+            if (left < right)
+            {
+                for (var r = top + 1; r < bottom; r++)
+                    cells.Add((left, r));
+            }
+            left++;
+            right--;
+            top++;
+            bottom--;
+        }
+        return [.. cells.Take(OcaBoard.NumeroCasillas)];
+    }
+}

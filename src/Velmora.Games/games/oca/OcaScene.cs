@@ -1,0 +1,221 @@
+using System.Numerics;
+using Velmora.Games.Dice;
+using Velmora.Games.Oca.Rules;
+using Velmora.Games.Shell.Language;
+using Velmora.Games.Shell.Menus;
+using Velmora.Games.Shell.Navigation;
+using Velmora.Games.Shell.Ui;
+using Velmora.Platform;
+
+namespace Velmora.Games.Oca;
+
+/// <summary>
+/// The scene "Oca": the board seen from above, the pieces, the player cards on the left, the message
+/// over the board, the die on the right, the full-screen pictures, the win panel and the pause.
+/// </summary>
+public static class OcaScene
+{
+    public static readonly Vector2 MessageCentre = new(830, 95);
+    public static readonly Vector2 MessageSize = new(1090, 130);
+    public static readonly RectF DieView = new(1420, 200, 470, 560);
+
+    private const float CardX = 140;
+    private static readonly float[] CardY = [175, 410, 645, 880];
+
+    public static void Build(Scene scene)
+    {
+        scene.Engine.Background = Color.FromRgba(120, 196, 140);
+        var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
+        var idioma = Idiomas.IsValid(ModificarMenu.idioma) ? ModificarMenu.idioma : Idiomas.Ingles;
+
+        var camara = BoardCamera(scene);
+        var fichas = Squares(scene);
+        var jugadores = Pieces(scene, idioma);
+        var board = scene.CreateObject("Tablero").AddComponent<BoardView>();
+        board.Squares = fichas;
+        board.Pieces = jugadores;
+
+        var gameCanvas = scene.CreateObject("gameCanvas");
+        var canvasFichas = scene.CreateObject("canvasFichas");
+        Message(scene, canvasFichas);
+        var boxGUI = PlayerCards(scene, canvasFichas);
+        var canvasJuego = MovePanel(scene);
+        var canvasGanar = WinPanel(scene, nav);
+        var vistaDado = DieViewFrame(scene);
+        var mano = scene.CreateObject("manoUnJugador");
+        mano.AddComponent<HandHint>().Target = DieView.Center + new Vector2(0, 110);
+        mano.Hide();
+
+        var sonidos = scene.CreateObject("Sonidos");
+        var element = sonidos.AddComponent<SoundPlayer>();
+        var pasos = sonidos.AddComponent<SoundPlayer>();
+        pasos.SetClip("Sonidos/paso");
+
+        BackButton.Add(scene, new Vector2(1560, 95));
+        PauseButton(scene, nav);
+
+        var audio = scene.Engine.Audio;
+        var rig = DiceRig.AddTo(scene, DieView);
+        var dieTemplate = rig.ThrowControl(GM.TagSwipe);
+        var gm = new GM
+        {
+            camara = camara,
+            fichas = fichas,
+            jugadores = jugadores,
+            boxGUI = boxGUI,
+            fichasOca = OcaPictures.Icons(OcaPictures.IconKind.Normal),
+            fichasPosada = OcaPictures.Icons(OcaPictures.IconKind.Posada),
+            fichasPozo = OcaPictures.Icons(OcaPictures.IconKind.Pozo),
+            fichasCarcel = OcaPictures.Icons(OcaPictures.IconKind.Carcel),
+            dados = [dieTemplate, dieTemplate, dieTemplate, dieTemplate],
+            dado = OcaPictures.DieFaces(),
+            audioSourceElement = element,
+            audioSourceMoverficha = pasos,
+            gameCanvas = gameCanvas,
+            canvasFichas = canvasFichas,
+            canvasJuego = canvasJuego,
+            canvasGanar = canvasGanar,
+            animacionOca = OcaCards.Oca,
+            animacionDados = OcaCards.Dados,
+            animacionPuente = OcaCards.Puente,
+            animacionPozo = OcaCards.Pozo,
+            animacionCarcel = OcaCards.Carcel,
+            animacionLaberinto = OcaCards.Laberinto,
+            animacionPosada = OcaCards.Posada,
+            animacionMuerte = OcaCards.Muerte,
+            animacionGanar = OcaCards.Ganar,
+            SonidoDado = audio.Load("Sonidos/dado"),
+            SonidoOca = audio.Load("Sonidos/oca"),
+            SonidoPuente = audio.Load("Sonidos/puente"),
+            SonidoMuerte = audio.Load("Sonidos/muerte"),
+            SonidoPosada = audio.Load("Sonidos/posada"),
+            SonidoGanar = audio.Load("Sonidos/ganar"),
+            manoUnJugador = mano,
+            vistaDado = vistaDado,
+            camaraDado = rig.Camera.Lens,
+        };
+        scene.CreateObject("GM").AddComponent(gm);
+        board.Game = gm;
+        scene.CreateObject("CuentaPasos").AddComponent<StepCountView>().Game = gm;
+    }
+
+    private static Camera BoardCamera(Scene scene)
+    {
+        var o = scene.CreateObject("Camara");
+        o.Position = new Vector3(0, OcaLayout.CameraHeight, 0);
+        var camera = o.AddComponent<Camera>();
+        camera.Mode = CameraMode.TopDown;
+        camera.FieldOfView = OcaLayout.BoardFieldOfView;
+        camera.LookStraightDown(0);
+        return camera;
+    }
+
+    private static SceneObject[] Squares(Scene scene)
+    {
+        var parent = scene.CreateObject("Casillas");
+        var squares = new SceneObject[OcaBoard.NumeroCasillas];
+        for (var i = 0; i < squares.Length; i++)
+        {
+            var o = parent.AddChild(OcaBoard.Casillas[i]);
+            o.Position = OcaLayout.PositionOf(i);
+            o.Rotation = OcaLayout.RotationOf(i);
+            squares[i] = o;
+        }
+        return squares;
+    }
+
+    private static SceneObject[] Pieces(Scene scene, int idioma)
+    {
+        var parent = scene.CreateObject("Jugadores");
+        var pieces = new SceneObject[OcaRules.Players];
+        for (var j = 0; j < pieces.Length; j++)
+        {
+            var o = parent.AddChild(GM.NombresFichas[idioma][j]);
+            o.Position = OcaLayout.StartPosition;
+            o.Rotation = OcaLayout.StartRotation;
+            var token = o.AddChild("Imagen").AddComponent<PieceToken>();
+            token.Jugador = j;
+            token.Color = OcaPictures.Colores[j];
+            token.Mark = PlayerMark.ForColour(token.Color);
+            pieces[j] = o;
+        }
+        return pieces;
+    }
+
+    private static void Message(Scene scene, SceneObject canvasFichas)
+    {
+        var fondo = Widgets.Panel(scene, canvasFichas, "ImagenFondo", MessageCentre, MessageSize, Palette.Panel, 5, 0.5f);
+        var texto = Widgets.Text(scene, fondo.Object, "TextoPantalla", MessageCentre, "", 60, Palette.Amarillo, 6, MessageSize.X - 40);
+        texto.Outline = 6;
+        texto.OutlineColor = SquareArt.Ink;
+        texto.Object.AddComponent<TextEffect>().Duration = 0.5f;
+    }
+
+    private static Platform.Image[] PlayerCards(Scene scene, SceneObject canvasFichas)
+    {
+        var icons = new Platform.Image[OcaRules.Players];
+        for (var j = 0; j < icons.Length; j++)
+        {
+            var centre = new Vector2(CardX, CardY[j]);
+            var colour = OcaPictures.Colores[j];
+            var card = Widgets.Panel(scene, canvasFichas, GM.NombresPanel[j], centre, new Vector2(240, 215), Palette.Panel, 5, 0.22f);
+            Widgets.Panel(scene, card.Object, "Borde", centre - new Vector2(0, 100), new Vector2(240, 16), colour, 6, 1, false);
+            var icon = Widgets.Panel(scene, card.Object, "Icono", centre - new Vector2(0, 40), new Vector2(150, 110), Color.White, 6, 0, false);
+            icons[j] = icon;
+            var number = Widgets.Text(scene, card.Object, "CASILLAS", centre + new Vector2(0, 70), "63", 60, colour, 6, 220);
+            number.Outline = 5;
+            number.OutlineColor = SquareArt.Ink;
+            var label = Widgets.Text(scene, number.Object, "Texto", centre + new Vector2(0, 26), "", 28, SquareArt.Ink, 6, 220);
+            label.Outline = 0;
+        }
+        return icons;
+    }
+
+    /// <summary>The move panel of the close view: the rolled face on a card in the top corners.</summary>
+    private static SceneObject MovePanel(Scene scene)
+    {
+        var canvas = scene.CreateObject("canvasJuego");
+        var dado = Widgets.Node(canvas, scene, "Dado", DieView.Center);
+        foreach (var (name, centre) in new[] { ("Imagen", new Vector2(1760, 300)), ("Imagen2", new Vector2(160, 160)) })
+        {
+            Widgets.Panel(scene, dado, "Marco" + name, centre, new Vector2(230, 230), Palette.Panel, 7, 0.25f);
+            Widgets.Panel(scene, dado, name, centre, new Vector2(200, 200), Color.White, 8, 0, false);
+        }
+        canvas.Hide();
+        return canvas;
+    }
+
+    private static SceneObject WinPanel(Scene scene, cambioDeEscenas nav)
+    {
+        var canvas = scene.CreateObject("canvasGanar");
+        Widgets.Button(scene, canvas, "OtraVez", new Vector2(780, 760), new Vector2(200, 160), Palette.Play, nav.reiniciarEscena, picture: Icons.Restart, order: OcaCards.Order + 5);
+        Widgets.Button(scene, canvas, "Menu", new Vector2(1140, 760), new Vector2(200, 160), Palette.Back, nav.volverAlMenu, picture: Icons.Home, order: OcaCards.Order + 5);
+        canvas.Hide();
+        return canvas;
+    }
+
+    /// <summary>A wooden frame round the die view; the die camera draws the die inside it.</summary>
+    private static SceneObject DieViewFrame(Scene scene)
+    {
+        var frame = Widgets.Node(null, scene, "VistaDado", DieView.Center);
+        var look = frame.AddComponent<FrameView>();
+        look.Size = DieView.Size;
+        look.DrawOrder = 2;
+        return frame;
+    }
+
+    private static void PauseButton(Scene scene, cambioDeEscenas nav)
+    {
+        var panel = scene.CreateObject("PanelPausa");
+        Widgets.Shade(scene, panel, "Sombra", 60);
+        Widgets.Panel(scene, panel, "Caja", new Vector2(960, 540), new Vector2(760, 380), Palette.Cream, 61, 0.2f);
+        var title = Widgets.Text(scene, panel, "Titulo", new Vector2(960, 430), "Pause", 72, Palette.Amarillo, 62);
+        title.OutlineColor = SquareArt.Ink;
+        Idioma.On(title.Object, "Pause", "Pausa", "Pausa");
+        Widgets.Button(scene, panel, "Seguir", new Vector2(760, 600), new Vector2(180, 150), Palette.Play, () => { nav.normalizarTiempo(); panel.Hide(); }, picture: Icons.Play, order: 63);
+        Widgets.Button(scene, panel, "Reiniciar", new Vector2(960, 600), new Vector2(180, 150), Palette.Teal, () => { nav.normalizarTiempo(); nav.reiniciarEscena(); }, picture: Icons.Restart, order: 63);
+        Widgets.Button(scene, panel, "Salir", new Vector2(1160, 600), new Vector2(180, 150), Palette.Back, () => { nav.normalizarTiempo(); nav.volverAlMenu(); }, picture: Icons.Home, order: 63);
+        panel.Hide();
+        Widgets.Button(scene, null, "Pausa", new Vector2(1760, 95), new Vector2(130, 120), Palette.Violet, () => { nav.pararTiempo(); panel.Show(); }, picture: Icons.Pause, order: 20);
+    }
+}
