@@ -130,6 +130,43 @@ public class SerpientesTimelineTests
         Assert.Equal("LEFT\n88", t.Card(0));
     }
 
+    [Theory]
+    [InlineData(30, 36, 1.5)]
+    [InlineData(16, 80, 1.5)]
+    [InlineData(8, 11, 3)]
+    public void A_six_gives_the_same_seat_another_throw_1_5_s_after_the_move_or_3_s_after_a_snake(int from, int end, double delay)
+    {
+        using var t = SerpientesTable.Start(2);
+        t.RunUntilOffered();
+        t.Place(0, from);
+
+        var thrown = t.Throw(6);
+        var offered = t.RunUntilOffered();
+
+        var landing = thrown + 0.5 + (5 * 0.25);
+        Assert.InRange(offered - landing, delay - Exact, delay + Frame + Exact);
+        Assert.Equal(0, t.Named("turn").Last().Int("seat"));
+        Assert.Equal(end, t.Gm.casillaDondeEstaFicha[0]);
+    }
+
+    [Fact]
+    public void Two_sixes_then_a_three_are_three_moves_in_one_turn_and_then_the_next_seat_plays()
+    {
+        using var t = SerpientesTable.Start(2);
+        t.RunUntilOffered();
+        t.Place(0, 40);
+
+        foreach (var value in new[] { 6, 6, 3 })
+        {
+            t.Throw(value);
+            t.RunUntilOffered();
+        }
+
+        Assert.Equal([0, 0, 0, 1], t.Named("turn").Select(e => e.Int("seat")));
+        Assert.Equal([46, 52, 55], t.Named("move").Select(e => e.Int("to")));
+        Assert.Equal(0, t.Gm.numeroTiradas);
+    }
+
     [Fact]
     public void After_a_plain_snake_the_card_reads_the_tail_from_the_turn_change_on()
     {
