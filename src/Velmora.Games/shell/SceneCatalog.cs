@@ -15,5 +15,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.MenuTresRaya, TresRayaMenuScene.Build);
         scenes.Register(SceneNames.ParentalScreen, ParentalScreenScene.Build);
         scenes.Register(SceneNames.MenuParchis, MenuParchisScene.Build);
+        scenes.Register(SceneNames.Parchis, ParchisScene.Build);
     }
 }

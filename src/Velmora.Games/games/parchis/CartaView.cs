@@ -1,0 +1,83 @@
+using System.Numerics;
+using Velmora.Games.Shell.Ui;
+using Velmora.Platform;
+
+namespace Velmora.Games.Parchis;
+
+/// <summary>A player's card: a rounded panel in the colour with its shape mark; it glows while the colour rolls.</summary>
+public sealed class CartaView : UiElement
+{
+    public Color Color { get; set; }
+
+    public override void Render(DrawList list)
+    {
+        var r = Rect;
+        var turno = Object.Find("Dado") is { ActiveSelf: true };
+        if (turno)
+        {
+            var pulso = 0.5f + (0.5f * MathF.Sin((float)Time.UnscaledTime * 4));
+            list.Rect(r.Inflate(10 + (6 * pulso)), Color.FromRgba(255, 240, 120, 200), 0.3f);
+        }
+        list.Rect(r with { X = r.X + 6, Y = r.Y + 10 }, new Color(0, 0, 0, 0.25f), 0.25f);
+        list.Rect(r, Color.Darker(0.25f), 0.25f);
+        list.Rect(r.Inflate(-8), Color, 0.22f);
+        var marca = new Vector2(r.X + 62, r.Y + 58);
+        list.Circle(marca, 44, Color.White);
+        PlayerMark.Draw(list, PlayerMark.ForColour(Color), marca, 58, Color);
+    }
+}
+
+/// <summary>The die on the roller's card ("Dado").</summary>
+public sealed class DadoIcono : UiElement
+{
+    public override void Render(DrawList list)
+    {
+        var r = Rect;
+        var giro = 8 * MathF.Sin((float)Time.UnscaledTime * 3);
+        list.Rect(r with { X = r.X + 4, Y = r.Y + 6 }, new Color(0, 0, 0, 0.25f), 0.3f, giro);
+        list.Rect(r, Color.White, 0.3f, giro);
+        var c = r.Center;
+        var d = r.Width * 0.26f;
+        foreach (var (x, y) in new[] { (-1, -1), (1, -1), (0, 0), (-1, 1), (1, 1) })
+            list.Circle(c + new Vector2(x * d, y * d), r.Width * 0.09f, Palette.Ink);
+    }
+}
+
+/// <summary>
+/// A message overlay (goal, capture, no moves): it shows at once and, once a child has had time to
+/// read it, fades so the board beneath can be seen while the overlay stays up until the next roll.
+/// </summary>
+public sealed class AvisoParchis : Component
+{
+    public const float SegundosLeyendo = 3f;
+    public const float SegundosDesvaneciendo = 0.6f;
+
+    private double mostradoEn;
+
+    public void Mostrar()
+    {
+        mostradoEn = Time.Time;
+        Object.Show();
+        Transparencia(1);
+    }
+
+    protected override void OnUpdate()
+    {
+        var edad = (float)(Time.Time - mostradoEn) - SegundosLeyendo;
+        Transparencia(Math.Clamp(1 - (edad / SegundosDesvaneciendo), 0, 1));
+    }
+
+    private void Transparencia(float a)
+    {
+        if (Object.GetComponent<Image>() is { } panel)
+            panel.Color = panel.Color.WithAlpha(0.88f * a);
+        foreach (var hijo in Object.Children)
+        {
+            if (hijo.GetComponent<Label>() is { } label)
+            {
+                label.Color = label.Color.WithAlpha(a);
+                label.OutlineColor = label.OutlineColor.WithAlpha(a);
+            }
+        }
+    }
+}
