@@ -43,11 +43,12 @@ public sealed class DadoDeMesa : Component
             Angulo = (Angulo + (Time.DeltaTime * 200)) % 360;
     }
 
-    public void Soltar(GameRandom azar)
+    /// <summary>Lets the die go; it lands on <paramref name="cargada"/> when given, else on a random face.</summary>
+    public void Soltar(GameRandom azar, int? cargada = null)
     {
         Sujeto = false;
         SoltadoEn = Time.Time;
-        Cara = azar.Range(1, 7);
+        Cara = cargada ?? azar.Range(1, 7);
     }
 
     public int Leer() => Cara;

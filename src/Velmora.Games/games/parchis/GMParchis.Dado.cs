@@ -22,6 +22,9 @@ public sealed partial class GMParchis
     /// <summary>The die's tap area, over the tray.</summary>
     public TouchArea zonaDado = null!;
 
+    /// <summary>A loaded die: when set, every throw is read as the value it gives (tests and demonstrations).</summary>
+    public Func<int>? dadoCargado;
+
     // The colour the die was last made ready for. The change of turn makes it ready for the colour
     // whose turn ends and switches the tap area for the next one a frame before the die is ready
     // for it; a tap in that frame would throw a die that is then made ready again under it.
@@ -49,7 +52,7 @@ public sealed partial class GMParchis
     public void lanzarDado()
     {
         Dado.girando = false;
-        Dado.Soltar(Random);
+        Dado.Soltar(Random, dadoCargado?.Invoke());
         Dado.Sonido.Play();
         StartRoutine(getDiceCount());
         animacionDado();

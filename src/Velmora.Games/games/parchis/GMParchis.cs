@@ -59,8 +59,8 @@ public sealed partial class GMParchis : Component, IParchisSeam
     /// <summary>A tap may throw the die now.</summary>
     public bool lanzar = true;
 
-    /// <summary>The live manager; one of a scene that has been left counts as none.</summary>
-    public static GMParchis? instance => Live(registrado) ? registrado : null;
+    /// <summary>The live manager; one of a scene that has been left (or of another engine) counts as none.</summary>
+    public static GMParchis? instance => Vigente(registrado) ? registrado : null;
 
     /// <summary>The game has been won; nothing more happens.</summary>
     public bool Terminada { get; private set; }
@@ -69,7 +69,7 @@ public sealed partial class GMParchis : Component, IParchisSeam
 
     protected override void OnCreate()
     {
-        if (!Live(registrado))
+        if (!Vigente(registrado))
             registrado = this;
         reglas = new ParchisRules(this);
     }
@@ -118,6 +118,8 @@ public sealed partial class GMParchis : Component, IParchisSeam
         else
             CambiarTurno(0);
     }
+
+    private static bool Vigente(GMParchis? gm) => Live(gm) && gm!.Engine == Engine.Current;
 
     /// <summary>The card of a player ("0".."3" under "CanvasCartas").</summary>
     public SceneObject Carta(int jugador) => canvasJuego.Child("CanvasCartas/" + jugador);
