@@ -169,6 +169,7 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
+        Scenes.UnloadCurrent();
         Events.Dispose();
         Physics.Dispose();
     }

@@ -7,10 +7,27 @@ namespace Velmora;
 /// <summary>Opens the game window and plays until it closes.</summary>
 internal static class WindowLauncher
 {
+    /// <summary>Set to 1 to print how long the first frame took to appear after the process started (the start-up benchmark).</summary>
+    public const string FirstFrameVariable = "VELMORA_REPORT_FIRST_FRAME";
+
+    private static bool reported;
+
+    private static void ReportFirstFrame()
+    {
+        if (reported)
+            return;
+        reported = true;
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        Console.Out.WriteLine(FormattableString.Invariant($"first-frame-ms={(DateTime.UtcNow - started).TotalMilliseconds:F1}"));
+        Console.Out.Flush();
+    }
+
     public static int Run(AppOptions options, Log log)
     {
         using var window = new RaylibBackend(new DesktopOptions(options.WindowWidth, options.WindowHeight), log);
         using var host = AppHost.Start(options, window, log);
+        if (Environment.GetEnvironmentVariable(FirstFrameVariable) == "1")
+            host.Engine.AfterFrame += ReportFirstFrame;
         host.Run(() =>
         {
             if (options.Screenshot is { } path && !window.SaveScreenshot(path))

@@ -8,6 +8,8 @@ public static class TestEngine
 {
     public static Engine Create(string? dataDir = null, int seed = 1)
     {
+        // The games listen to app-wide events; the previous test's scene must stop listening.
+        Engine.Current?.Scenes.UnloadCurrent();
         var log = new Log { Sink = null };
         var store = dataDir is null ? new KeyValueStore(log) : new KeyValueStore(log, dataDir);
         return new Engine(new HeadlessBackend(), store, log, seed);

@@ -1,6 +1,7 @@
 using Velmora.Games.Parchis;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
+using Velmora.Games.TresEnRaya;
 using Velmora.Platform;
 
 namespace Velmora.Games.Shell;
@@ -16,5 +17,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.ParentalScreen, ParentalScreenScene.Build);
         scenes.Register(SceneNames.MenuParchis, MenuParchisScene.Build);
         scenes.Register(SceneNames.Parchis, ParchisScene.Build);
+        scenes.Register(SceneNames.TresEnRaya, TicTacToeScenes.BuildTresEnRaya);
+        scenes.Register(SceneNames.TresEnRayaTresFichas, TicTacToeScenes.BuildTresEnRayaTresFichas);
     }
 }

@@ -67,6 +67,15 @@ public sealed class SceneManager
         Loaded?.Invoke(scene);
     }
 
+    /// <summary>Destroys the current scene and leaves an empty one (the game is closing, or a test is done with it).</summary>
+    public void UnloadCurrent()
+    {
+        pending = null;
+        Current.Unload();
+        engine.Scheduler.Clear();
+        Current = new Scene(engine, "");
+    }
+
     internal void ApplyPending()
     {
         if (pending is not null)

@@ -56,6 +56,7 @@ public class LanguageTests
         e.TapButton("B_esp");
 
         Assert.Equal(1, ModificarMenu.idioma);
+        Assert.Equal("Elige un juego", Text(e, "Subtitulo"));
         Assert.Equal(Color.White, FlagTint(e, "B_esp"));
         Assert.Equal(Grey, FlagTint(e, "B_usa"));
         Assert.Equal("¿Estás seguro de que quieres salir?", Text(e, "TextoSalir"));

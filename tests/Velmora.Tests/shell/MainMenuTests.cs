@@ -32,6 +32,17 @@ public class MainMenuTests
         Assert.Equal(after, e.Store.GetInt(MainMenu.RateCountKey));
     }
 
+    [Theory]
+    [InlineData(-7, 1)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void A_visit_count_out_of_range_is_mended_and_never_wraps_round(int stored, int after)
+    {
+        var e = Menu(stored);
+
+        Assert.Equal(after, e.Store.GetInt(MainMenu.RateCountKey));
+        Assert.False(e.Scene.FindByName("RateDialog")!.ActiveSelf);
+    }
+
     [Fact]
     public void Yes_in_the_rate_dialog_opens_the_store_page_and_closes_it_and_no_only_closes()
     {

@@ -29,9 +29,15 @@ public sealed class MainMenu : Component
         GameHelper.Ads.SetTestDevices(AppSettings.TestDevices);
         Engine.Device.SleepTimeout = SleepTimeout.Never;
         var n = Engine.Store.GetInt(RateCountKey, 0);
+        if (n < 0)
+        {
+            Log.Warning($"The stored visit count {n} is below zero; counting from 0.");
+            n = 0;
+        }
         if (n >= 1 && n % 15 == 0)
             openRateDialog();
-        Engine.Store.SetInt(RateCountKey, n + 1);
+        // The count only grows; at the largest whole number it stays there instead of wrapping round.
+        Engine.Store.SetInt(RateCountKey, n == int.MaxValue ? n : n + 1);
         var language = Engine.Device.SystemLanguage;
         if (language == "es")
             SetTexts("Su opinión es importante, ¿le gustaría calificar esta aplicación?", "Si", "No");

@@ -12,6 +12,9 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         Backdrop.Add(scene);
+        // The language menu starts first, so that every translated label of the menu reads the stored language.
+        var idiomas = Widgets.Node(null, scene, "Idiomas", new Vector2(300, 975));
+        var menu = idiomas.AddComponent<ModificarMenu>();
         var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
 
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 130), "Velmora", 128, Palette.Amarillo, 1);
@@ -25,11 +28,9 @@ public static class MenuScene
         GameButton(scene, "BotonSerpientes", 1175, Palette.Verde, GamePictures.Serpientes, nav.menuSerpientes, "Snakes & ladders", "Serpientes y escaleras", "Cobras e escadas");
         GameButton(scene, "BotonTresRaya", 1635, Palette.Violet, GamePictures.TresEnRaya, nav.menuTresRaya, "Tic-tac-toe", "Tres en raya", "Jogo da velha");
 
-        var idiomas = Widgets.Node(null, scene, "Idiomas", new Vector2(300, 975));
-        var menu = idiomas.AddComponent<ModificarMenu>();
-        Flag(scene, idiomas, "B_usa", 160, Flags.Usa, () => menu.seleccionarIdioma(Idiomas.Ingles));
-        Flag(scene, idiomas, "B_esp", 300, Flags.Spain, () => menu.seleccionarIdioma(Idiomas.Espanol));
-        Flag(scene, idiomas, "B_pt", 440, Flags.Portugal, () => menu.seleccionarIdioma(Idiomas.Portugues));
+        Flag(scene, idiomas, "B_usa", 160, Flags.Usa, () => Choose(menu, Idiomas.Ingles));
+        Flag(scene, idiomas, "B_esp", 300, Flags.Spain, () => Choose(menu, Idiomas.Espanol));
+        Flag(scene, idiomas, "B_pt", 440, Flags.Portugal, () => Choose(menu, Idiomas.Portugues));
 
         var helper = OutsidePanels.Consent(scene);
         OutsidePanels.StoreButtons(scene, helper, 70);
@@ -54,6 +55,15 @@ public static class MenuScene
         gate.PointerUp += main.OnPointerUpParental;
         var hint = Widgets.Text(scene, null, "PadresPista", new Vector2(1560, 1052), "hold", 32, Color.White, 5, 300);
         Idioma.On(hint.Object, "hold to open", "mantén pulsado", "segure para abrir");
+    }
+
+    /// <summary>A flag tap: the language changes at once, and the menu starts again so that its labels follow.</summary>
+    private static void Choose(ModificarMenu menu, int language)
+    {
+        var changed = ModificarMenu.idioma != language;
+        menu.seleccionarIdioma(language);
+        if (changed)
+            menu.Engine.Scenes.Load(SceneNames.Menu);
     }
 
     private static void GameButton(Scene scene, string name, float x, Color color, Picture picture, Action open, string en, string es, string pt)

@@ -1,0 +1,35 @@
+using Velmora.Platform;
+
+namespace Velmora.Games.Dice;
+
+/// <summary>
+/// The game in play, as the throw control reaches it: each game manager registers itself here when
+/// it is made. A manager of a scene that has been left counts as none.
+/// </summary>
+public static class DiceGames
+{
+    private static IOcaDice? oca;
+    private static ISerpientesDice? serpientes;
+    private static IParchisDice? parchis;
+
+    public static IOcaDice? Oca
+    {
+        get => LiveOrNull(oca);
+        set => oca = value;
+    }
+
+    public static ISerpientesDice? Serpientes
+    {
+        get => LiveOrNull(serpientes);
+        set => serpientes = value;
+    }
+
+    public static IParchisDice? Parchis
+    {
+        get => LiveOrNull(parchis);
+        set => parchis = value;
+    }
+
+    private static T? LiveOrNull<T>(T? game)
+        where T : class => game is Component c && !Component.Live(c) ? null : game;
+}

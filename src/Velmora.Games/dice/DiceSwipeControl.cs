@@ -1,0 +1,167 @@
+using System.Numerics;
+using Velmora.Platform;
+
+namespace Velmora.Games.Dice;
+
+/// <summary>
+/// One throw of the die: makes the die hang spinning at the die camera, lets a child's tap (or the
+/// game, for the computer) drop it, waits until it lies still, flies the camera over the tray, reads
+/// the top face and hands the value to the game in play.
+/// </summary>
+public sealed partial class DiceSwipeControl : Component
+{
+    public const string Oca = "Oca";
+    public const string Serpientes = "Serpientes";
+    public const string Parchis = "Parchis";
+
+    public static readonly Vector3 OcaGravity = new(0, -9.8f, 0);
+    public static readonly Vector3 FastGravity = new(0, -130f, 0);
+
+    /// <summary>The game key of the game scene now running, written by its set-up.</summary>
+    public static string juegoAJugar = "";
+
+    private static DiceSwipeControl? instance;
+
+    /// <summary>This control's copy of the game key, taken when it starts.</summary>
+    public string tipoJuego = "";
+
+    /// <summary>The die template.</summary>
+    public Template? orignalDice;
+
+    /// <summary>The value handed on by the last throw.</summary>
+    public int diceCount;
+
+    public DieCamera? dicePlayCam;
+
+    /// <summary>The die tray.</summary>
+    public SceneObject? diceCarrom;
+
+    /// <summary>The die made for this throw.</summary>
+    public SceneObject? diceClone;
+
+    /// <summary>A control accepts one throw by tap.</summary>
+    public bool unaVez = true;
+
+    /// <summary>The control's own tap area over the hanging die, seen through the die camera.</summary>
+    public TouchArea? tapArea;
+
+    /// <summary>The small random turn given to the die as it is let go.</summary>
+    public ReleaseTumble releaseTumble = ReleaseTumble.Standard;
+
+    /// <summary>Seconds before a die that came to rest on an edge is let go again, when the computer threw it.</summary>
+    public float reofferDelay = 1f;
+
+    private SoundPlayer? sound;
+    private bool releasedByTap;
+
+    /// <summary>The control through which computer throws are made; a destroyed control counts as none.</summary>
+    public static DiceSwipeControl? Instance => Live(instance) ? instance : null;
+
+    /// <summary>How many times this control hung the die again because it came to rest with no face clearly on top.</summary>
+    public int Reoffers { get; private set; }
+
+    /// <summary>Releases the die and starts waiting for its value. Called by a tap and by the games for the computer.</summary>
+    public void lanzarDado() => Release(byTap: false);
+
+    /// <summary>Disables the control's tap area, so that no tap reaches it.</summary>
+    public void desactivarCollider()
+    {
+        if (tapArea is not null)
+            tapArea.Enabled = false;
+    }
+
+    /// <summary>Makes the die for this throw: hanging at the die camera, turned 45° about world X, spinning.</summary>
+    public void generateDice()
+    {
+        if (orignalDice is null || dicePlayCam is null)
+            return;
+        var at = dicePlayCam.Position;
+        diceClone = Scene.Instantiate(orignalDice, at, Rotations.FromEulerDegrees(45, 0, 0));
+        if (diceClone.GetComponent<RigidBody>() is { } body)
+            body.FreezeVerticalPosition = true;
+        if (tapArea is not null)
+            tapArea.Object.Position = at;
+    }
+
+    protected override void OnCreate()
+    {
+        if (!Live(instance))
+            instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        tipoJuego = juegoAJugar;
+        if (GravityFor(tipoJuego) is { } gravity)
+            Engine.Physics.Gravity = gravity;
+        generateDice();
+        sound = Object.AddComponent<SoundPlayer>();
+        sound.Loop = false;
+        sound.PlayOnStart = false;
+        sound.Volume = 1;
+        sound.SetClip(Dice.BellClip);
+        if (tapArea is not null)
+            tapArea.Tapped += TapStep;
+    }
+
+    /// <summary>Space or Enter throws like a tap on the die, while the die can be tapped.</summary>
+    protected override void OnUpdate()
+    {
+        if ((Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter)) && tapArea is { IsActive: true })
+            TapStep();
+    }
+
+    /// <summary>The gravity a game key asks for, or null to leave it as it is.</summary>
+    public static Vector3? GravityFor(string key) => key switch
+    {
+        Oca => OcaGravity,
+        Parchis or Serpientes => FastGravity,
+        _ => null,
+    };
+
+    private void TapStep()
+    {
+        if (!IsActive || !unaVez)
+            return;
+        switch (tipoJuego)
+        {
+            case Oca:
+                var goose = DiceGames.Oca;
+                if (goose is { numeroJugadores: 1, turno: not 0 })
+                    return;
+                sound?.Play();
+                goose?.cambiarCanvasAlLanzar();
+                break;
+            case Serpientes:
+                sound?.Play();
+                break;
+            case Parchis:
+                break;
+            default:
+                return;
+        }
+        Release(byTap: true);
+        unaVez = false;
+    }
+
+    private void Release(bool byTap)
+    {
+        releasedByTap = byTap;
+        Dice.pararGiro();
+        if (diceClone?.GetComponent<RigidBody>() is { } body)
+        {
+            body.FreezeVerticalPosition = false;
+            releaseTumble.Apply(body, Random);
+        }
+        StartRoutine(getDiceCount());
+        switch (tipoJuego)
+        {
+            case Parchis:
+                DiceGames.Parchis?.animacionDado();
+                break;
+            case Serpientes:
+                DiceGames.Serpientes?.animacionDado();
+                break;
+        }
+    }
+}

@@ -1,0 +1,251 @@
+using System.Globalization;
+using System.Numerics;
+using Velmora.Games.Shell.Language;
+using Velmora.Games.TresEnRaya.Rules;
+using Velmora.Platform;
+
+namespace Velmora.Games.TresEnRaya;
+
+/// <summary>
+/// What the two tic-tac-toe managers share: the pieces, cells, sounds and end objects of the scene,
+/// the drag that lights the cell under the finger, the turn indicators and the end of a game.
+/// </summary>
+public abstract class TicTacToeManager : Component, IAutoplayTargets
+{
+    /// <summary>O's colour: cyan.</summary>
+    public static readonly Color ColorO = new(0, 1, 1, 1);
+
+    /// <summary>X's colour: red.</summary>
+    public static readonly Color ColorX = new(1, 0, 0, 1);
+
+    /// <summary>A cell at rest.</summary>
+    public static readonly Color CellColor = new(1, 1, 1, 1);
+
+    /// <summary>The cells of the winning line.</summary>
+    public static readonly Color WinColor = new(0, 1, 0, 1);
+
+    private static readonly string[] OWins = ["O wins!", "¡Han ganado los O!", "Eles ganharam os O!"];
+    private static readonly string[] XWins = ["X wins!", "¡Han ganado los X!", "Eles ganharam os X!"];
+
+    /// <summary>The O pieces in their stack (set in the scene).</summary>
+    public HitBox2D[] fichasCirculo = [];
+
+    /// <summary>The X pieces in their stack, as many as the O pieces (set in the scene).</summary>
+    public HitBox2D[] fichasX = [];
+
+    /// <summary>The nine cells; entry k is the cell named "k" (set in the scene).</summary>
+    public HitBox2D[] casillas = [];
+
+    /// <summary>Holds the end message, its child "Ganar".</summary>
+    public SceneObject? animacionTexto;
+
+    /// <summary>The celebration shown at the end.</summary>
+    public SceneObject? animacionGanar;
+
+    /// <summary>Its children "CogerFicha", "PonerFicha", "PonerFichaMal", "Empate" and "Ganar" each play one sound.</summary>
+    public SceneObject? musica;
+
+    /// <summary>The board: -1 empty, 0 O, 1 X.</summary>
+    public int[] fichasEnTablero = [];
+
+    /// <summary>The side to play: 0 O, 1 X.</summary>
+    public int turno;
+
+    /// <summary>The piece being dragged, if any.</summary>
+    public SceneObject? fichaSeleccionada;
+
+    /// <summary>Where the dragged piece was when it was picked up.</summary>
+    public Vector2 posicionInicial;
+
+    /// <summary>While true no piece can be picked up (the game is paused).</summary>
+    public bool estaPausado;
+
+    public string[] ganadorO = [];
+    public string[] ganadorX = [];
+
+    private SceneObject? turnoX;
+    private SceneObject? turnoO;
+    private Button? salir;
+
+    /// <summary>True once the game has been won or tied.</summary>
+    public bool IsOver { get; private set; }
+
+    /// <summary>The game's stage under the manager: the turn indicators and the stack panels.</summary>
+    protected SceneObject? GameCanvas { get; private set; }
+
+    public abstract void OnTouchBegin(object[] eventData);
+
+    public abstract void OnTouchEnd(object[] eventData);
+
+    /// <summary>Drags the held piece to the finger and lights the free cell under it in the colour of the side to play.</summary>
+    public void OnTouchMove(object[] eventData)
+    {
+        if (fichaSeleccionada is null)
+            return;
+        var point = TouchScript.PositionOf(eventData);
+        fichaSeleccionada.Position = new Vector3(point, 0);
+        foreach (var cell in casillas)
+            Paint(cell, cell.Hits(point) ? SideColor(turno) : CellColor);
+    }
+
+    /// <summary>Shows the indicator of the side now to play and passes the turn to it.</summary>
+    public virtual void cambiarTurno()
+    {
+        turnoX?.SetActive(turno == 0);
+        turnoO?.SetActive(turno != 0);
+        turno = 1 - turno;
+    }
+
+    public void desactivarCollidersSiPausa() => estaPausado = true;
+
+    public void activarCollidersSiPausa() => estaPausado = false;
+
+    /// <summary>Offers the automatic player a drag from each piece it may pick up to each free cell, and a few to random places.</summary>
+    public void AddTargets(List<AutoTarget> targets)
+    {
+        if (estaPausado || IsOver || fichaSeleccionada is not null)
+            return;
+        var side = turno == 1 ? fichasX : fichasCirculo;
+        for (var i = 0; i < fichasCirculo.Length && i < side.Length; i++)
+        {
+            var piece = side[i];
+            if (!piece.On)
+                continue;
+            var from = Centre(piece.Object);
+            foreach (var cell in casillas)
+            {
+                if (fichasEnTablero[CellIndex(cell)] == WinLines.Empty)
+                    targets.Add(new AutoTarget(from, Centre(cell.Object)));
+            }
+            targets.Add(new AutoTarget(from, new Vector2(Random.Range(0f, Camera.CanvasWidth), Random.Range(0f, Camera.CanvasHeight))));
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        TouchScript.OnTouchBegin += OnTouchBegin;
+        TouchScript.OnTouchMove += OnTouchMove;
+        TouchScript.OnTouchEnd += OnTouchEnd;
+    }
+
+    protected override void OnDisabled()
+    {
+        TouchScript.OnTouchBegin -= OnTouchBegin;
+        TouchScript.OnTouchMove -= OnTouchMove;
+        TouchScript.OnTouchEnd -= OnTouchEnd;
+    }
+
+    /// <summary>Finds the indicators and the exit button, makes the empty board and the message tables.</summary>
+    protected void FindSceneObjects()
+    {
+        GameCanvas = Object.Find("CanvasJuego");
+        turnoX = GameCanvas?.Find("TurnoX");
+        turnoO = GameCanvas?.Find("TurnoO");
+        salir = Object.Find("CanvasCartas")?.Find("Salir")?.GetComponent<Button>();
+    }
+
+    protected void NewBoardAndMessages()
+    {
+        fichasEnTablero = WinLines.EmptyBoard();
+        ganadorO = [.. OWins];
+        ganadorX = [.. XWins];
+    }
+
+    /// <summary>The cell's board entry, from its name "0" to "8".</summary>
+    protected static int CellIndex(HitBox2D cell) => int.Parse(cell.Object.Name, CultureInfo.InvariantCulture);
+
+    protected static Color SideColor(int side) => side == 1 ? ColorX : ColorO;
+
+    protected static void Paint(HitBox2D cell, Color color)
+    {
+        var image = cell.Object.GetComponent<Image>();
+        if (image is not null)
+            image.Color = color;
+    }
+
+    protected void PaintCellsAtRest()
+    {
+        foreach (var cell in casillas)
+            Paint(cell, CellColor);
+    }
+
+    /// <summary>The exit button is off while a piece is held, so a child cannot leave mid-drag.</summary>
+    protected void SetExitEnabled(bool enabled)
+    {
+        if (salir is not null)
+            salir.Interactable = enabled;
+    }
+
+    protected void PlaySound(string name) => musica?.Find(name)?.GetComponent<SoundPlayer>()?.Play();
+
+    /// <summary>Takes the piece in hand: it is drawn above everything on the board while dragged.</summary>
+    protected void TakeInHand(HitBox2D piece)
+    {
+        SetExitEnabled(false);
+        fichaSeleccionada = piece.Object;
+        var p = piece.Object.Position;
+        posicionInicial = new Vector2(p.X, p.Y);
+        SetHeld(piece.Object, true);
+    }
+
+    protected static void SetHeld(SceneObject piece, bool inHand)
+    {
+        var token = piece.GetComponent<TokenView>();
+        if (token is not null)
+            token.Held = inHand;
+    }
+
+    protected void RecordPlace(int cell, int from) =>
+        Engine.Events.Record("place", ("side", WinLines.Letter(turno)), ("cell", cell), ("from", from));
+
+    /// <summary>The common end of a win: indicators away, the line in green, the message in the winner's colour.</summary>
+    protected void AnnounceWinner(int side, int casilla1, int casilla2, int casilla3)
+    {
+        IsOver = true;
+        turnoX?.Hide();
+        turnoO?.Hide();
+        Paint(casillas[casilla1], WinColor);
+        Paint(casillas[casilla2], WinColor);
+        Paint(casillas[casilla3], WinColor);
+        var language = ModificarMenu.idioma;
+        if (side == 1)
+            ShowEndMessage(Idiomas.Pick(ganadorX, language), ColorX);
+        else
+            ShowEndMessage(Idiomas.Pick(ganadorO, language), ColorO);
+        Engine.Events.Record("win", ("side", WinLines.Letter(side)), ("line", new[] { casilla1, casilla2, casilla3 }));
+        StartRoutine(animacionesFinPartida(1));
+    }
+
+    protected void EndAsTie() => IsOver = true;
+
+    protected void ShowEndMessage(string text, Color color)
+    {
+        var label = animacionTexto?.Find("Ganar")?.GetComponent<Label>();
+        if (label is null)
+            return;
+        label.Text = text;
+        label.Color = color;
+    }
+
+    public abstract IEnumerator<Wait> animacionesFinPartida(float time);
+
+    /// <summary>The end fanfare: the "Ganar" sound, the message popping in, the celebration.</summary>
+    protected void Celebrate()
+    {
+        PlaySound("Ganar");
+        animacionTexto?.Find("Ganar")?.GetComponent<TextEffect>()?.Play();
+        animacionTexto?.Show();
+        animacionGanar?.Show();
+    }
+
+    /// <summary>Switches off the hit boxes of every piece of both sides: nothing can be picked up any more.</summary>
+    protected void LockAllPieces()
+    {
+        foreach (var piece in fichasCirculo)
+            piece.On = false;
+        foreach (var piece in fichasX)
+            piece.On = false;
+    }
+
+    private static Vector2 Centre(SceneObject o) => new(o.Position.X, o.Position.Y);
+}

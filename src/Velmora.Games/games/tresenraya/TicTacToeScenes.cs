@@ -1,0 +1,185 @@
+using System.Numerics;
+using Velmora.Games.Shell.Language;
+using Velmora.Games.Shell.Navigation;
+using Velmora.Games.Shell.Ui;
+using Velmora.Platform;
+
+namespace Velmora.Games.TresEnRaya;
+
+/// <summary>
+/// The scenes "TresEnRaya" and "TresEnRayaTresFichas": the board in the middle, O's stack on the
+/// left and X's on the right, the turn banner on top, and the exit, restart and pause buttons.
+/// </summary>
+public static class TicTacToeScenes
+{
+    public const float CellSize = 230;
+    public const float CellGap = 26;
+    public const float TokenSize = 130;
+
+    public static readonly Vector2 BoardCentre = new(960, 600);
+
+    private static readonly string[] Sounds = ["CogerFicha", "PonerFicha", "PonerFichaMal", "Empate", "Ganar"];
+
+    /// <summary>Classic tic-tac-toe, with five pieces a side.</summary>
+    public static void BuildTresEnRaya(Scene scene) => Build<GMTresEnRaya>(scene, 5);
+
+    /// <summary>Three-piece tic-tac-toe.</summary>
+    public static void BuildTresEnRayaTresFichas(Scene scene) => Build<GMTresEnRayaTresFichas>(scene, 3);
+
+    /// <summary>The centre of cell k; cells are numbered row by row from the top left.</summary>
+    public static Vector2 CellCentre(int k) =>
+        BoardCentre + (new Vector2((k % 3) - 1, (k / 3) - 1) * (CellSize + CellGap));
+
+    private static void Build<T>(Scene scene, int piecesPerSide)
+        where T : TicTacToeManager, new()
+    {
+        Backdrop.Add(scene);
+        var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
+        scene.CreateObject("Touch").AddComponent<TouchScript>();
+
+        var root = scene.CreateObject(typeof(T).Name);
+        var gm = root.AddComponent<T>();
+        var canvas = root.AddChild("CanvasJuego");
+        var boardRect = AddBoard(scene, canvas, gm);
+        gm.fichasCirculo = AddStack(scene, canvas, "PanelCirculo", 0, 250, piecesPerSide);
+        gm.fichasX = AddStack(scene, canvas, "PanelX", 1, 1670, piecesPerSide);
+        AddBanner(scene, canvas, "TurnoX", 1, "X plays", "Juega X", "Joga X");
+        AddBanner(scene, canvas, "TurnoO", 0, "O plays", "Juega O", "Joga O");
+
+        var cards = root.AddChild("CanvasCartas");
+        var salir = Widgets.Button(scene, cards, "Salir", new Vector2(110, 95), new Vector2(130, 120), Palette.Back, () => { }, picture: Icons.Back, order: TicTacToeArt.ButtonOrder);
+        var exit = salir.Object.AddComponent<Exit>();
+        exit.toMainMenu = false;
+        exit.sceneName = SceneNames.MenuTresRaya;
+        salir.Clicked += exit.onTouchExit;
+        Widgets.Button(scene, cards, "Reiniciar", new Vector2(1670, 95), new Vector2(130, 120), Palette.Amarillo, nav.reiniciarEscena, picture: Icons.Restart, order: TicTacToeArt.ButtonOrder);
+
+        AddEnd(scene, root, gm, boardRect);
+        var musica = root.AddChild("Musica");
+        // The win plays the fanfare that every game shares.
+        foreach (var name in Sounds)
+            musica.AddChild(name).AddComponent<SoundPlayer>().SetClip("Sonidos/" + (name == "Ganar" ? "ganar" : name));
+        gm.musica = musica;
+
+        var pause = AddPausePanel(scene, root, nav, gm);
+        Widgets.Button(scene, cards, "Pausa", new Vector2(1810, 95), new Vector2(130, 120), Palette.Azul, () =>
+        {
+            nav.pararTiempo();
+            gm.desactivarCollidersSiPausa();
+            pause.Show();
+        }, picture: Icons.Pause, order: TicTacToeArt.ButtonOrder);
+
+        // Esc: closes the pause panel when it is open, else leaves as the exit button would (not while a piece is held).
+        scene.CreateObject("Teclas").AddComponent<BackKey>().OnBack = () =>
+        {
+            if (pause.ActiveSelf)
+                pause.Find("Reanudar")?.GetComponent<Button>()?.Click();
+            else if (salir.Interactable)
+                exit.onTouchExit();
+        };
+    }
+
+    private static RectF AddBoard(Scene scene, SceneObject canvas, TicTacToeManager gm)
+    {
+        var span = (3 * CellSize) + (2 * CellGap) + 80;
+        var board = Widgets.Node(canvas, scene, "Tablero", BoardCentre);
+        var image = board.AddComponent<Image>();
+        image.Size = new Vector2(span, span);
+        image.Picture = TicTacToeArt.Board;
+        image.Color = TicTacToeArt.BoardColour;
+        image.DrawOrder = TicTacToeArt.BoardOrder;
+
+        gm.casillas = new HitBox2D[9];
+        for (var k = 0; k < 9; k++)
+        {
+            var cell = Widgets.Node(board, scene, k.ToString(System.Globalization.CultureInfo.InvariantCulture), CellCentre(k));
+            var tile = cell.AddComponent<Image>();
+            tile.Size = new Vector2(CellSize, CellSize);
+            tile.Picture = TicTacToeArt.Cell;
+            tile.Color = TicTacToeManager.CellColor;
+            tile.DrawOrder = TicTacToeArt.CellOrder;
+            var hit = cell.AddComponent<HitBox2D>();
+            hit.Size = new Vector2(CellSize, CellSize);
+            gm.casillas[k] = hit;
+        }
+        return image.Rect;
+    }
+
+    private static HitBox2D[] AddStack(Scene scene, SceneObject canvas, string name, int side, float x, int pieces)
+    {
+        const float spacing = 150;
+        var height = 290 + ((pieces - 1) * spacing);
+        var top = BoardCentre.Y - (height / 2);
+        var panel = Widgets.Node(canvas, scene, name, new Vector2(x, BoardCentre.Y));
+        var image = panel.AddComponent<Image>();
+        image.Size = new Vector2(270, height);
+        image.Picture = TicTacToeArt.Stack(side);
+        image.DrawOrder = TicTacToeArt.BoardOrder;
+
+        var hits = new HitBox2D[pieces];
+        for (var i = 0; i < pieces; i++)
+        {
+            var piece = Widgets.Node(panel, scene, (side == 1 ? "FichaX" : "FichaO") + i, new Vector2(x, top + 180 + (i * spacing)));
+            var token = piece.AddComponent<TokenView>();
+            token.Side = side;
+            token.Size = new Vector2(TokenSize, TokenSize);
+            token.Held = false;
+            hits[i] = piece.AddComponent<HitBox2D>();
+            hits[i].Size = new Vector2(TokenSize, TokenSize);
+        }
+        return hits;
+    }
+
+    private static void AddBanner(Scene scene, SceneObject canvas, string name, int side, string en, string es, string pt)
+    {
+        var banner = Widgets.Node(canvas, scene, name, new Vector2(960, 100));
+        var image = banner.AddComponent<Image>();
+        image.Size = new Vector2(600, 130);
+        image.Picture = TicTacToeArt.Banner(side);
+        image.DrawOrder = TicTacToeArt.BannerOrder;
+        var text = Widgets.Text(scene, banner, "Texto", new Vector2(1000, 100), en, 64, Color.White, TicTacToeArt.BannerOrder, 460);
+        text.Outline = 5;
+        Idioma.On(text.Object, en, es, pt);
+        banner.Hide();
+    }
+
+    private static void AddEnd(Scene scene, SceneObject root, TicTacToeManager gm, RectF boardRect)
+    {
+        var holder = Widgets.Node(root, scene, "AnimacionTexto", new Vector2(960, 100));
+        var ribbon = holder.AddComponent<Image>();
+        ribbon.Size = new Vector2(860, 150);
+        ribbon.Picture = TicTacToeArt.Ribbon;
+        ribbon.DrawOrder = TicTacToeArt.MessageOrder;
+        var message = Widgets.Text(scene, holder, "Ganar", new Vector2(960, 100), "", 84, Color.White, TicTacToeArt.MessageOrder, 820);
+        message.Outline = 7;
+        message.OutlineColor = Palette.Ink;
+        message.Object.AddComponent<TextEffect>();
+        holder.Hide();
+        gm.animacionTexto = holder;
+
+        var party = Widgets.Node(root, scene, "AnimacionGanar", new Vector2(960, 540));
+        var celebration = party.AddComponent<Celebration>();
+        celebration.Size = new Vector2(Camera.CanvasWidth, Camera.CanvasHeight);
+        celebration.Board = boardRect;
+        celebration.DrawOrder = TicTacToeArt.CelebrationOrder;
+        party.Hide();
+        gm.animacionGanar = party;
+    }
+
+    private static SceneObject AddPausePanel(Scene scene, SceneObject root, cambioDeEscenas nav, TicTacToeManager gm)
+    {
+        var shade = Widgets.Shade(scene, root, "PanelPausa", TicTacToeArt.PauseOrder);
+        var panel = shade.Object;
+        Widgets.Panel(scene, panel, "Caja", new Vector2(960, 540), new Vector2(720, 440), Palette.Cream, TicTacToeArt.PauseOrder + 1, 0.15f);
+        var title = Widgets.Text(scene, panel, "Titulo", new Vector2(960, 420), "Paused", 72, Palette.Ink, TicTacToeArt.PauseOrder + 2, 640);
+        Idioma.On(title.Object, "Paused", "Pausa", "Pausa");
+        Widgets.Button(scene, panel, "Reanudar", new Vector2(960, 600), new Vector2(300, 150), Palette.Play, () =>
+        {
+            nav.normalizarTiempo();
+            gm.activarCollidersSiPausa();
+            panel.Hide();
+        }, picture: Icons.Play, order: TicTacToeArt.PauseOrder + 2);
+        panel.Hide();
+        return panel;
+    }
+}
