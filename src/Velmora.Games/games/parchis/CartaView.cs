@@ -81,3 +81,37 @@ public sealed class AvisoParchis : Component
         }
     }
 }
+
+/// <summary>The wooden frame around the die view, with the last value rolled in its corner once the die is put away.</summary>
+public sealed class MarcoDado : UiElement
+{
+    /// <summary>The last value rolled, shown while the die is parked; 0 shows nothing.</summary>
+    public int Valor { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public override void Render(DrawList list)
+    {
+        var r = Rect;
+        list.RectLines(r.Inflate(9), Palette.Wood, 18, 0.08f);
+        if (Valor == 0)
+            return;
+        var cara = RectF.FromCenter(r.Center, new Vector2(150, 150));
+        list.Rect(cara with { X = cara.X + 8, Y = cara.Y + 12 }, new Color(0, 0, 0, 0.25f), 0.3f);
+        list.Rect(cara, Color.Darker(0.2f), 0.3f);
+        list.Rect(cara.Inflate(-8), Color, 0.3f);
+        var d = 40f;
+        foreach (var (x, y) in Puntos(Valor))
+            list.Circle(cara.Center + (new Vector2(x, y) * d), 13, Palette.Ink);
+    }
+
+    private static (float X, float Y)[] Puntos(int valor) => valor switch
+    {
+        1 => [(0, 0)],
+        2 => [(-1, -1), (1, 1)],
+        3 => [(-1, -1), (0, 0), (1, 1)],
+        4 => [(-1, -1), (1, -1), (-1, 1), (1, 1)],
+        5 => [(-1, -1), (1, -1), (0, 0), (-1, 1), (1, 1)],
+        _ => [(-1, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (1, 1)],
+    };
+}

@@ -16,7 +16,7 @@ public sealed partial class GMParchis : IAutoplayTargets
             return;
         }
         if (PuedeTirarUnNino && reglas.tipoJugador[reglas.jugador] == 1)
-            targets.Add(new AutoTarget(ParchisScene.PanelDado.Center));
+            targets.Add(new AutoTarget(PuntoDelDado));
         if (parchisFichasInput.jugador != 1)
             return;
         for (var k = 0; k < reglas.numeroJugadores; k++)

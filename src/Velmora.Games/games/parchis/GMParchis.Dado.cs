@@ -1,28 +1,40 @@
 using System.Numerics;
+using Velmora.Games.Dice;
 using Velmora.Platform;
+using Dado = Velmora.Games.Dice.Dice;
 
 namespace Velmora.Games.Parchis;
 
 // The game's one die: made ready under the die camera, thrown by a child's tap or for the computer, read.
-public sealed partial class GMParchis
+public sealed partial class GMParchis : IParchisDice
 {
-    /// <summary>Height at which the die hangs, spinning, until it is thrown.</summary>
-    public const float AlturaDado = 20.36f;
+    public const float AlturaDado = DadoParchis.AlturaDado;
 
-    /// <summary>Where the die waits out of sight between a reading and the next throw.</summary>
-    public static readonly Vector3 Aparcado = new(-100, -100, -100);
+    /// <summary>Seconds before a computer's die that came to rest with no face on top is let go again.</summary>
+    public const float EsperaRepetir = 1f;
 
+    public static readonly Vector3 Aparcado = DadoParchis.Aparcado;
+
+    /// <summary>The die (one for the whole game).</summary>
     public SceneObject orignalDice = null!;
-    public SceneObject dicePlayCam = null!;
+    public DieCamera dicePlayCam = null!;
+
+    /// <summary>The die tray.</summary>
     public SceneObject diceCarrom = null!;
 
     /// <summary>The die's colour while each colour rolls.</summary>
     public Color[] texturasJugador = [];
 
-    /// <summary>The die's tap area, over the tray.</summary>
+    /// <summary>The frame of the die view, which shows the last value once the die is parked.</summary>
+    public MarcoDado marcoDado = null!;
+
+    /// <summary>The die's tap area, over the hanging die, seen through the die camera.</summary>
     public TouchArea zonaDado = null!;
 
-    /// <summary>A loaded die: when set, every throw is read as the value it gives (tests and demonstrations).</summary>
+    /// <summary>The small random turn given to the die as it is let go, without which some faces come up more often.</summary>
+    public ReleaseTumble giroAlSoltar = ReleaseTumble.Standard;
+
+    /// <summary>A loaded die: when set, every reading is the value it gives (tests and demonstrations).</summary>
     public Func<int>? dadoCargado;
 
     // The colour the die was last made ready for. The change of turn makes it ready for the colour
@@ -30,36 +42,46 @@ public sealed partial class GMParchis
     // for it; a tap in that frame would throw a die that is then made ready again under it.
     private int colorDelDado;
 
-    private DadoDeMesa Dado => orignalDice.Require<DadoDeMesa>();
+    /// <summary>A child may throw the die now.</summary>
+    public bool PuedeTirarUnNino => lanzar && zonaDado.IsActive && colorDelDado == reglas.jugador;
+
+    /// <summary>Where the hanging die shows on the canvas, for a finger.</summary>
+    public Vector2 PuntoDelDado => zonaDado.Camera?.ToCanvas(orignalDice.Position) ?? Vector2.Zero;
 
     /// <summary>The die hangs under the die camera, turned 45° about x, spinning in place.</summary>
     public void generateDice()
     {
-        var camara = dicePlayCam.Position;
-        orignalDice.Position = new Vector3(camara.X, AlturaDado, camara.Z);
-        orignalDice.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4);
+        DadoParchis.Preparar(orignalDice, dicePlayCam);
+        marcoDado.Valor = 0;
+        zonaDado.Object.Position = orignalDice.Position;
         colorDelDado = reglas.jugador;
         if (reglas.tipoJugador[reglas.jugador] != 2)
         {
             lanzar = true;
             ZonaDadoActiva(true);
         }
-        Dado.girando = true;
-        Dado.Sujeto = true;
     }
 
     /// <summary>The throw, for a child and the computer alike: the die stops spinning and falls.</summary>
     public void lanzarDado()
     {
-        Dado.girando = false;
-        Dado.Soltar(Random, dadoCargado?.Invoke());
-        Dado.Sonido.Play();
+        DadoParchis.Soltar(orignalDice, giroAlSoltar, Random);
+        orignalDice.Require<Dado>().Sound.Play();
         StartRoutine(getDiceCount());
         animacionDado();
     }
 
-    /// <summary>Park the die out of sight; the name is not used.</summary>
-    public void eliminarCopias(string name) => orignalDice.Position = Aparcado;
+    /// <summary>Waits for the die to rest, flies the camera over it and hands its face to <see cref="tirar"/>.</summary>
+    public IEnumerator<Wait> getDiceCount() =>
+        DadoParchis.Leer(orignalDice, dicePlayCam, diceCarrom, Time, v => tirar(dadoCargado?.Invoke() ?? v), OfrecerOtraVez);
+
+    /// <summary>Park the die out of sight, leaving its value on the frame; the name is not used.</summary>
+    public void eliminarCopias(string name)
+    {
+        DadoParchis.Aparcar(orignalDice);
+        marcoDado.Valor = reglas.numeroDado;
+        marcoDado.Color = orignalDice.Require<DadoTenido>().Textura;
+    }
 
     /// <summary>Space or Enter throws like a tap on the die, while a child may throw.</summary>
     protected override void OnUpdate()
@@ -68,7 +90,13 @@ public sealed partial class GMParchis
             TocarDado();
     }
 
-    private void PrepararDado() => zonaDado.Tapped += TocarDado;
+    private void PrepararDado()
+    {
+        DiceSwipeControl.juegoAJugar = DiceSwipeControl.Parchis;
+        DiceGames.Parchis = this;
+        Engine.Physics.Gravity = DiceSwipeControl.FastGravity;
+        zonaDado.Tapped += TocarDado;
+    }
 
     // A child throws once each time the die is made ready for its colour.
     private void TocarDado()
@@ -80,20 +108,15 @@ public sealed partial class GMParchis
         lanzar = false;
     }
 
-    private IEnumerator<Wait> getDiceCount()
+    // No face clearly on top: the die hangs again, for a child to tap, or let go again for the computer.
+    private void OfrecerOtraVez()
     {
-        yield return Wait.Seconds(0.5f);
-        while (Dado.Rodando)
-            yield return Wait.Frame;
-        Dado.Leer();
-        yield return Wait.Seconds(0);
-        tirar(Dado.Leer());
+        generateDice();
+        if (reglas.tipoJugador[reglas.jugador] == 2)
+            tirarCPU(EsperaRepetir);
     }
-
-    /// <summary>A child may throw the die now.</summary>
-    public bool PuedeTirarUnNino => lanzar && zonaDado.IsActive && colorDelDado == reglas.jugador;
 
     private void ZonaDadoActiva(bool activa) => zonaDado.Enabled = activa;
 
-    private void PonerTexturaDado(Color textura) => Dado.Textura = textura;
+    private void PonerTexturaDado(Color textura) => orignalDice.Require<DadoTenido>().Textura = textura;
 }

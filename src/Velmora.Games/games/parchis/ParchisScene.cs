@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Velmora.Games.Dice;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
@@ -55,7 +56,8 @@ public static class ParchisScene
             dicePlayCam = dado.Camara,
             diceCarrom = dado.Bandeja,
             zonaDado = dado.Zona,
-            texturasJugador = [.. TableroParchis.Colores.Select(c => c.Lighter(0.4f))],
+            marcoDado = dado.Marco,
+            texturasJugador = [.. TableroParchis.Colores.Select(c => c.Lighter(0.35f))],
             AnimacionMeta = Aviso(scene, "AnimacionMeta", "Meta", "Meta2"),
             AnimacionMatar = Aviso(scene, "AnimacionMatar", "TextoMatar", "TextoMatar2"),
             AnimacionSinMov = Aviso(scene, "AnimacionSinMov", "TextoSin"),
@@ -209,29 +211,23 @@ public static class ParchisScene
         return canvas;
     }
 
-    private static (SceneObject Dado, SceneObject Camara, SceneObject Bandeja, TouchArea Zona) Dado(Scene scene, SceneObject gmObject)
+    private static (SceneObject Dado, DieCamera Camara, SceneObject Bandeja, TouchArea Zona, MarcoDado Marco) Dado(Scene scene, SceneObject gmObject)
     {
-        var centro = PanelDado.Center;
-        var suelo = (centro - CentroTablero) / PixelesPorUnidad;
-        var bandeja = scene.CreateObject("diceCarrom");
-        bandeja.Position = new Vector3(suelo.X, 0, suelo.Y);
-        var camara = scene.CreateObject("dicePlayCam");
-        camara.Position = new Vector3(suelo.X, 15, suelo.Y);
-        var dado = scene.CreateObject("Dice");
-        dado.Tag = "Dice";
-        var mesa = dado.AddComponent<DadoDeMesa>();
+        var marco = Widgets.Node(null, scene, "MarcoDado", PanelDado.Center).AddComponent<MarcoDado>();
+        marco.Size = PanelDado.Size;
+        marco.DrawOrder = 1;
 
-        var vista = Widgets.Node(null, scene, "VistaDado", centro).AddComponent<VistaDado>();
-        vista.Size = PanelDado.Size;
-        vista.Dado = mesa;
-        vista.DrawOrder = 1;
+        var rig = DiceRig.AddTo(scene, PanelDado, new Vector3(0, 0, 0));
+        var dado = scene.Instantiate(rig.DieTemplate, DadoParchis.Aparcado, Quaternion.Identity);
+        dado.Require<DieView>().Enabled = false;
+        dado.AddComponent<DadoTenido>();
 
-        gmObject.Position = bandeja.Position;
         var zona = gmObject.AddComponent<TouchArea>();
         zona.Shape = TouchShape.Box;
-        zona.Size = new Vector3(PanelDado.Width / PixelesPorUnidad, 1, PanelDado.Height / PixelesPorUnidad);
+        zona.Size = new Vector3(DiceLayout.TapAreaSize);
+        zona.Camera = rig.Camera.Lens;
         zona.Enabled = false;
-        return (dado, camara, bandeja, zona);
+        return (dado, rig.Camera, rig.Tray, zona, marco);
     }
 
     private static SceneObject Aviso(Scene scene, string nombre, params string[] textos)

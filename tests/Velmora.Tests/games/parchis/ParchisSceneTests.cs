@@ -133,8 +133,8 @@ public class ParchisSceneTests
         Assert.Empty(partida.De("throw"));
 
         partida.Engine.TapButton("Seguir");
-        partida.EsperarTirada();
-        Assert.True(partida.Ahora - antes < 1.5);
+        partida.Hasta(() => !partida.GM.orignalDice.Require<RigidBody>().FreezeVerticalPosition);
+        Assert.Equal(1.0, partida.Ahora, 1);
     }
 
     [Fact]

@@ -93,7 +93,7 @@ public sealed class PartidaParchis
         Hasta(() => De("throw").Count() > antes);
     }
 
-    public void TocarDado() => Engine.Tap(ParchisScene.PanelDado.Center);
+    public void TocarDado() => Engine.Tap(GM.PuntoDelDado);
 
     public Vector2 EnPantalla(int jugador, int ficha) => GM.camaraTablero.ToCanvas(GM.Figura(jugador, ficha).Position)!.Value;
 

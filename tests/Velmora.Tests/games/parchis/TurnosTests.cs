@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Dice;
 using Velmora.Games.Parchis;
 using Velmora.Platform;
 
@@ -87,7 +88,8 @@ public class TurnosTests
 
         partida.TocarDado();
         partida.Engine.RunSeconds(0.45);
-        Assert.True(partida.GM.orignalDice.Require<DadoDeMesa>().Sujeto);
+        Assert.True(partida.GM.orignalDice.Require<RigidBody>().FreezeVerticalPosition);
+        Assert.NotEqual(GMParchis.Aparcado, partida.GM.orignalDice.Position);
 
         partida.EsperarTirada();
         partida.Engine.RunSeconds(1);
@@ -104,7 +106,7 @@ public class TurnosTests
         partida.Hasta(() => partida.GM.jugador == 1);
 
         // The turn has just passed: the tap area is on for red, but red's die is only made ready in the next frame.
-        partida.Engine.Input.Inject(0, ParchisScene.PanelDado.Center);
+        partida.Engine.Input.Inject(0, partida.GM.PuntoDelDado);
         partida.Engine.RunFrame();
         partida.Engine.RunSeconds(2);
 
@@ -171,15 +173,70 @@ public class TurnosTests
         partida.Engine.RunFrame();
         var dado = partida.GM.orignalDice;
         var camara = partida.GM.dicePlayCam.Position;
+        Assert.True(dado.Require<RigidBody>().FreezeVerticalPosition);
 
         Assert.Equal(new Vector3(camara.X, GMParchis.AlturaDado, camara.Z), dado.Position);
         Assert.Equal(Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4), dado.Rotation);
-        Assert.Equal(Color.White, dado.Require<DadoDeMesa>().Textura);
+        Assert.Equal(DiceLayout.DieBody, dado.Require<DadoTenido>().Textura);
 
         partida.TirarNino(3);
         partida.Hasta(() => partida.GM.EsSeleccionable(0, 0));
         partida.TocarFicha(0, 0);
         partida.Hasta(() => partida.GM.jugador == 1);
-        Assert.Equal(partida.GM.texturasJugador[1], dado.Require<DadoDeMesa>().Textura);
+        Assert.Equal(partida.GM.texturasJugador[1], dado.Require<DadoTenido>().Textura);
+    }
+
+    [Fact]
+    public void A_real_throw_tapped_by_a_child_hands_the_face_on_top_to_the_game_and_the_piece_moves()
+    {
+        var partida = new PartidaParchis("1200");
+        partida.GM.dadoCargado = null;
+        partida.Hasta(() => partida.GM.PuedeTirarUnNino);
+        var caras = new List<int>();
+        partida.Engine.Events.Raised += e =>
+        {
+            if (e.Name == "throw")
+                caras.Add(partida.GM.orignalDice.Require<Velmora.Games.Dice.Dice>().diceCount);
+        };
+
+        partida.TocarDado();
+        Assert.False(partida.GM.orignalDice.Require<RigidBody>().FreezeVerticalPosition);
+        partida.EsperarTirada();
+
+        var valor = partida.De("throw").Single().Int("value");
+        Assert.InRange(valor, 1, 6);
+        Assert.Equal([valor], caras);
+        Assert.Equal(GMParchis.Aparcado, partida.GM.orignalDice.Position);
+        partida.Hasta(() => partida.GM.EsSeleccionable(0, 0));
+        partida.TocarFicha(0, 0);
+        var primera = partida.De("move").Single();
+        Assert.Equal(valor == 5 ? 22 : 22 + valor, primera.Int("to"));
+    }
+
+    [Fact]
+    public void A_die_resting_with_no_face_on_top_is_offered_again_instead_of_read()
+    {
+        var partida = new PartidaParchis("1200");
+        partida.Hasta(() => partida.GM.PuedeTirarUnNino);
+
+        // The hanging die is turned 45° about x: it rests on an edge, with no face clearly on top.
+        partida.GM.StartRoutine(partida.GM.getDiceCount());
+        partida.Engine.RunSeconds(2);
+
+        Assert.Empty(partida.De("throw"));
+        Assert.True(partida.GM.PuedeTirarUnNino);
+        Assert.True(partida.GM.orignalDice.Require<RigidBody>().FreezeVerticalPosition);
+    }
+
+    [Fact]
+    public void The_computers_die_resting_with_no_face_on_top_is_let_go_again_a_second_later()
+    {
+        var partida = new PartidaParchis("2100");
+        partida.Engine.RunFrame();
+
+        partida.GM.StartRoutine(partida.GM.getDiceCount());
+        partida.Hasta(() => partida.De("throw").Any());
+
+        Assert.Single(partida.De("throw"));
     }
 }
