@@ -90,10 +90,18 @@ public sealed class MarcoDado : UiElement
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Where a child should tap to throw, while a child may throw; a hand points there.</summary>
+    public Func<Vector2?>? PuntoParaTocar { get; set; }
+
     public override void Render(DrawList list)
     {
         var r = Rect;
         list.RectLines(r.Inflate(9), Palette.Wood, 18, 0.08f);
+        if (PuntoParaTocar?.Invoke() is { } punto)
+        {
+            var bote = 12 * MathF.Sin((float)Time.UnscaledTime * 5);
+            FichasView.Mano(list, new Vector2(punto.X, Math.Min(punto.Y + 95 + bote, r.Bottom - 110)), -60);
+        }
         if (Valor == 0)
             return;
         var cara = RectF.FromCenter(r.Center, new Vector2(150, 150));

@@ -98,18 +98,19 @@ public sealed class FichasView : Component, IRenderable
         return (0, 0);
     }
 
-    // A white glove pointing down at the piece.
-    private static void Mano(DrawList list, Vector2 punta)
+    /// <summary>A white glove pointing down at <paramref name="punta"/> (up when <paramref name="u"/> is negative), scaled by |u|.</summary>
+    public static void Mano(DrawList list, Vector2 punta, float u = 1)
     {
         var tinta = Palette.Ink;
-        var palma = punta - new Vector2(0, 0.85f);
-        list.Rect(RectF.FromCenter(punta - new Vector2(0, 0.38f), new Vector2(0.36f, 0.82f)), tinta, 1);
-        list.Circle(palma, 0.46f, tinta);
-        list.Rect(RectF.FromCenter(punta - new Vector2(0, 0.38f), new Vector2(0.24f, 0.7f)), Color.White, 1);
-        list.Circle(palma, 0.38f, Color.White);
-        list.Circle(palma + new Vector2(0.36f, 0.05f), 0.16f, tinta);
-        list.Circle(palma + new Vector2(0.36f, 0.05f), 0.1f, Color.White);
-        list.Rect(RectF.FromCenter(palma - new Vector2(0, 0.52f), new Vector2(0.7f, 0.26f)), Palette.Back, 0.5f);
+        var t = MathF.Abs(u);
+        var palma = punta - new Vector2(0, 0.85f * u);
+        list.Rect(RectF.FromCenter(punta - new Vector2(0, 0.38f * u), new Vector2(0.36f, 0.82f) * t), tinta, 1);
+        list.Circle(palma, 0.46f * t, tinta);
+        list.Rect(RectF.FromCenter(punta - new Vector2(0, 0.38f * u), new Vector2(0.24f, 0.7f) * t), Color.White, 1);
+        list.Circle(palma, 0.38f * t, Color.White);
+        list.Circle(palma + (new Vector2(0.36f, 0.05f) * u), 0.16f * t, tinta);
+        list.Circle(palma + (new Vector2(0.36f, 0.05f) * u), 0.1f * t, Color.White);
+        list.Rect(RectF.FromCenter(palma - new Vector2(0, 0.52f * u), new Vector2(0.7f, 0.26f) * t), Palette.Back, 0.5f);
     }
 
     private static Vector2 Suelo(Vector3 p) => new(p.X, p.Z);

@@ -69,6 +69,7 @@ public static class ParchisScene
             sonidoGanar = Sonido(gmObject, "Sonidos/ganar"),
         };
         (gm.canvasGanar, gm.AnimacionGanar) = Victoria(scene, nav);
+        dado.Marco.PuntoParaTocar = () => gm.PuedeTirarUnNino ? gm.PuntoDelDado : null;
         Botones(scene, nav);
         gmObject.AddComponent(gm);
     }

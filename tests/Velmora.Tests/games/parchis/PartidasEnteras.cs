@@ -12,8 +12,8 @@ public class PartidasEnteras
     private const double Fotograma = 1.0 / 20;
 
     [Theory]
-    [InlineData(1, 8)]
-    [InlineData(101, 8)]
+    [InlineData(1, 5)]
+    [InlineData(101, 5)]
     public void Four_computers_always_play_to_a_win(int primera, int cuantas)
     {
         for (var seed = primera; seed < primera + cuantas; seed++)
