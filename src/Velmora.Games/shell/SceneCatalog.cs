@@ -18,6 +18,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.ParentalScreen, ParentalScreenScene.Build);
         scenes.Register(SceneNames.MenuParchis, MenuParchisScene.Build);
         scenes.Register(SceneNames.Serpientes, SerpientesScene.Build);
+        scenes.Register(SceneNames.Parchis, ParchisScene.Build);
         scenes.Register(SceneNames.TresEnRaya, TicTacToeScenes.BuildTresEnRaya);
         scenes.Register(SceneNames.TresEnRayaTresFichas, TicTacToeScenes.BuildTresEnRayaTresFichas);
         scenes.Register(SceneNames.Oca, Oca.OcaScene.Build);

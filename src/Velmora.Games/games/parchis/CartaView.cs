@@ -1,0 +1,125 @@
+using System.Numerics;
+using Velmora.Games.Shell.Ui;
+using Velmora.Platform;
+
+namespace Velmora.Games.Parchis;
+
+/// <summary>A player's card: a rounded panel in the colour with its shape mark; it glows while the colour rolls.</summary>
+public sealed class CartaView : UiElement
+{
+    public Color Color { get; set; }
+
+    public override void Render(DrawList list)
+    {
+        var r = Rect;
+        var turno = Object.Find("Dado") is { ActiveSelf: true };
+        if (turno)
+        {
+            var pulso = 0.5f + (0.5f * MathF.Sin((float)Time.UnscaledTime * 4));
+            list.Rect(r.Inflate(10 + (6 * pulso)), Color.FromRgba(255, 240, 120, 200), 0.3f);
+        }
+        list.Rect(r with { X = r.X + 6, Y = r.Y + 10 }, new Color(0, 0, 0, 0.25f), 0.25f);
+        list.Rect(r, Color.Darker(0.25f), 0.25f);
+        list.Rect(r.Inflate(-8), Color, 0.22f);
+        var marca = new Vector2(r.X + 62, r.Y + 58);
+        list.Circle(marca, 44, Color.White);
+        PlayerMark.Draw(list, PlayerMark.ForColour(Color), marca, 58, Color);
+    }
+}
+
+/// <summary>The die on the roller's card ("Dado").</summary>
+public sealed class DadoIcono : UiElement
+{
+    public override void Render(DrawList list)
+    {
+        var r = Rect;
+        var giro = 8 * MathF.Sin((float)Time.UnscaledTime * 3);
+        list.Rect(r with { X = r.X + 4, Y = r.Y + 6 }, new Color(0, 0, 0, 0.25f), 0.3f, giro);
+        list.Rect(r, Color.White, 0.3f, giro);
+        var c = r.Center;
+        var d = r.Width * 0.26f;
+        foreach (var (x, y) in new[] { (-1, -1), (1, -1), (0, 0), (-1, 1), (1, 1) })
+            list.Circle(c + new Vector2(x * d, y * d), r.Width * 0.09f, Palette.Ink);
+    }
+}
+
+/// <summary>
+/// A message overlay (goal, capture, no moves): it shows at once and, once a child has had time to
+/// read it, fades so the board beneath can be seen while the overlay stays up until the next roll.
+/// </summary>
+public sealed class AvisoParchis : Component
+{
+    public const float SegundosLeyendo = 3f;
+    public const float SegundosDesvaneciendo = 0.6f;
+
+    private double mostradoEn;
+
+    public void Mostrar()
+    {
+        mostradoEn = Time.Time;
+        Object.Show();
+        Transparencia(1);
+    }
+
+    protected override void OnUpdate()
+    {
+        var edad = (float)(Time.Time - mostradoEn) - SegundosLeyendo;
+        Transparencia(Math.Clamp(1 - (edad / SegundosDesvaneciendo), 0, 1));
+    }
+
+    private void Transparencia(float a)
+    {
+        if (Object.GetComponent<Image>() is { } panel)
+            panel.Color = panel.Color.WithAlpha(0.88f * a);
+        foreach (var hijo in Object.Children)
+        {
+            if (hijo.GetComponent<Label>() is { } label)
+            {
+                label.Color = label.Color.WithAlpha(a);
+                label.OutlineColor = label.OutlineColor.WithAlpha(a);
+            }
+        }
+    }
+}
+
+/// <summary>The wooden frame around the die view, with the last value rolled in its corner once the die is put away.</summary>
+public sealed class MarcoDado : UiElement
+{
+    /// <summary>The last value rolled, shown while the die is parked; 0 shows nothing.</summary>
+    public int Valor { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Where a child should tap to throw, while a child may throw; a hand points there.</summary>
+    public Func<Vector2?>? PuntoParaTocar { get; set; }
+
+    public override void Render(DrawList list)
+    {
+        var r = Rect;
+        list.RectLines(r.Inflate(9), Palette.Wood, 18, 0.08f);
+        if (PuntoParaTocar?.Invoke() is { } punto)
+        {
+            var bote = 12 * MathF.Sin((float)Time.UnscaledTime * 5);
+            FichasView.Mano(list, new Vector2(punto.X, Math.Min(punto.Y + 95 + bote, r.Bottom - 110)), -60);
+        }
+        if (Valor == 0)
+            return;
+        var cara = RectF.FromCenter(r.Center, new Vector2(150, 150));
+        list.Rect(cara with { X = cara.X + 8, Y = cara.Y + 12 }, new Color(0, 0, 0, 0.25f), 0.3f);
+        list.Rect(cara, Color.Darker(0.2f), 0.3f);
+        list.Rect(cara.Inflate(-8), Color, 0.3f);
+        var d = 40f;
+        foreach (var (x, y) in Puntos(Valor))
+            list.Circle(cara.Center + (new Vector2(x, y) * d), 13, Palette.Ink);
+    }
+
+    private static (float X, float Y)[] Puntos(int valor) => valor switch
+    {
+        1 => [(0, 0)],
+        2 => [(-1, -1), (1, 1)],
+        3 => [(-1, -1), (0, 0), (1, 1)],
+        4 => [(-1, -1), (1, -1), (-1, 1), (1, 1)],
+        5 => [(-1, -1), (1, -1), (0, 0), (-1, 1), (1, 1)],
+        _ => [(-1, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (1, 1)],
+    };
+}

@@ -1,0 +1,28 @@
+using Velmora.Games.Shell.Ui;
+using Velmora.Platform;
+
+namespace Velmora.Games.Parchis;
+
+/// <summary>The image of one piece: its colour and shape mark, its drawing order, and the step count shown while it walks.</summary>
+public sealed class FichaImagen : Component
+{
+    /// <summary>How long a step's count stays above the piece.</summary>
+    public const float SegundosCuenta = 0.45f;
+
+    public Color Color { get; set; } = Color.White;
+    public MarkShape Marca { get; set; }
+
+    /// <summary>Higher is drawn over lower: the roller's pieces are drawn on top.</summary>
+    public int DrawOrder { get; set; } = 4;
+
+    /// <summary>The last step counted on a walk (1, 2, 3 …) and when.</summary>
+    public int Paso { get; private set; }
+
+    public double PasoEn { get; private set; } = double.NegativeInfinity;
+
+    public void ContarPaso(int paso)
+    {
+        Paso = paso;
+        PasoEn = Time.Time;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Velmora.Games.Shell.Ui;
+using Velmora.Platform;
+
+namespace Velmora.Games.Parchis;
+
+/// <summary>
+/// Draws every piece on the board in drawing order: chunky tokens with their colour's mark, a hop
+/// and a squash on each step, dark and larger with a bobbing hand when they may be picked, and the
+/// step count above a walking piece.
+/// </summary>
+public sealed class FichasView : Component, IRenderable
+{
+    private const float Radio = 0.62f;
+    private readonly List<FichaImagen> piezas = [];
+
+    public int Layer => RenderLayer.World;
+
+    public int DrawOrder => 0;
+
+    public void Render(DrawList list)
+    {
+        piezas.Clear();
+        foreach (var color in Object.Children)
+        {
+            foreach (var pieza in color.Children)
+            {
+                if (pieza.ActiveInHierarchy && pieza.Find(pieza.Name)?.GetComponent<FichaImagen>() is { } imagen)
+                    piezas.Add(imagen);
+            }
+        }
+        // A stable sort keeps the board order among pieces of the same drawing order.
+        var ordenadas = piezas.Select((p, i) => (p, i)).OrderBy(x => x.p.DrawOrder).ThenBy(x => x.i).Select(x => x.p).ToList();
+        foreach (var imagen in ordenadas)
+            Ficha(list, imagen);
+        foreach (var imagen in ordenadas)
+            Encima(list, imagen);
+    }
+
+    private void Ficha(DrawList list, FichaImagen imagen)
+    {
+        var figura = imagen.Object.Find("Ficha")!;
+        var animador = figura.Require<Animator>();
+        var escala = figura.LossyScale.X;
+        var c = Suelo(imagen.Object.Position);
+        var r = Radio * escala;
+        var oscura = animador.State == "ColorNegro";
+        var color = oscura ? imagen.Color.Darker(0.5f) : imagen.Color;
+
+        var (salto, aplastar) = Salto(animador);
+        list.Circle(c + new Vector2(0.1f, 0.14f), r * (1 - (salto * 0.35f)), new Color(0, 0, 0, 0.28f));
+        var arriba = c - new Vector2(0, salto * 0.9f);
+        if (oscura)
+        {
+            var pulso = 0.5f + (0.5f * MathF.Sin((float)Time.Time * 6));
+            list.Ring(arriba, r * 1.05f, r * (1.2f + (0.1f * pulso)), new Color(1, 1, 1, 0.85f));
+        }
+        if (aplastar > 0)
+        {
+            var ancho = 2 * r * (1 + (0.18f * aplastar));
+            var alto = 2 * r * (1 - (0.18f * aplastar));
+            list.Rect(RectF.FromCenter(arriba, new Vector2(ancho, alto)), color.Darker(0.35f), 1);
+            list.Rect(RectF.FromCenter(arriba - new Vector2(0, 0.06f), new Vector2(ancho * 0.86f, alto * 0.86f)), color, 1);
+        }
+        else
+        {
+            list.Circle(arriba, r, color.Darker(0.35f));
+            list.Circle(arriba - new Vector2(0, 0.06f * escala), r * 0.86f, color);
+            list.Circle(arriba - new Vector2(r * 0.3f, r * 0.38f), r * 0.2f, color.Lighter(0.45f).WithAlpha(0.7f));
+        }
+        PlayerMark.Draw(list, imagen.Marca, arriba - new Vector2(0, 0.05f * escala), r * 0.95f, Color.White);
+    }
+
+    private void Encima(DrawList list, FichaImagen imagen)
+    {
+        var c = Suelo(imagen.Object.Position);
+        var pieza = imagen.Object.Parent!;
+        if (pieza.Find("Hand") is { ActiveSelf: true })
+            Mano(list, c - new Vector2(0, 1.35f + (0.25f * MathF.Sin((float)Time.Time * 5))));
+        var edad = Time.Time - imagen.PasoEn;
+        if (edad is >= 0 and < FichaImagen.SegundosCuenta)
+        {
+            var sube = (float)edad * 1.6f;
+            list.Text(imagen.Paso.ToString(System.Globalization.CultureInfo.InvariantCulture), c - new Vector2(0, 1.45f + sube), 1.25f, Color.White, TextAlign.Center, 0.12f, Palette.Ink);
+        }
+    }
+
+    // Height of the hop (0..1) and the squash on landing (0..1) for the step being played.
+    private static (float Salto, float Aplastar) Salto(Animator animador)
+    {
+        if (animador.State != "Salto")
+            return (0, 0);
+        var edad = animador.Age;
+        if (edad < 0.25f)
+            return (MathF.Sin(MathF.PI * edad / 0.25f), 0);
+        if (edad < 0.37f)
+            return (0, MathF.Sin(MathF.PI * (edad - 0.25f) / 0.12f));
+        return (0, 0);
+    }
+
+    /// <summary>A white glove pointing down at <paramref name="punta"/> (up when <paramref name="u"/> is negative), scaled by |u|.</summary>
+    public static void Mano(DrawList list, Vector2 punta, float u = 1)
+    {
+        var tinta = Palette.Ink;
+        var t = MathF.Abs(u);
+        var palma = punta - new Vector2(0, 0.85f * u);
+        list.Rect(RectF.FromCenter(punta - new Vector2(0, 0.38f * u), new Vector2(0.36f, 0.82f) * t), tinta, 1);
+        list.Circle(palma, 0.46f * t, tinta);
+        list.Rect(RectF.FromCenter(punta - new Vector2(0, 0.38f * u), new Vector2(0.24f, 0.7f) * t), Color.White, 1);
+        list.Circle(palma, 0.38f * t, Color.White);
+        list.Circle(palma + (new Vector2(0.36f, 0.05f) * u), 0.16f * t, tinta);
+        list.Circle(palma + (new Vector2(0.36f, 0.05f) * u), 0.1f * t, Color.White);
+        list.Rect(RectF.FromCenter(palma - new Vector2(0, 0.52f * u), new Vector2(0.7f, 0.26f) * t), Palette.Back, 0.5f);
+    }
+
+    private static Vector2 Suelo(Vector3 p) => new(p.X, p.Z);
+}

@@ -1,0 +1,93 @@
+using Velmora.Games.Shell.Language;
+using Velmora.Platform;
+
+namespace Velmora.Games.Parchis;
+
+// Whose turn it is: the change of turn, the die made ready again, the intake of a roll.
+public sealed partial class GMParchis
+{
+    /// <summary>Pass the turn after <paramref name="time"/> seconds; empty seats are passed one frame each.</summary>
+    public void CambiarTurno(float time) => StartRoutine(CambiarTurnoRutina(time));
+
+    /// <summary>Make the die ready for the same colour after <paramref name="time"/> seconds.</summary>
+    public void volverATirarDado(float time) => StartRoutine(VolverATirarDadoRutina(time));
+
+    private IEnumerator<Wait> CambiarTurnoRutina(float time)
+    {
+        yield return Wait.Seconds(time);
+        reglas.inhabilitarTodosLosColliders();
+        generateDice();
+        reglas.arrayPrimeraRonda[reglas.jugador] = false;
+        reglas.jugador = reglas.jugador == 3 ? 0 : reglas.jugador + 1;
+        cambiarLayer();
+        var tipo = reglas.tipoJugador[reglas.jugador];
+        parchisFichasInput.jugador = tipo;
+        ZonaDadoActiva(tipo == 1);
+        PonerTexturaDado(texturasJugador[reglas.jugador]);
+        if (tipo == 0)
+        {
+            CambiarTurno(0);
+        }
+        else
+        {
+            reglas.numeroTiradas = 0;
+            for (var i = 0; i < reglas.numeroJugadores; i++)
+                SetTextoInfo(i, Idiomas.Pick(i == reglas.jugador ? reglas._tirarElDado : reglas._esperarTurno, idioma));
+            volverATirarDado(0);
+            reglas.apagarCasillas();
+        }
+        yield return Wait.Frame;
+    }
+
+    private IEnumerator<Wait> VolverATirarDadoRutina(float time)
+    {
+        reglas.actualizarTodoElArray();
+        yield return Wait.Seconds(time);
+        SetTextoInfo(reglas.jugador, Idiomas.Pick(reglas._tirarOtraVezElDado, idioma));
+        generateDice();
+        Engine.Events.Record("turn", ("seat", reglas.jugador));
+        if (reglas.tipoJugador[reglas.jugador] == 2)
+            tirarCPU(1);
+        yield return Wait.Frame;
+    }
+
+    /// <summary>The die has been read: <paramref name="i"/> is the value as rolled.</summary>
+    public void tirar(int i)
+    {
+        reglas.numeroDado = i;
+        tirarDado();
+    }
+
+    /// <summary>
+    /// The intake of the roll in <see cref="numeroDado"/>: the overlays go, the die is
+    /// parked, the number is spoken as rolled (a six that counts seven is still a six), and the
+    /// rules take it from there.
+    /// </summary>
+    public void tirarDado()
+    {
+        Engine.Events.Record("throw", ("seat", reglas.jugador), ("value", reglas.numeroDado));
+        desactivarAnimaciones();
+        eliminarCopias("Dice");
+        Idiomas.Speak(sonidoNumeroDado, idioma, reglas.numeroDado);
+        reglas.tirarDado();
+    }
+
+    /// <summary>Hide the four message overlays.</summary>
+    public void desactivarAnimaciones()
+    {
+        AnimacionGanar.Hide();
+        AnimacionMatar.Hide();
+        AnimacionMeta.Hide();
+        AnimacionSinMov.Hide();
+    }
+
+    /// <summary>Show the roll effect at the roller's corner.</summary>
+    public void animacionDado() => Tablero.Child(reglas.jugador + "/FX").Show();
+
+    /// <summary>Hide every roll effect.</summary>
+    public void pararAnimacionesDado()
+    {
+        for (var p = 0; p < reglas.numeroJugadores; p++)
+            Tablero.Child(p + "/FX").Hide();
+    }
+}

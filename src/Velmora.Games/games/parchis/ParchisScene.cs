@@ -1,0 +1,321 @@
+using System.Globalization;
+using System.Numerics;
+using Velmora.Games.Dice;
+using Velmora.Games.Shell.Language;
+using Velmora.Games.Shell.Menus;
+using Velmora.Games.Shell.Navigation;
+using Velmora.Games.Shell.Ui;
+using Velmora.Platform;
+
+namespace Velmora.Games.Parchis;
+
+/// <summary>
+/// "Parchis": the board seen from above in the middle of the screen, a card per colour in the
+/// corners beside its home, the die tray on the right, and the messages over the board.
+/// </summary>
+public static class ParchisScene
+{
+    /// <summary>Canvas pixels per world unit on the board.</summary>
+    public const float PixelesPorUnidad = 33.5f;
+
+    public static readonly Vector2 CentroTablero = new(960, 540);
+
+    /// <summary>Where each colour's card sits: beside its home corner.</summary>
+    public static readonly Vector2[] PosicionCarta = [new(1697, 165), new(222, 165), new(222, 915), new(1697, 915)];
+
+    public static readonly Vector2 TamanoCarta = new(420, 250);
+
+    /// <summary>The die tray on the canvas.</summary>
+    public static readonly RectF PanelDado = RectF.FromCenter(new Vector2(1697, 540), new Vector2(420, 440));
+
+    public static void Build(Scene scene)
+    {
+        var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
+        var camara = Camara(scene);
+        var tablero = Tablero(scene);
+        var casillas = Anillo(scene);
+        var pasillos = Enumerable.Range(0, 4).Select(p => Pasillo(scene, p)).ToArray();
+        var fichas = Fichas(scene);
+        var canvasJuego = Cartas(scene);
+
+        var gmObject = scene.CreateObject("GMParchis");
+        var dado = Dado(scene, gmObject);
+        var gm = new GMParchis
+        {
+            casillas = casillas,
+            pasillos = pasillos,
+            gameObjectFichas = fichas,
+            fichasAzul = Piezas(fichas[0]),
+            fichasRojo = Piezas(fichas[1]),
+            fichasVerde = Piezas(fichas[2]),
+            fichasAmarillo = Piezas(fichas[3]),
+            canvasJuego = canvasJuego,
+            Tablero = tablero,
+            camaraTablero = camara,
+            orignalDice = dado.Dado,
+            dicePlayCam = dado.Camara,
+            diceCarrom = dado.Bandeja,
+            zonaDado = dado.Zona,
+            marcoDado = dado.Marco,
+            texturasJugador = [.. TableroParchis.Colores.Select(c => c.Lighter(0.35f))],
+            AnimacionMeta = Aviso(scene, "AnimacionMeta", "Meta", "Meta2"),
+            AnimacionMatar = Aviso(scene, "AnimacionMatar", "TextoMatar", "TextoMatar2"),
+            AnimacionSinMov = Aviso(scene, "AnimacionSinMov", "TextoSin"),
+            sonidoNumeroDado = Sonido(gmObject, null),
+            sonidoSacarFicha = Sonido(gmObject, "Sonidos/sacarFicha"),
+            sonidoMoverFicha = Sonido(gmObject, "Sonidos/moverFicha"),
+            sonidoMatar = Sonido(gmObject, "Sonidos/matar"),
+            sonidoMeta = Sonido(gmObject, "Sonidos/meta"),
+            sonidoGanar = Sonido(gmObject, "Sonidos/ganar"),
+        };
+        (gm.canvasGanar, gm.AnimacionGanar) = Victoria(scene, nav);
+        dado.Marco.PuntoParaTocar = () => gm.PuedeTirarUnNino ? gm.PuntoDelDado : null;
+        Botones(scene, nav);
+        gmObject.AddComponent(gm);
+    }
+
+    /// <summary>Where a point of the board's ground shows on the canvas.</summary>
+    public static Vector2 EnPantalla(Vector3 suelo) => CentroTablero + (new Vector2(suelo.X, suelo.Z) * PixelesPorUnidad);
+
+    private static Camera Camara(Scene scene)
+    {
+        var o = scene.CreateObject("Main Camera");
+        var camara = o.AddComponent<Camera>();
+        camara.Mode = CameraMode.TopDown;
+        camara.Background = Palette.Sky;
+        var altura = Camera.CanvasHeight / 2 / (PixelesPorUnidad * MathF.Tan(camara.FieldOfView * MathF.PI / 360f));
+        o.Position = new Vector3(0, altura, 0);
+        camara.LookStraightDown();
+        return camara;
+    }
+
+    private static SceneObject Tablero(Scene scene)
+    {
+        var tablero = scene.CreateObject("Tablero");
+        tablero.AddComponent<TableroView>();
+        for (var p = 0; p < 4; p++)
+        {
+            var fx = tablero.AddChild(Texto(p)).AddChild("FX");
+            fx.AddComponent<EfectoTirada>().Jugador = p;
+            fx.Hide();
+        }
+        return tablero;
+    }
+
+    private static SceneObject Anillo(Scene scene)
+    {
+        var casillas = scene.CreateObject("casillas");
+        var seguros = new[] { 5, 12, 17, 22, 29, 34, 39, 46, 51, 56, 63, 68 };
+        for (var n = 1; n <= 68; n++)
+        {
+            var salida = TableroParchis.SalidaDe(n);
+            var vista = Casilla(casillas, n).AddComponent<CasillaView>();
+            vista.Numero = n;
+            vista.Tamano = TableroParchis.Tamano(n);
+            vista.Seguro = seguros.Contains(n);
+            if (salida >= 0)
+                vista.Relleno = TableroParchis.Colores[salida];
+        }
+        return casillas;
+    }
+
+    private static SceneObject Pasillo(Scene scene, int jugador)
+    {
+        var pasillo = scene.CreateObject("Pasillo" + TableroParchis.NombresColor[jugador]);
+        int[] bases = [70, 100, 90, 80];
+        for (var n = 1; n <= 8; n++)
+        {
+            var casilla = Casilla(pasillo, bases[jugador] + n);
+            if (n == 8)
+            {
+                casilla.Child("Plano").Require<PlanoView>().Tamano = new Vector2(2.4f, 2.4f);
+                continue;
+            }
+            var vista = casilla.AddComponent<CasillaView>();
+            vista.Numero = bases[jugador] + n;
+            vista.Tamano = TableroParchis.Tamano(vista.Numero);
+            vista.Relleno = TableroParchis.Colores[jugador].Lighter(0.3f);
+            vista.ConNumero = false;
+        }
+        return pasillo;
+    }
+
+    private static SceneObject Casilla(SceneObject contenedor, int numero)
+    {
+        var o = contenedor.AddChild(Texto(numero));
+        o.Position = TableroParchis.Suelo(TableroParchis.Posicion(numero));
+        o.Rotation = TableroParchis.Giro(numero);
+        var plano = o.AddChild("Plano");
+        plano.AddComponent<PlanoView>().Tamano = TableroParchis.Tamano(numero);
+        plano.Hide();
+        return o;
+    }
+
+    private static SceneObject[] Fichas(Scene scene)
+    {
+        var raiz = scene.CreateObject("Fichas");
+        raiz.AddComponent<FichasView>();
+        var colores = new SceneObject[4];
+        for (var p = 0; p < 4; p++)
+        {
+            colores[p] = raiz.AddChild(TableroParchis.NombresColor[p]);
+            for (var k = 0; k < 4; k++)
+                Ficha(colores[p], p, k);
+        }
+        return colores;
+    }
+
+    private static void Ficha(SceneObject color, int jugador, int ficha)
+    {
+        var nombre = Texto(ficha + 1);
+        var pieza = color.AddChild(nombre);
+        pieza.Position = TableroParchis.Suelo(TableroParchis.PuntoDeCasa(jugador, ficha));
+        var figura = pieza.AddChild(nombre);
+        var imagen = figura.AddComponent<FichaImagen>();
+        imagen.Color = TableroParchis.Colores[jugador];
+        imagen.Marca = PlayerMark.ForColour(imagen.Color);
+        var toque = figura.AddComponent<TouchArea>();
+        toque.Shape = TouchShape.Capsule;
+        toque.Size = new Vector3(1.45f, 2.9f, 0);
+        toque.Enabled = false;
+        figura.AddComponent<parchisFichasInput>();
+        figura.AddChild("Ficha").AddComponent<Animator>().Play("SinEstado");
+        pieza.AddChild("Hand").Hide();
+    }
+
+    private static SceneObject[] Piezas(SceneObject color) => [.. color.Children];
+
+    private static SceneObject Cartas(Scene scene)
+    {
+        var canvas = scene.CreateObject("canvasJuego");
+        var cartas = canvas.AddChild("CanvasCartas");
+        for (var p = 0; p < 4; p++)
+        {
+            var centro = PosicionCarta[p];
+            var carta = Widgets.Node(cartas, scene, Texto(p), centro);
+            var vista = carta.AddComponent<CartaView>();
+            vista.Size = TamanoCarta;
+            vista.Color = TableroParchis.Colores[p];
+            vista.DrawOrder = 2;
+
+            var info = Widgets.Node(carta, scene, "TextoInfo", centro + new Vector2(0, 50)).AddComponent<TextoCarta>();
+            info.Size = new Vector2(TamanoCarta.X - 36, 120);
+            info.DrawOrder = 3;
+
+            var prc = Widgets.Text(scene, carta, "PRC", centro + new Vector2(125, -68), "0%", 54, Color.White, 3, 150);
+            prc.Outline = 5;
+
+            var icono = Widgets.Node(carta, scene, "Dado", centro + new Vector2(-58, -68)).AddComponent<DadoIcono>();
+            icono.Size = new Vector2(66, 66);
+            icono.DrawOrder = 3;
+        }
+        return canvas;
+    }
+
+    private static (SceneObject Dado, DieCamera Camara, SceneObject Bandeja, TouchArea Zona, MarcoDado Marco) Dado(Scene scene, SceneObject gmObject)
+    {
+        var marco = Widgets.Node(null, scene, "MarcoDado", PanelDado.Center).AddComponent<MarcoDado>();
+        marco.Size = PanelDado.Size;
+        marco.DrawOrder = 1;
+
+        var rig = DiceRig.AddTo(scene, PanelDado, new Vector3(0, 0, 0));
+        var dado = scene.Instantiate(rig.DieTemplate, DadoParchis.Aparcado, Quaternion.Identity);
+        dado.Require<DieView>().Enabled = false;
+        dado.AddComponent<DadoTenido>();
+
+        var zona = gmObject.AddComponent<TouchArea>();
+        zona.Shape = TouchShape.Box;
+        zona.Size = new Vector3(DiceLayout.TapAreaSize);
+        zona.Camera = rig.Camera.Lens;
+        zona.Enabled = false;
+        return (dado, rig.Camera, rig.Tray, zona, marco);
+    }
+
+    private static SceneObject Aviso(Scene scene, string nombre, params string[] textos)
+    {
+        var panel = Widgets.Panel(scene, null, nombre, CentroTablero, new Vector2(1000, textos.Length == 1 ? 170 : 250), Palette.Ink.WithAlpha(0.88f), 20, 0.3f);
+        panel.Object.AddComponent<AvisoParchis>();
+        for (var i = 0; i < textos.Length; i++)
+        {
+            var y = textos.Length == 1 ? 0 : (i == 0 ? -45 : 55);
+            var label = Widgets.Text(scene, panel.Object, textos[i], CentroTablero + new Vector2(0, y), "", i == 0 ? 60 : 46, Color.White, 21, 960);
+            label.Outline = 5;
+            label.Object.AddComponent<TextEffect>();
+        }
+        panel.Object.Hide();
+        return panel.Object;
+    }
+
+    private static (SceneObject Pantalla, SceneObject Animacion) Victoria(Scene scene, cambioDeEscenas nav)
+    {
+        var pantalla = Widgets.Shade(scene, null, "canvasGanar", 40).Object;
+        Widgets.Panel(scene, pantalla, "Panel", CentroTablero, new Vector2(1000, 620), Palette.Cream, 41, 0.2f);
+        var trofeo = Widgets.Node(pantalla, scene, "Trofeo", CentroTablero + new Vector2(0, -170)).AddComponent<Trofeo>();
+        trofeo.Size = new Vector2(200, 160);
+        trofeo.DrawOrder = 42;
+        var menu = Widgets.Button(scene, pantalla, "Menu", CentroTablero + new Vector2(-220, 185), new Vector2(320, 170), Palette.Back, nav.volverAlMenu, "Menu", 40, Icons.Home, 43);
+        Idioma.On(menu.Object.Find("Texto")!, "Menu", "Menú", "Menu");
+        var otra = Widgets.Button(scene, pantalla, "Reiniciar", CentroTablero + new Vector2(220, 185), new Vector2(320, 170), Palette.Play, nav.reiniciarEscena, "Play again", 40, Icons.Restart, 43);
+        Idioma.On(otra.Object.Find("Texto")!, "Play again", "Otra vez", "De novo");
+        pantalla.Hide();
+
+        var animacion = Widgets.Node(null, scene, "AnimacionGanar", CentroTablero);
+        var ganar = Widgets.Text(scene, animacion, "Ganar", CentroTablero + new Vector2(0, 10), "", 88, Color.White, 44, 960);
+        ganar.Outline = 7;
+        ganar.Object.AddComponent<TextEffect>();
+        animacion.Hide();
+        return (pantalla, animacion);
+    }
+
+    private static void Botones(Scene scene, cambioDeEscenas nav)
+    {
+        var titulo = Widgets.Text(scene, null, "Titulo", new Vector2(222, 420), "Parchís", 70, Palette.Amarillo, 2, 420);
+        titulo.Outline = 6;
+        BackButton.Add(scene, new Vector2(140, 600));
+
+        var pausa = Widgets.Shade(scene, null, "PanelPausa", 50).Object;
+        Widgets.Panel(scene, pausa, "Panel", CentroTablero, new Vector2(700, 420), Palette.Cream, 51, 0.2f);
+        var texto = Widgets.Text(scene, pausa, "Texto", CentroTablero + new Vector2(0, -90), "Paused", 72, Palette.Ink, 52, 640);
+        Idioma.On(texto.Object, "Paused", "Pausa", "Pausa");
+        Widgets.Button(scene, pausa, "Seguir", CentroTablero + new Vector2(0, 80), new Vector2(200, 160), Palette.Play, () =>
+        {
+            nav.normalizarTiempo();
+            pausa.Hide();
+        }, picture: Icons.Play, order: 53);
+        pausa.Hide();
+        Widgets.Button(scene, null, "Pausa", new Vector2(304, 600), new Vector2(130, 120), Palette.Violet, () =>
+        {
+            nav.pararTiempo();
+            pausa.Show();
+        }, picture: Icons.Pause, order: 20);
+    }
+
+    private static SoundPlayer Sonido(SceneObject o, string? clip)
+    {
+        var sonido = o.AddComponent<SoundPlayer>();
+        if (clip is not null)
+            sonido.SetClip(clip);
+        return sonido;
+    }
+
+    private static string Texto(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
+
+/// <summary>A golden cup with a star, on the win screen.</summary>
+public sealed class Trofeo : UiElement
+{
+    public override void Render(DrawList list)
+    {
+        var r = Rect;
+        var c = r.Center;
+        var oro = Color.FromRgba(255, 196, 40);
+        list.Circle(c + new Vector2(-70, -20), 34, oro.Darker(0.2f));
+        list.Circle(c + new Vector2(70, -20), 34, oro.Darker(0.2f));
+        list.Circle(c + new Vector2(-70, -20), 20, Palette.Cream);
+        list.Circle(c + new Vector2(70, -20), 20, Palette.Cream);
+        list.Rect(RectF.FromCenter(c + new Vector2(0, -20), new Vector2(140, 120)), oro, 0.5f);
+        list.Rect(RectF.FromCenter(c + new Vector2(0, 50), new Vector2(36, 40)), oro.Darker(0.15f));
+        list.Rect(RectF.FromCenter(c + new Vector2(0, 74), new Vector2(110, 24)), oro.Darker(0.3f), 0.4f);
+        PlayerMark.Star(list, c + new Vector2(0, -24), 34, Color.White);
+    }
+}
