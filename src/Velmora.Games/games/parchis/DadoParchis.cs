@@ -20,6 +20,12 @@ public static class DadoParchis
 
     public static readonly Quaternion Giro45 = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4);
 
+    /// <summary>The hanging die's spin, in degrees per hundredth of a second, as the die turns itself.</summary>
+    public static readonly Vector3 GiroEnEspera = new(2, -2, -2);
+
+    /// <summary>Hundredths of a second of spin by which a throw may be carried on: close to two seconds of spin.</summary>
+    public const float VueltaDelGiro = 180f;
+
     /// <summary>The die hangs under the die camera, turned 45° about x, its height held, spinning.</summary>
     public static void Preparar(SceneObject dado, DieCamera camara)
     {
@@ -30,9 +36,16 @@ public static class DadoParchis
         dado.Require<RigidBody>().FreezeVerticalPosition = true;
     }
 
-    /// <summary>Lets the die go: it stops spinning and falls, turned a little at random so that every face is as likely.</summary>
+    /// <summary>
+    /// Lets the die go: it stops spinning and falls, turned a little at random so that every face is
+    /// as likely. The computer always throws one second after its die is ready, when the spin has
+    /// brought the die to the same pose every time, and a die let go from one pose favours some
+    /// faces; so the spin is first carried on by a random share of its round, as if the throw had
+    /// come a moment earlier or later.
+    /// </summary>
     public static void Soltar(SceneObject dado, ReleaseTumble giro, GameRandom azar)
     {
+        dado.RotateLocal(GiroEnEspera * azar.Range(0f, VueltaDelGiro));
         Dado.pararGiro();
         var cuerpo = dado.Require<RigidBody>();
         cuerpo.FreezeVerticalPosition = false;
