@@ -73,6 +73,7 @@ public class DadoParchisTests(ITestOutputHelper salida)
         public SceneObject Dado { get; init; } = null!;
         public DieCamera Camara { get; init; } = null!;
         public SceneObject Bandeja { get; init; } = null!;
+        /// <summary>The turn given at release; none lets the die go as the plain release does.</summary>
         public ReleaseTumble Giro { get; init; } = ReleaseTumble.Standard;
         public int Tiradas { get; init; }
 
@@ -96,7 +97,10 @@ public class DadoParchisTests(ITestOutputHelper salida)
             {
                 DadoParchis.Preparar(Dado, Camara);
                 yield return Wait.Seconds(Espera > 0 ? Espera : Random.Range(0.3f, 2f));
-                DadoParchis.Soltar(Dado, Giro, Random);
+                if (Giro == ReleaseTumble.None)
+                    DadoParchis.SoltarSinGiro(Dado);
+                else
+                    DadoParchis.Soltar(Dado, Giro, Random);
                 var leida = false;
                 var lectura = DadoParchis.Leer(Dado, Camara, Bandeja, Time, v =>
                 {
