@@ -20,6 +20,7 @@ public static class DadoParchis
 
     public static readonly Quaternion Giro45 = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4);
 
+
     /// <summary>The die hangs under the die camera, turned 45° about x, its height held, spinning.</summary>
     public static void Preparar(SceneObject dado, DieCamera camara)
     {
@@ -30,13 +31,36 @@ public static class DadoParchis
         dado.Require<RigidBody>().FreezeVerticalPosition = true;
     }
 
-    /// <summary>Lets the die go: it stops spinning and falls, turned a little at random so that every face is as likely.</summary>
+    /// <summary>
+    /// Lets the die go: it stops spinning and falls, turned a little at random so that every face is
+    /// as likely. The computer always throws one second after its die is ready, when the spin has
+    /// brought the die to the same pose every time, and a die let go from one pose favours some
+    /// faces; so the spinning die is let go in a pose drawn at random, which nobody can tell from
+    /// its spin.
+    /// </summary>
     public static void Soltar(SceneObject dado, ReleaseTumble giro, GameRandom azar)
     {
+        dado.Rotation = GiroAlAzar(azar);
+        SoltarSinGiro(dado);
+        giro.Apply(dado.Require<RigidBody>(), azar);
+    }
+
+    /// <summary>The plain release: the die stops spinning and falls from the pose its spin left.</summary>
+    public static void SoltarSinGiro(SceneObject dado)
+    {
         Dado.pararGiro();
-        var cuerpo = dado.Require<RigidBody>();
-        cuerpo.FreezeVerticalPosition = false;
-        giro.Apply(cuerpo, azar);
+        dado.Require<RigidBody>().FreezeVerticalPosition = false;
+    }
+
+    /// <summary>A rotation drawn evenly from all rotations.</summary>
+    public static Quaternion GiroAlAzar(GameRandom azar)
+    {
+        var u1 = azar.Range(0f, 1f);
+        var u2 = azar.Range(0f, 2 * MathF.PI);
+        var u3 = azar.Range(0f, 2 * MathF.PI);
+        var a = MathF.Sqrt(1 - u1);
+        var b = MathF.Sqrt(u1);
+        return Quaternion.Normalize(new Quaternion(a * MathF.Sin(u2), a * MathF.Cos(u2), b * MathF.Sin(u3), b * MathF.Cos(u3)));
     }
 
     /// <summary>Parks the die out of sight, held there until it is made ready again.</summary>

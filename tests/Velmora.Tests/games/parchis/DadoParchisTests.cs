@@ -15,12 +15,14 @@ public class DadoParchisTests(ITestOutputHelper salida)
 {
     private static int Tiradas => int.TryParse(Environment.GetEnvironmentVariable("VELMORA_PARCHIS_THROWS"), out var n) ? n : 300;
 
-    [Fact]
-    public void Every_face_comes_up_about_as_often_with_the_turn_given_at_release()
+    [Theory]
+    [InlineData(0f, "a child's throw, after a varied wait")]
+    [InlineData(1f, "the computer's throw, always a second after the die is ready")]
+    public void Every_face_comes_up_about_as_often_with_the_turn_given_at_release(float espera, string tirada)
     {
-        var serie = Lanzar(ReleaseTumble.Standard, Tiradas, 11);
+        var serie = Lanzar(ReleaseTumble.Standard, Tiradas, 11, espera);
 
-        salida.WriteLine(Tabla("release with a small random turn", serie));
+        salida.WriteLine(Tabla(tirada, serie));
         Assert.True(ChiCuadrado(serie.Caras) < 20, Tabla("unfair", serie));
         Assert.All(serie.Caras[1..], n => Assert.InRange(n / (double)serie.Leidas, 0.12, 0.22));
         Assert.Equal(0, serie.Caras[0]);
@@ -29,13 +31,13 @@ public class DadoParchisTests(ITestOutputHelper salida)
     [Fact]
     public void A_plain_drop_from_the_spin_favours_some_faces_which_is_why_the_die_is_turned_at_release()
     {
-        var serie = Lanzar(ReleaseTumble.None, Tiradas, 11);
+        var serie = Lanzar(ReleaseTumble.None, Tiradas, 11, 1f);
 
         salida.WriteLine(Tabla("plain drop from the spin", serie));
         Assert.True(ChiCuadrado(serie.Caras) > 15, Tabla("fair after all", serie));
     }
 
-    private static SerieDeTiradas Lanzar(ReleaseTumble giro, int tiradas, int seed)
+    private static SerieDeTiradas Lanzar(ReleaseTumble giro, int tiradas, int seed, float espera = 0)
     {
         using var engine = new Engine(new HeadlessBackend(), log: new Log { Sink = null }, seed: seed) { DrawingOff = true };
         SerieDeTiradas? serie = null;
@@ -43,7 +45,7 @@ public class DadoParchisTests(ITestOutputHelper salida)
         {
             var rig = DiceRig.AddTo(scene, new RectF(0, 0, 420, 440));
             var dado = scene.Instantiate(rig.DieTemplate, DadoParchis.Aparcado, System.Numerics.Quaternion.Identity);
-            serie = scene.CreateObject("Serie").AddComponent(new SerieDeTiradas { Dado = dado, Camara = rig.Camera, Bandeja = rig.Tray, Giro = giro, Tiradas = tiradas });
+            serie = scene.CreateObject("Serie").AddComponent(new SerieDeTiradas { Dado = dado, Camara = rig.Camera, Bandeja = rig.Tray, Giro = giro, Tiradas = tiradas, Espera = espera });
         });
         engine.Scenes.LoadNow("SerieParchis");
         while (!serie!.Terminada)
@@ -71,8 +73,13 @@ public class DadoParchisTests(ITestOutputHelper salida)
         public SceneObject Dado { get; init; } = null!;
         public DieCamera Camara { get; init; } = null!;
         public SceneObject Bandeja { get; init; } = null!;
+        /// <summary>The turn given at release; none lets the die go as the plain release does.</summary>
         public ReleaseTumble Giro { get; init; } = ReleaseTumble.Standard;
         public int Tiradas { get; init; }
+
+        /// <summary>Seconds the die hangs before it is let go; 0 for a varied wait, as a child's tap.</summary>
+        public float Espera { get; init; }
+
         public int[] Caras { get; } = new int[7];
         public int Leidas => Caras.Sum();
         public int Repetidas { get; private set; }
@@ -89,8 +96,11 @@ public class DadoParchisTests(ITestOutputHelper salida)
             while (Leidas + Repetidas < Tiradas)
             {
                 DadoParchis.Preparar(Dado, Camara);
-                yield return Wait.Seconds(Random.Range(0.3f, 2f));
-                DadoParchis.Soltar(Dado, Giro, Random);
+                yield return Wait.Seconds(Espera > 0 ? Espera : Random.Range(0.3f, 2f));
+                if (Giro == ReleaseTumble.None)
+                    DadoParchis.SoltarSinGiro(Dado);
+                else
+                    DadoParchis.Soltar(Dado, Giro, Random);
                 var leida = false;
                 var lectura = DadoParchis.Leer(Dado, Camara, Bandeja, Time, v =>
                 {
