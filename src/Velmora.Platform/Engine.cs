@@ -12,6 +12,7 @@ public sealed class Engine : IDisposable
     private readonly SceneRenderer renderer = new();
     private readonly List<Action> posted = [];
     private readonly object postLock = new();
+    private bool postedWaiting;
 
     public Engine(IBackend backend, KeyValueStore? store = null, Log? log = null, int seed = 0, string? assetsRoot = null)
     {
@@ -77,11 +78,11 @@ public sealed class Engine : IDisposable
         var pointer = Backend.PollInput(raw);
         Input.BeginFrame(raw, pointer);
         if (!Overlay.TakeInput(Input))
-            pointers.Run(Scene, Input);
+            pointers.Run(Scene, Input, hoverLooks: !DrawingOff);
 
         Physics.Advance(Time.DeltaTime);
 
-        foreach (var c in Scene.Components.ToArray())
+        foreach (var c in Scene.ComponentSnapshot())
         {
             if (!c.IsAlive)
                 continue;
@@ -96,7 +97,7 @@ public sealed class Engine : IDisposable
 
         Scheduler.RunDue();
 
-        foreach (var c in Scene.Components.ToArray())
+        foreach (var c in Scene.ComponentSnapshot())
         {
             if (c.Started && c.IsActive)
                 c.RunLateUpdate();
@@ -125,18 +126,22 @@ public sealed class Engine : IDisposable
     public void Post(Action action)
     {
         lock (postLock)
+        {
             posted.Add(action);
+            Volatile.Write(ref postedWaiting, true);
+        }
     }
 
     private void RunPosted()
     {
+        if (!Volatile.Read(ref postedWaiting))
+            return;
         Action[] due;
         lock (postLock)
         {
-            if (posted.Count == 0)
-                return;
             due = [.. posted];
             posted.Clear();
+            Volatile.Write(ref postedWaiting, false);
         }
         foreach (var a in due)
             a();

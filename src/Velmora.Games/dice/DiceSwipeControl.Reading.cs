@@ -67,6 +67,7 @@ public sealed partial class DiceSwipeControl
             StartRoutine(OfferAgain());
             yield break;
         }
+        body?.Rest();
         HandOver(diceCount);
     }
 

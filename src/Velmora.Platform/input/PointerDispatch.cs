@@ -10,11 +10,17 @@ internal sealed class PointerDispatch
 {
     private readonly Dictionary<int, Button> pressed = [];
 
-    public void Run(Scene scene, TouchInput input)
+    /// <param name="hoverLooks">Whether buttons track the mouse for their hover look; when nothing is drawn, a frame with no touch needs no work.</param>
+    public void Run(Scene scene, TouchInput input, bool hoverLooks = true)
     {
+        if (!hoverLooks && input.TouchCount == 0)
+            return;
         var ui = CollectInterface(scene);
-        foreach (var b in ui.OfType<Button>())
-            b.Hovered = b.Rect.Contains(input.PointerPosition);
+        if (hoverLooks)
+        {
+            foreach (var b in ui.OfType<Button>())
+                b.Hovered = b.Rect.Contains(input.PointerPosition);
+        }
 
         foreach (var t in input.Touches)
         {

@@ -115,13 +115,22 @@ public sealed class PhysicsWorld : IDisposable
 
     private void Step()
     {
+        var anySimulated = false;
         foreach (var b in bodies)
+        {
             PushObjectPlace(b);
+            anySimulated |= b.IsSimulated;
+        }
+        TotalSteps++;
         UpdateSolverIterations();
+
+        // With nothing the physics moves (a die hanging or laid to rest), a step would only solve
+        // resting contacts again; the bodies already stand where their objects are.
+        if (!anySimulated)
+            return;
         var started = Stopwatch.GetTimestamp();
         world.Step(StepSeconds, false);
         TotalStepTime += Stopwatch.GetElapsedTime(started);
-        TotalSteps++;
         foreach (var b in bodies)
         {
             if (b.IsSimulated)

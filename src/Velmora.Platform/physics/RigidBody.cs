@@ -17,6 +17,7 @@ public sealed class RigidBody : Component
     private bool removed;
     private BodyMotion motion = BodyMotion.Dynamic;
     private bool frozen;
+    private bool resting;
     private float mass = 1;
     private Vector3 lastVelocity;
     private Vector3 lastAngularVelocity;
@@ -30,6 +31,7 @@ public sealed class RigidBody : Component
         set
         {
             motion = value;
+            resting = false;
             ApplyMotion();
         }
     }
@@ -43,13 +45,17 @@ public sealed class RigidBody : Component
             if (frozen == value)
                 return;
             frozen = value;
+            resting = false;
             ApplyMotion();
             StopMoving();
         }
     }
 
-    /// <summary>Whether the physics moves the body (dynamic and not frozen).</summary>
-    public bool IsSimulated => motion == BodyMotion.Dynamic && !frozen;
+    /// <summary>Whether the physics moves the body (dynamic, not frozen and not resting).</summary>
+    public bool IsSimulated => motion == BodyMotion.Dynamic && !frozen && !resting;
+
+    /// <summary>Whether the body has been laid to rest and is left out of the physics (see <see cref="Rest"/>).</summary>
+    public bool IsResting => resting;
 
     public float Mass
     {
@@ -113,6 +119,7 @@ public sealed class RigidBody : Component
         get => removed ? lastVelocity : Body.Velocity.ToNumerics();
         set
         {
+            Wake();
             if (!removed && IsSimulated)
                 Body.Velocity = value.ToJitter();
         }
@@ -124,6 +131,7 @@ public sealed class RigidBody : Component
         get => removed ? lastAngularVelocity : Body.AngularVelocity.ToNumerics();
         set
         {
+            Wake();
             if (!removed && IsSimulated)
                 Body.AngularVelocity = value.ToJitter();
         }
@@ -147,6 +155,19 @@ public sealed class RigidBody : Component
 
     /// <summary>Adds a cube of side <paramref name="size"/> whose edges are rounded with <paramref name="cornerRadius"/>.</summary>
     public void AddRoundedCube(float size, float cornerRadius) => AddShape(new RoundedCubeShape(size, cornerRadius));
+
+    /// <summary>
+    /// Stops the body where it lies and leaves it out of the physics steps, as if frozen in place,
+    /// until it is given a speed or its motion or freeze is changed. A die that has been read lies
+    /// still on the tray, and solving its contact step after step would change nothing.
+    /// </summary>
+    public void Rest()
+    {
+        if (resting || motion != BodyMotion.Dynamic)
+            return;
+        resting = true;
+        ApplyMotion();
+    }
 
     internal void RaiseContact(RigidBody? other) => ContactBegan?.Invoke(other);
 
@@ -174,7 +195,7 @@ public sealed class RigidBody : Component
     {
         if (removed)
             return;
-        var effective = frozen && motion == BodyMotion.Dynamic ? BodyMotion.Kinematic : motion;
+        var effective = (frozen || resting) && motion == BodyMotion.Dynamic ? BodyMotion.Kinematic : motion;
         Body.MotionType = effective switch
         {
             BodyMotion.Static => JMotion.Static,
@@ -187,6 +208,14 @@ public sealed class RigidBody : Component
             return;
         }
         StopMoving();
+    }
+
+    private void Wake()
+    {
+        if (!resting)
+            return;
+        resting = false;
+        ApplyMotion();
     }
 
     private void StopMoving()

@@ -11,6 +11,7 @@ public sealed class Scheduler
 
     private readonly GameClock clock;
     private readonly List<Entry> entries = [];
+    private readonly List<Entry> due = [];
     private long sequence;
 
     internal Scheduler(GameClock clock) => this.clock = clock;
@@ -74,8 +75,9 @@ public sealed class Scheduler
     {
         var now = clock.Time;
         var frame = clock.FrameCount;
-        var snapshot = entries.ToArray();
-        foreach (var e in snapshot)
+        due.Clear();
+        due.AddRange(entries);
+        foreach (var e in due)
         {
             if (e.Routine is { } r)
             {
@@ -98,6 +100,7 @@ public sealed class Scheduler
                 t.Operation();
             }
         }
+        due.Clear();
         entries.RemoveAll(e => e.Routine is { Finished: true } || e.Timer is { Cancelled: true });
     }
 

@@ -5,6 +5,7 @@ public sealed class Scene
 {
     private readonly List<SceneObject> roots = [];
     private readonly List<Component> components = [];
+    private Component[]? snapshot;
     private readonly List<SceneObject> removals = [];
     private readonly List<Component> componentRemovals = [];
     private long nextOrder;
@@ -19,6 +20,13 @@ public sealed class Scene
     public string Name { get; }
     public IReadOnlyList<SceneObject> Roots => roots;
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>
+    /// The components as they stand now, for one pass of the frame's steps: components made during
+    /// the pass are not in it. The array is kept until the list changes, so a frame in which nothing
+    /// is made or removed allocates nothing.
+    /// </summary>
+    internal Component[] ComponentSnapshot() => snapshot ??= [.. components];
 
     /// <summary>True while the scene's builder runs: components added then get their scene-start step at load.</summary>
     internal bool Building { get; set; }
@@ -106,6 +114,7 @@ public sealed class Scene
     {
         c.Order = nextOrder++;
         components.Add(c);
+        snapshot = null;
         c.Created = true;
         c.RunCreate();
         if (c.IsAlive && c.Enabled)
@@ -127,6 +136,7 @@ public sealed class Scene
         componentRemovals.Clear();
         var dead = components.FindAll(c => !c.IsAlive);
         components.RemoveAll(c => !c.IsAlive);
+        snapshot = null;
         foreach (var c in dead)
         {
             if (c.Enabled)

@@ -105,6 +105,40 @@ public sealed class PhysicsWorldTests
     }
 
     [Fact]
+    public void A_body_laid_to_rest_stays_put_until_it_is_given_a_speed()
+    {
+        using var world = new TestWorld();
+        var cube = world.Cube(new Vector3(0, 10, 0));
+        world.Engine.RunFrames(5);
+        cube.Rest();
+        var laid = cube.Object.Position;
+        world.Engine.RunSeconds(1);
+        Assert.True(cube.IsResting);
+        Assert.False(cube.IsSimulated);
+        Assert.Equal(laid, cube.Object.Position);
+        Assert.Equal(Vector3.Zero, cube.LinearVelocity);
+
+        cube.LinearVelocity = new Vector3(1, 0, 0);
+        world.Engine.RunFrames(10);
+        Assert.False(cube.IsResting);
+        Assert.True(cube.Object.Position.X > laid.X);
+        Assert.True(cube.Object.Position.Y < laid.Y);
+    }
+
+    [Fact]
+    public void Freezing_or_releasing_a_rested_body_ends_its_rest()
+    {
+        using var world = new TestWorld();
+        var cube = world.Cube(new Vector3(0, 10, 0));
+        cube.Rest();
+        cube.FreezeVerticalPosition = true;
+        cube.FreezeVerticalPosition = false;
+        world.Engine.RunFrames(10);
+        Assert.False(cube.IsResting);
+        Assert.True(cube.Object.Position.Y < 10);
+    }
+
+    [Fact]
     public void The_world_solves_with_the_most_iterations_a_live_body_asks_for()
     {
         using var world = new TestWorld();

@@ -105,9 +105,12 @@ public static class DadoParchis
         yield return Wait.Seconds(0);
         var valor = lector.GetDiceCount();
         if (valor == 0 || !FaceUp.IsClearlyShown(dado))
+        {
             sinCara();
-        else
-            entregar(valor);
+            yield break;
+        }
+        cuerpo.Rest();
+        entregar(valor);
     }
 }
 
