@@ -10,13 +10,17 @@ namespace Velmora.Platform;
 /// The rigid-body world. The engine feeds it each frame's game time; it runs fixed steps for that
 /// time, at most <see cref="MaxStepsPerFrame"/> of them (time beyond that is dropped, so a slow frame
 /// slows the physics down instead of taking a step long enough to fall through the floor), and then
-/// reports the contacts that began during those steps. Stepping is single-threaded and
-/// deterministic: the same start gives the same throw, bit for bit.
+/// reports the contacts that began during those steps. Each step finds contacts once and moves the
+/// bodies in <see cref="SubstepsPerStep"/> halves: the motion is as fine as 1/120 s steps, while
+/// the search for contacts, which costs the same however little there is to find, runs half as
+/// often. Stepping is single-threaded and deterministic: the same start gives the same throw, bit
+/// for bit.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
-    public const float StepSeconds = 1f / 120f;
-    public const int MaxStepsPerFrame = 8;
+    public const float StepSeconds = 1f / 60f;
+    public const int SubstepsPerStep = 2;
+    public const int MaxStepsPerFrame = 4;
     public const int DefaultSolverIterations = 6;
     public const int RelaxationIterations = 4;
 
@@ -33,6 +37,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         world.SolveMode = SolveMode.Deterministic;
         world.AllowDeactivation = false;
+        world.SubstepCount = SubstepsPerStep;
         world.SolverIterations = (DefaultSolverIterations, RelaxationIterations);
     }
 

@@ -7,9 +7,10 @@ namespace Velmora.Tests.Physics;
 public sealed class PhysicsWorldTests
 {
     [Theory]
-    [InlineData(1.0 / 60, 2)]
-    [InlineData(1.0 / 120, 1)]
-    [InlineData(1.0 / 30, 4)]
+    [InlineData(1.0 / 60, 1)]
+    [InlineData(1.0 / 120, 0)]
+    [InlineData(1.0 / 30, 2)]
+    [InlineData(1.0 / 20, 3)]
     [InlineData(2.0, PhysicsWorld.MaxStepsPerFrame)]
     public void A_frame_runs_fixed_steps_for_its_time_and_never_more_than_the_cap(double frameSeconds, int steps)
     {
@@ -20,11 +21,15 @@ public sealed class PhysicsWorldTests
     }
 
     [Fact]
-    public void Sixty_frames_of_a_sixtieth_run_exactly_one_hundred_twenty_steps()
+    public void Sixty_frames_of_a_sixtieth_run_exactly_sixty_steps_and_half_frames_every_other_frame()
     {
         using var world = new TestWorld();
         world.Engine.RunFrames(60);
-        Assert.Equal(120, world.Engine.Physics.TotalSteps);
+        Assert.Equal(60, world.Engine.Physics.TotalSteps);
+
+        world.Backend.Step = 1.0 / 120;
+        world.Engine.RunFrames(60);
+        Assert.Equal(90, world.Engine.Physics.TotalSteps);
     }
 
     [Fact]
@@ -72,8 +77,9 @@ public sealed class PhysicsWorldTests
         Assert.Equal(Vector3.Zero, cube.LinearVelocity);
         Assert.Equal(Vector3.Zero, cube.AngularVelocity);
 
+        // The physics wakes a freed body at the start of the next step, so it moves from the second.
         cube.FreezeVerticalPosition = false;
-        world.Engine.RunFrame();
+        world.Engine.RunFrames(2);
         Assert.True(cube.Object.Position.Y < 10);
         Assert.True(Quaternion.Dot(turn, cube.Object.Rotation) > 0.9999f);
     }
@@ -93,6 +99,7 @@ public sealed class PhysicsWorldTests
     public void A_contact_is_reported_once_on_the_main_thread_after_the_steps_of_its_frame()
     {
         using var world = new TestWorld();
+        world.Backend.Step = 1.0 / 30;
         var floor = world.Floor();
         var cube = world.Cube(new Vector3(0, 3, 0));
         var reports = new List<(RigidBody? Other, int Thread, int StepsInFrame)>();

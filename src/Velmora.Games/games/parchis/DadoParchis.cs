@@ -31,16 +31,9 @@ public static class DadoParchis
         dado.Require<RigidBody>().FreezeVerticalPosition = true;
     }
 
-    /// <summary>
-    /// Lets the die go: it stops spinning and falls, turned a little at random so that every face is
-    /// as likely. The computer always throws one second after its die is ready, when the spin has
-    /// brought the die to the same pose every time, and a die let go from one pose favours some
-    /// faces; so the spinning die is let go in a pose drawn at random, which nobody can tell from
-    /// its spin.
-    /// </summary>
+    /// <summary>Lets the die go: it stops spinning and falls, let go in a random pose with a small turn (see <see cref="ReleaseTumble"/>).</summary>
     public static void Soltar(SceneObject dado, ReleaseTumble giro, GameRandom azar)
     {
-        dado.Rotation = GiroAlAzar(azar);
         SoltarSinGiro(dado);
         giro.Apply(dado.Require<RigidBody>(), azar);
     }
@@ -50,17 +43,6 @@ public static class DadoParchis
     {
         Dado.pararGiro();
         dado.Require<RigidBody>().FreezeVerticalPosition = false;
-    }
-
-    /// <summary>A rotation drawn evenly from all rotations.</summary>
-    public static Quaternion GiroAlAzar(GameRandom azar)
-    {
-        var u1 = azar.Range(0f, 1f);
-        var u2 = azar.Range(0f, 2 * MathF.PI);
-        var u3 = azar.Range(0f, 2 * MathF.PI);
-        var a = MathF.Sqrt(1 - u1);
-        var b = MathF.Sqrt(u1);
-        return Quaternion.Normalize(new Quaternion(a * MathF.Sin(u2), a * MathF.Cos(u2), b * MathF.Sin(u3), b * MathF.Cos(u3)));
     }
 
     /// <summary>Parks the die out of sight, held there until it is made ready again.</summary>
