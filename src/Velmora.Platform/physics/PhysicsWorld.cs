@@ -38,7 +38,7 @@ public sealed class PhysicsWorld : IDisposable
         world.SolveMode = SolveMode.Deterministic;
         world.AllowDeactivation = false;
         world.SubstepCount = SubstepsPerStep;
-        world.SolverIterations = (DefaultSolverIterations, RelaxationIterations);
+        world.SolverIterations = (SolverIterationsPerSubstep(DefaultSolverIterations), RelaxationIterations);
     }
 
     public Vector3 Gravity
@@ -57,7 +57,10 @@ public sealed class PhysicsWorld : IDisposable
         set => world.AllowDeactivation = value;
     }
 
-    /// <summary>Solver iterations of the last step: the most that a live body asks for, else the default.</summary>
+    /// <summary>
+    /// Solver iterations of the last step: the most that a live body asks for, else the default.
+    /// They count per step, as a body's setting does, and the step's substeps share them.
+    /// </summary>
     public int SolverIterations => solverIterations;
 
     public int BodyCount => bodies.Count;
@@ -166,6 +169,8 @@ public sealed class PhysicsWorld : IDisposable
         b.SyncedRotation = o.Rotation;
     }
 
+    private static int SolverIterationsPerSubstep(int perStep) => (perStep + SubstepsPerStep - 1) / SubstepsPerStep;
+
     private void UpdateSolverIterations()
     {
         var wanted = DefaultSolverIterations;
@@ -181,7 +186,7 @@ public sealed class PhysicsWorld : IDisposable
         if (wanted == solverIterations)
             return;
         solverIterations = wanted;
-        world.SolverIterations = (wanted, RelaxationIterations);
+        world.SolverIterations = (SolverIterationsPerSubstep(wanted), RelaxationIterations);
     }
 
     private void RemoveDead()

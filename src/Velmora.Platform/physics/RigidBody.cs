@@ -111,7 +111,7 @@ public sealed class RigidBody : Component
         }
     }
 
-    /// <summary>Solver iterations this body asks for; the world solves with the most that any live body asks for.</summary>
+    /// <summary>Solver iterations per physics step this body asks for; the world solves with the most that any live body asks for.</summary>
     public int? SolverIterations { get; set; }
 
     public Vector3 LinearVelocity
