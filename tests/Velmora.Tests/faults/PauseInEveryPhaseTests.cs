@@ -33,6 +33,9 @@ public sealed class PauseInEveryPhaseTests
 
         /// <summary>The pause button tapped where the win screen lies over it: nothing is paused.</summary>
         Covered,
+
+        /// <summary>The resume button (hidden) and the pause control's resume called while the game runs.</summary>
+        ResumeUnpaused,
     }
 
     public static TheoryData<string, string, How> Moments()
@@ -47,6 +50,7 @@ public sealed class PauseInEveryPhaseTests
             }
             rows.Add(game, "die offered", How.ButtonTwice);
             rows.Add(game, "win screen", game == "Oca" ? How.Button : How.Covered);
+            rows.Add(game, "die tumbling", How.ResumeUnpaused);
         }
         rows.Add("Serpientes", "die tumbling", How.KeyP);
         rows.Add("Serpientes", "ride", How.KeyP);
@@ -56,6 +60,7 @@ public sealed class PauseInEveryPhaseTests
             foreach (var moment in new[] { "piece held", "between turns", "before the fanfare", "win screen" })
                 rows.Add(game, moment, How.Button);
             rows.Add(game, "between turns", How.ButtonTwice);
+            rows.Add(game, "between turns", How.ResumeUnpaused);
         }
         return rows;
     }
@@ -88,6 +93,14 @@ public sealed class PauseInEveryPhaseTests
             if (found || !at())
                 return;
             found = true;
+            if (how == How.ResumeUnpaused)
+            {
+                g.Engine.Scene.FindByName(g.ResumeButton)!.Require<Button>().Click();
+                g.SnakesPause?.Seguir();
+                Assert.Equal(1, engine.Time.TimeScale);
+                Assert.False(g.PausePanelShown);
+                return;
+            }
             if (how == How.Covered)
             {
                 g.TapButton(g.PauseButton);
