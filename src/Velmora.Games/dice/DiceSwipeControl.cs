@@ -104,10 +104,10 @@ public sealed partial class DiceSwipeControl : Component
             tapArea.Tapped += TapStep;
     }
 
-    /// <summary>Space or Enter throws like a tap on the die, while the die can be tapped.</summary>
+    /// <summary>Space or Enter throws like a tap on the die, while the die can be tapped and the game is not paused (the pause panel takes taps, not keys).</summary>
     protected override void OnUpdate()
     {
-        if ((Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter)) && tapArea is { IsActive: true })
+        if ((Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter)) && tapArea is { IsActive: true } && Time.TimeScale > 0)
             TapStep();
     }
 

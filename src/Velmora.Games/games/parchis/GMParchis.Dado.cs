@@ -83,10 +83,10 @@ public sealed partial class GMParchis : IParchisDice
         marcoDado.Color = orignalDice.Require<DadoTenido>().Textura;
     }
 
-    /// <summary>Space or Enter throws like a tap on the die, while a child may throw.</summary>
+    /// <summary>Space or Enter throws like a tap on the die, while a child may throw and the game is not paused.</summary>
     protected override void OnUpdate()
     {
-        if ((Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter)) && zonaDado.IsActive)
+        if ((Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter)) && zonaDado.IsActive && Time.TimeScale > 0)
             TocarDado();
     }
 
