@@ -51,8 +51,7 @@ public static class OcaScene
         var pasos = sonidos.AddComponent<SoundPlayer>();
         pasos.SetClip("Sonidos/paso");
 
-        BackButton.Add(scene, new Vector2(1560, 95));
-        PauseButton(scene, nav);
+        BackButton.Add(scene, new Vector2(1560, 95), PauseButton(scene, nav));
 
         var audio = scene.Engine.Audio;
         var rig = DiceRig.AddTo(scene, DieView);
@@ -204,7 +203,7 @@ public static class OcaScene
         return frame;
     }
 
-    private static void PauseButton(Scene scene, cambioDeEscenas nav)
+    private static SceneObject PauseButton(Scene scene, cambioDeEscenas nav)
     {
         var panel = scene.CreateObject("PanelPausa");
         Widgets.Shade(scene, panel, "Sombra", 60);
@@ -217,5 +216,6 @@ public static class OcaScene
         Widgets.Button(scene, panel, "Salir", new Vector2(1160, 600), new Vector2(180, 150), Palette.Back, () => { nav.normalizarTiempo(); nav.volverAlMenu(); }, picture: Icons.Home, order: 63);
         panel.Hide();
         Widgets.Button(scene, null, "Pausa", new Vector2(1760, 95), new Vector2(130, 120), Palette.Violet, () => { nav.pararTiempo(); panel.Show(); }, picture: Icons.Pause, order: 20);
+        return panel;
     }
 }

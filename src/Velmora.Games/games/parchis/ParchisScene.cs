@@ -271,7 +271,6 @@ public static class ParchisScene
     {
         var titulo = Widgets.Text(scene, null, "Titulo", new Vector2(222, 420), "Parchís", 70, Palette.Amarillo, 2, 420);
         titulo.Outline = 6;
-        BackButton.Add(scene, new Vector2(140, 600));
 
         var pausa = Widgets.Shade(scene, null, "PanelPausa", 50).Object;
         Widgets.Panel(scene, pausa, "Panel", CentroTablero, new Vector2(700, 420), Palette.Cream, 51, 0.2f);
@@ -288,6 +287,7 @@ public static class ParchisScene
             nav.pararTiempo();
             pausa.Show();
         }, picture: Icons.Pause, order: 20);
+        BackButton.Add(scene, new Vector2(140, 600), pausa);
     }
 
     private static SoundPlayer Sonido(SceneObject o, string? clip)

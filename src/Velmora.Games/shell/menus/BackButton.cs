@@ -5,15 +5,28 @@ using Velmora.Platform;
 
 namespace Velmora.Games.Shell.Menus;
 
-/// <summary>The round back button at the top left of a menu, going to the main menu; Esc does the same.</summary>
+/// <summary>
+/// The round back button of a screen, going to the main menu; Esc does the same. Where the screen
+/// has a pause panel, Esc while it is open resumes the game instead, as its "Seguir" button does.
+/// </summary>
 public static class BackButton
 {
-    public static Exit Add(Scene scene, Vector2? at = null)
+    public static Exit Add(Scene scene, Vector2? at = null, SceneObject? pausePanel = null)
     {
         var button = Widgets.Button(scene, null, "Exit", at ?? new Vector2(110, 100), new Vector2(130, 120), Palette.Back, () => { }, picture: Icons.Back, order: 20);
         var exit = button.Object.AddComponent<Exit>();
         button.Clicked += exit.onTouchExit;
-        scene.CreateObject("Teclas").AddComponent<BackKey>();
+        var keys = scene.CreateObject("Teclas").AddComponent<BackKey>();
+        if (pausePanel is not null)
+        {
+            keys.OnBack = () =>
+            {
+                if (pausePanel.ActiveSelf && pausePanel.Find("Seguir")?.GetComponent<Button>() is { } resume)
+                    resume.Click();
+                else
+                    exit.onTouchExit();
+            };
+        }
         return exit;
     }
 }

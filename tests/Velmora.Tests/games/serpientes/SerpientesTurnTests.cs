@@ -202,7 +202,7 @@ public class SerpientesTurnTests
     }
 
     [Fact]
-    public void Esc_while_paused_leaves_for_the_menu_and_does_not_leave_the_clock_stopped()
+    public void Esc_while_paused_first_resumes_and_then_leaves_for_the_menu_with_the_clock_running()
     {
         using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
@@ -210,7 +210,11 @@ public class SerpientesTurnTests
 
         t.Engine.Input.InjectKey(Key.Escape);
         t.Engine.RunFrames(2);
+        Assert.Equal("Serpientes", t.Engine.Scenes.ActiveName);
+        Assert.Equal(1, t.Engine.Time.TimeScale);
 
+        t.Engine.Input.InjectKey(Key.Escape);
+        t.Engine.RunFrames(2);
         Assert.Equal("Menu", t.Engine.Scenes.ActiveName);
         Assert.Equal(1, t.Engine.Time.TimeScale);
     }

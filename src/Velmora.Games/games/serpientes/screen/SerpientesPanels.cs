@@ -90,7 +90,7 @@ public static class SerpientesPanels
     }
 
     /// <summary>The pause button under the back button, and the pause panel with play and menu buttons.</summary>
-    public static void Pause(Scene scene, cambioDeEscenas nav)
+    public static SceneObject Pause(Scene scene, cambioDeEscenas nav)
     {
         var root = scene.CreateObject("Pausa");
         var control = root.AddComponent<PauseControl>();
@@ -107,5 +107,6 @@ public static class SerpientesPanels
         Widgets.Button(scene, panel, "Menu", centre + new Vector2(150, 80), new Vector2(240, 150), Palette.Back, control.AlMenu, picture: Icons.Home, order: OrderPause + 2);
         control.Panel = panel;
         panel.Hide();
+        return panel;
     }
 }

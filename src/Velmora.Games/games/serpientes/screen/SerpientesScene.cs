@@ -40,8 +40,7 @@ public static class SerpientesScene
         SerpientesPanels.Prompt(scene, gm);
         SerpientesPanels.BackToStart(scene, gm);
         SerpientesPanels.Win(scene, gm, nav);
-        SerpientesPanels.Pause(scene, nav);
-        BackButton.Add(scene, SerpientesLayout.BackButton);
+        BackButton.Add(scene, SerpientesLayout.BackButton, SerpientesPanels.Pause(scene, nav));
 
         var hand = Node(scene, null, "Mano", SerpientesLayout.DieView.Center + new Vector2(150, 170)).AddComponent<HandHint>();
         hand.DrawOrder = 9;
