@@ -13,6 +13,10 @@ namespace Velmora.Desktop;
 public sealed class RaylibBackend : IBackend, IDisposable
 {
     private static readonly Raylib_cs.Color BarColor = new(14, 14, 22, 255);
+
+    /// <summary>How often a minimised window looks whether it is back (or closed).</summary>
+    private static readonly TimeSpan HoldPoll = TimeSpan.FromMilliseconds(50);
+
     private static int open;
 
     private readonly Log log;
@@ -24,6 +28,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly SoundBank sounds;
     private readonly InputReader input = new();
     private double lastFrame = double.NaN;
+    private bool closedWhileHeld;
     private bool disposed;
 
     public RaylibBackend(DesktopOptions options, Log? log = null)
@@ -33,7 +38,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
             throw new InvalidOperationException("A game window is already open in this process.");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        // Raylib would stop inside the frame while the window is minimised and count the time away
+        // as one long frame; the window holds the game itself instead (see NextFrameSeconds).
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (options.Msaa)
             flags |= ConfigFlags.Msaa4xHint;
         if (options.VSync)
@@ -62,7 +69,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         sounds = new SoundBank(this.log);
     }
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool CloseRequested => closedWhileHeld || Raylib.WindowShouldClose();
 
     /// <summary>Whether the window now covers the screen.</summary>
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -83,12 +90,37 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     private bool Minimised => Raylib.IsWindowMinimized() || Fit.IsEmpty;
 
+    /// <summary>
+    /// The length of the frame about to run, as the wall clock says. While the window is minimised
+    /// nobody is watching: the game holds here (no frame runs, nothing moves or sounds, the computer
+    /// does not play on) until the window is back or is closed, and the time away is not handed to
+    /// the game, so a child comes back to the move where it was left.
+    /// </summary>
     public double NextFrameSeconds()
     {
+        closedWhileHeld = false;
+        if (Minimised)
+            HoldWhileMinimised();
         var now = clock.Elapsed.TotalSeconds;
         var dt = double.IsNaN(lastFrame) ? 1.0 / 60.0 : now - lastFrame;
         lastFrame = now;
         return dt;
+    }
+
+    private void HoldWhileMinimised()
+    {
+        while (Minimised)
+        {
+            Thread.Sleep(HoldPoll);
+            Raylib.PollInputEvents();
+            if (Raylib.WindowShouldClose())
+            {
+                // The window reports a close for one look only; it must still stand when the game's loop asks after this frame.
+                closedWhileHeld = true;
+                break;
+            }
+        }
+        lastFrame = double.NaN;
     }
 
     public Vector2 PollInput(RawInput input)
