@@ -80,6 +80,18 @@ internal sealed class PausableGame : IDisposable
         _ => TicTacToe(scene),
     };
 
+    /// <summary>The real scene with the engine's random source reseeded, and the record of its events.</summary>
+    private static (Engine Engine, List<GameEvent> Events) Seeded(string scene, int seed)
+    {
+        var events = new List<GameEvent>();
+        var engine = TestEngine.WithGame(scene, before: e =>
+        {
+            e.Random.Reseed(seed);
+            e.Events.Raised += events.Add;
+        });
+        return (engine, events);
+    }
+
     /// <summary>The goose game, one child against the computer, both pieces a few squares from the end among geese, the dice, the prison and death.</summary>
     private static PausableGame Oca(int seed)
     {
@@ -87,12 +99,7 @@ internal sealed class PausableGame : IDisposable
             stale.Object.Destroy();
         GM._nJugadores = 1;
         ModificarMenu.idioma = Idiomas.Ingles;
-        var events = new List<GameEvent>();
-        var engine = TestEngine.WithGame("Oca", before: e =>
-        {
-            e.Random.Reseed(seed);
-            e.Events.Raised += events.Add;
-        });
+        var (engine, events) = Seeded("Oca", seed);
         engine.RunFrame();
         var gm = engine.Find<GM>();
         foreach (var (seat, square) in new[] { (0, 49), (1, 51) })
@@ -109,12 +116,7 @@ internal sealed class PausableGame : IDisposable
     {
         GMSerpientes.nJugadores = 1;
         ModificarMenu.idioma = Idiomas.Ingles;
-        var events = new List<GameEvent>();
-        var engine = TestEngine.WithGame("Serpientes", before: e =>
-        {
-            e.Random.Reseed(seed);
-            e.Events.Raised += events.Add;
-        });
+        var (engine, events) = Seeded("Serpientes", seed);
         var gm = engine.Find<GMSerpientes>();
         foreach (var (seat, square) in new[] { (0, 88), (1, 90) })
         {

@@ -217,7 +217,12 @@ public sealed class PauseInEveryPhaseTests
 
     private static bool DieHangs(PausableGame g) => g.Dice.Any(d => d.FreezeVerticalPosition && d.Object.ActiveInHierarchy);
 
-    private static void Pause(PausableGame g, How how)
+    private static void Pause(PausableGame g, How how) => Press(g, how, g.PauseButton, paused: true);
+
+    private static void Resume(PausableGame g, How how) => Press(g, how, g.ResumeButton, paused: false);
+
+    /// <summary>The P key (where the row pauses with it) or the button, and then the clock and the panel as they must be.</summary>
+    private static void Press(PausableGame g, How how, string button, bool paused)
     {
         if (how == How.KeyP)
         {
@@ -226,10 +231,10 @@ public sealed class PauseInEveryPhaseTests
         }
         else
         {
-            g.TapButton(g.PauseButton);
+            g.TapButton(button);
         }
-        Assert.Equal(0, g.Engine.Time.TimeScale);
-        Assert.True(g.PausePanelShown);
+        Assert.Equal(paused ? 0 : 1, g.Engine.Time.TimeScale);
+        Assert.Equal(paused, g.PausePanelShown);
     }
 
     /// <summary>
@@ -274,20 +279,5 @@ public sealed class PauseInEveryPhaseTests
             if (g.Look().Except(look).FirstOrDefault() is { } changed)
                 Assert.Fail($"something changed while paused ({moment}): {changed}");
         }
-    }
-
-    private static void Resume(PausableGame g, How how)
-    {
-        if (how == How.KeyP)
-        {
-            g.Engine.Input.InjectKey(Key.P);
-            g.Engine.RunFrame();
-        }
-        else
-        {
-            g.TapButton(g.ResumeButton);
-        }
-        Assert.Equal(1, g.Engine.Time.TimeScale);
-        Assert.False(g.PausePanelShown);
     }
 }
