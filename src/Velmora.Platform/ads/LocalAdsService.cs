@@ -8,8 +8,12 @@ namespace Velmora.Platform;
 /// </summary>
 public sealed class LocalAdsService : IAdsService, IOverlay
 {
+    /// <summary>How many advert requests are kept for inspection; older ones are dropped, so a long session does not pile them up.</summary>
+    public const int KeepLastRequests = 64;
+
     private readonly Engine engine;
     private readonly Action<DrawList, RectF> drawCard;
+    private readonly List<AdRequest> requests = [];
 
     /// <param name="drawCard">Draws the card's content into the given panel.</param>
     public LocalAdsService(Engine engine, Action<DrawList, RectF> drawCard)
@@ -20,7 +24,7 @@ public sealed class LocalAdsService : IAdsService, IOverlay
     }
 
     public IReadOnlyList<string> TestDevices { get; private set; } = [];
-    public List<AdRequest> Requests { get; } = [];
+    public IReadOnlyList<AdRequest> Requests => requests;
     public bool Visible { get; private set; }
 
     public bool BlocksInput => true;
@@ -35,7 +39,9 @@ public sealed class LocalAdsService : IAdsService, IOverlay
 
     public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdError?> completion)
     {
-        Requests.Add(request);
+        if (requests.Count == KeepLastRequests)
+            requests.RemoveAt(0);
+        requests.Add(request);
         var ad = new CardAd(this);
         engine.Post(() => completion(ad, null));
     }

@@ -77,6 +77,21 @@ public class AdvertTests
     }
 
     [Fact]
+    public void The_desktop_advert_service_keeps_only_its_latest_requests_however_long_the_session()
+    {
+        using var engine = TestEngine.Create();
+        var ads = new LocalAdsService(engine, (_, _) => { });
+        var requests = Enumerable.Range(0, 3 * LocalAdsService.KeepLastRequests).Select(_ => new AdRequest()).ToList();
+
+        foreach (var r in requests)
+            ads.LoadInterstitial("unit", r, (_, _) => { });
+
+        Assert.Equal(LocalAdsService.KeepLastRequests, ads.Requests.Count);
+        Assert.Same(requests[^LocalAdsService.KeepLastRequests], ads.Requests[0]);
+        Assert.Same(requests[^1], ads.Requests[^1]);
+    }
+
+    [Fact]
     public void Showing_with_nothing_loaded_logs_an_error_and_asks_for_one()
     {
         var (e, ads) = Menu(1, ScriptedAdOutcome.StayLoading);
