@@ -11,6 +11,9 @@ public static class Program
         ["memory"] = MemoryBenchmark.Run,
         ["startup"] = StartupBenchmark.Run,
         ["bare-window"] = BareWindow.Run,
+        ["shots"] = SceneShots.Run,
+        ["compare"] = ShotComparison.Run,
+        ["profile"] = DrawingProfile.Run,
     };
 
     public static int Main(string[] args)

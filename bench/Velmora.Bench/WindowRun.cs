@@ -19,11 +19,11 @@ public sealed class WindowRun : IDisposable
 
     public RaylibBackend Window { get; }
 
-    /// <summary>A fresh engine on the window with every scene, the automatic player, two players and four computer Parchís seats.</summary>
-    public Engine NewEngine(int seed)
+    /// <summary>A fresh engine on the window (or on <paramref name="backend"/>, which draws into it) with every scene, the automatic player, two players and four computer Parchís seats.</summary>
+    public Engine NewEngine(int seed, IBackend? backend = null)
     {
         var log = new Log { Sink = null };
-        var engine = new Engine(Window, new KeyValueStore(log), log, seed);
+        var engine = new Engine(backend ?? Window, new KeyValueStore(log), log, seed);
         engine.Store.SetInt("GDPR_ACCEPTED", 1);
         SceneCatalog.RegisterAll(engine.Scenes);
         GM._nJugadores = 2;

@@ -22,6 +22,8 @@ public enum DrawKind
     Cylinder,
     BeginClip,
     EndClip,
+    BeginStill,
+    EndStill,
 }
 
 public enum TextAlign
@@ -35,7 +37,7 @@ public enum TextAlign
 /// One drawing instruction. 2D shapes are in logical canvas pixels, or in world units inside a
 /// 2D world view; 3D shapes are in world units inside a 3D view.
 /// </summary>
-public struct DrawCommand
+public struct DrawCommand : IEquatable<DrawCommand>
 {
     public DrawKind Kind;
     public Color Color;
@@ -50,4 +52,17 @@ public struct DrawCommand
     public float F3;
     public string? Text;
     public TextAlign Align;
+
+    public readonly bool Equals(DrawCommand other) =>
+        Kind == other.Kind && Color == other.Color && Color2 == other.Color2 && A == other.A && B == other.B && C == other.C
+        && Rotation == other.Rotation && Rect == other.Rect && F1 == other.F1 && F2 == other.F2 && F3 == other.F3
+        && Align == other.Align && string.Equals(Text, other.Text, StringComparison.Ordinal);
+
+    public override readonly bool Equals(object? obj) => obj is DrawCommand other && Equals(other);
+
+    public override readonly int GetHashCode() => HashCode.Combine(Kind, Color, A, Rect, F1, Text);
+
+    public static bool operator ==(DrawCommand left, DrawCommand right) => left.Equals(right);
+
+    public static bool operator !=(DrawCommand left, DrawCommand right) => !left.Equals(right);
 }

@@ -17,6 +17,8 @@ public sealed class DrawList
 
     public void Add(in DrawCommand c) => commands.Add(c);
 
+    internal void Insert(int index, in DrawCommand c) => commands.Insert(index, c);
+
     public void Clear(Color color) => Add(new DrawCommand { Kind = DrawKind.Clear, Color = color });
 
     /// <summary>A perspective view: camera position, the point looked at, up, vertical field of view in degrees, and where on the canvas.</summary>
@@ -34,6 +36,15 @@ public sealed class DrawList
     public void BeginClip(RectF area) => Add(new DrawCommand { Kind = DrawKind.BeginClip, Rect = area });
 
     public void EndClip() => Add(new DrawCommand { Kind = DrawKind.EndClip });
+
+    /// <summary>
+    /// The start of a run of drawing that stays the same from frame to frame (see <see cref="SceneObject.Still"/>);
+    /// <paramref name="slot"/> numbers the runs of a frame in order. What lies between this and
+    /// <see cref="EndStill"/> is drawn as usual; a window may show a picture it painted of it before.
+    /// </summary>
+    public static DrawCommand BeginStill(int slot) => new() { Kind = DrawKind.BeginStill, F1 = slot };
+
+    public static DrawCommand EndStill() => new() { Kind = DrawKind.EndStill };
 
     /// <summary>A filled rectangle; <paramref name="roundness"/> 0 is square, 1 fully rounded ends.</summary>
     public void Rect(RectF rect, Color color, float roundness = 0, float rotationDegrees = 0) =>

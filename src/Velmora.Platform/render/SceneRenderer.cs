@@ -1,16 +1,31 @@
 namespace Velmora.Platform;
 
-/// <summary>Turns the scene into this frame's draw list: each camera's layer, then the interface by drawing order.</summary>
+/// <summary>
+/// Turns the scene into this frame's draw list: each camera's layer, then the interface by drawing order.
+/// Drawing of still objects in a row, with the clearing, camera backgrounds and views around it, is
+/// marked as one still run, so that a window can show it as a picture painted before.
+/// </summary>
 internal sealed class SceneRenderer
 {
-    private readonly List<IRenderable> world = [];
-    private readonly List<(IRenderable Item, long Index)> ui = [];
+    private readonly List<(IRenderable Item, bool Still)> world = [];
+    private readonly List<(IRenderable Item, bool Still, long Index)> ui = [];
+    private int stillRuns;
+    private bool inRun;
+
+    /// <summary>Where a still run would start: just after the last moving drawing.</summary>
+    private int movingEnd;
+
+    /// <summary>Where the open still run ends: just after the last still drawing.</summary>
+    private int stillEnd;
 
     public Color Background { get; set; } = new(0.55f, 0.8f, 0.95f);
 
     public void Render(Scene scene, DrawList list)
     {
         list.Reset();
+        stillRuns = 0;
+        movingEnd = 0;
+        inRun = false;
         list.Clear(Background);
         var cameras = scene.ComponentsOf<Camera>().Where(c => c.IsActive).OrderBy(c => c.Depth).ToList();
         foreach (var cam in cameras)
@@ -26,10 +41,13 @@ internal sealed class SceneRenderer
             }
             list.BeginClip(cam.Viewport);
             cam.BeginView(list);
-            foreach (var item in world)
-                item.Render(list);
+            foreach (var (item, still) in world)
+                Draw(list, item, still);
             cam.EndView(list);
             list.EndClip();
+            // A run may take in a view's opening, never the end of a view it did not start in.
+            if (!inRun)
+                movingEnd = list.Count;
         }
 
         world.Clear();
@@ -42,8 +60,36 @@ internal sealed class SceneRenderer
             var c = a.Item.DrawOrder.CompareTo(b.Item.DrawOrder);
             return c != 0 ? c : a.Index.CompareTo(b.Index);
         });
-        foreach (var (item, _) in ui)
+        foreach (var (item, still, _) in ui)
+            Draw(list, item, still);
+        CloseRun(list);
+    }
+
+    private void Draw(DrawList list, IRenderable item, bool still)
+    {
+        if (still)
+        {
+            if (!inRun)
+            {
+                list.Insert(movingEnd, DrawList.BeginStill(stillRuns++));
+                inRun = true;
+            }
             item.Render(list);
+            stillEnd = list.Count;
+            return;
+        }
+        CloseRun(list);
+        item.Render(list);
+        movingEnd = list.Count;
+    }
+
+    private void CloseRun(DrawList list)
+    {
+        if (!inRun)
+            return;
+        list.Insert(stillEnd, DrawList.EndStill());
+        inRun = false;
+        movingEnd = stillEnd + 1;
     }
 
     private void Collect(SceneObject o, int layer, ref long index)
@@ -55,9 +101,9 @@ internal sealed class SceneRenderer
             if (c is IRenderable r && c.IsActive && r.Layer == layer)
             {
                 if (layer == RenderLayer.Interface)
-                    ui.Add((r, index++));
+                    ui.Add((r, o.Still, index++));
                 else
-                    world.Add(r);
+                    world.Add((r, o.Still));
             }
         }
         foreach (var child in o.Children)

@@ -20,5 +20,12 @@ internal static class CanvasBlend
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
+    /// <summary>For laying a picture whose colour is already multiplied by its alpha, as pictures drawn with <see cref="Begin"/> from clear are.</summary>
+    public static void BeginPremultiplied()
+    {
+        Rlgl.SetBlendFactorsSeparate(One, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
     public static void End() => Raylib.EndBlendMode();
 }

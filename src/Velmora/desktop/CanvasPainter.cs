@@ -7,16 +7,22 @@ namespace Velmora.Desktop;
 /// <summary>
 /// Plays a draw list onto the canvas picture: flat shapes and texts, clip areas, ground views
 /// (a 2D camera over the world's x and z) and 3D views. Each list is drawn on its own, so modes a
-/// list leaves open are closed at its end.
+/// list leaves open are closed at its end. Still runs are shown from pictures painted when they
+/// first appear or change (see <see cref="StillPicture"/>).
 /// </summary>
-internal sealed class CanvasPainter
+internal sealed class CanvasPainter : IDisposable
 {
+    /// <summary>At most this many still runs a frame get a picture (each is as big as the canvas); more are drawn as usual.</summary>
+    public const int MaxStillPictures = 4;
+
     private readonly RenderTexture2D canvas;
     private readonly TextPainter text;
     private readonly ViewPainter3D view3D;
     private readonly ClipStack clips = new();
     private readonly ShapePainter shapes = new();
+    private readonly List<StillPicture> stills = [];
     private Camera2D ground;
+    private DrawCommand? groundCommand;
     private bool inGround;
     private float pixelsPerUnit = 1;
 
@@ -31,6 +37,16 @@ internal sealed class CanvasPainter
     public static Camera2D GroundCamera(in DrawCommand c) =>
         new(offset: c.Rect.Center, target: new Vector2(c.A.X, c.A.Y), rotation: -c.F1, zoom: c.F2);
 
+    /// <summary>How many times a still run has been painted into its picture.</summary>
+    public int StillRepaints { get; private set; }
+
+    /// <summary>Makes every still picture be painted again when next shown (the window changed size).</summary>
+    public void ForgetStill()
+    {
+        foreach (var s in stills)
+            s.Forget();
+    }
+
     public void Paint(DrawList list)
     {
         Raylib.BeginTextureMode(canvas);
@@ -43,6 +59,8 @@ internal sealed class CanvasPainter
             var c = commands[i];
             if (view3D.Active)
                 Paint3D(c);
+            else if (c.Kind == DrawKind.BeginStill)
+                i = PaintStill(commands, i);
             else
                 Paint2D(c);
         }
@@ -118,18 +136,140 @@ internal sealed class CanvasPainter
             view3D.Draw(c);
     }
 
+    /// <summary>
+    /// The still run that starts at <paramref name="start"/>: its picture is painted again if the run
+    /// differs from what it shows, then laid on the canvas, and the clip and ground view are left as the
+    /// run leaves them. Returns the index of the run's end, or <paramref name="start"/> when the run is
+    /// drawn as usual (no picture for it, or a 3D view inside).
+    /// </summary>
+    private int PaintStill(IReadOnlyList<DrawCommand> commands, int start)
+    {
+        var end = start + 1;
+        while (end < commands.Count && commands[end].Kind != DrawKind.EndStill)
+        {
+            if (commands[end].Kind == DrawKind.Begin3D)
+                return start;
+            end++;
+        }
+        var slot = (int)commands[start].F1;
+        if (slot < 0 || slot >= MaxStillPictures)
+            return start;
+        while (stills.Count <= slot)
+            stills.Add(new StillPicture(canvas.Texture.Width, canvas.Texture.Height));
+        var picture = stills[slot];
+        // A run that starts by clearing covers the whole canvas: its picture is copied, not blended.
+        var opaque = start + 1 < end && commands[start + 1].Kind == DrawKind.Clear;
+        var clip = clips.Current;
+        var groundAtStart = groundCommand;
+        if (picture.Shows(commands, start + 1, end, clip, groundAtStart))
+        {
+            EndModes();
+            for (var i = start + 1; i < end; i++)
+                FollowState(commands[i]);
+        }
+        else
+        {
+            EndModes();
+            Raylib.EndTextureMode();
+            Raylib.BeginTextureMode(picture.Target);
+            if (!opaque)
+                Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            ResumeModes();
+            for (var i = start + 1; i < end; i++)
+                Paint2D(commands[i]);
+            EndModes();
+            Raylib.EndTextureMode();
+            Raylib.BeginTextureMode(canvas);
+            picture.Remember(commands, start + 1, end, clip, groundAtStart);
+            StillRepaints++;
+        }
+        if (opaque)
+            CanvasCopy.Copy(picture.Target, canvas);
+        else
+            LayOnCanvas(picture);
+        ResumeModes();
+        return end;
+    }
+
+    /// <summary>Keeps track of the clip and ground view a command sets, without drawing anything.</summary>
+    private void FollowState(in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.BeginClip:
+                clips.Push(c.Rect);
+                break;
+            case DrawKind.EndClip:
+                clips.Pop();
+                break;
+            case DrawKind.BeginWorld2D:
+                SetGround(c);
+                break;
+            case DrawKind.EndWorld2D:
+                ClearGround();
+                break;
+        }
+    }
+
+    /// <summary>Finishes what is drawn so far and leaves the clip and ground view (their state is kept for <see cref="ResumeModes"/>).</summary>
+    private void EndModes()
+    {
+        if (inGround)
+            Raylib.EndMode2D();
+        if (clips.Depth > 0)
+            Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void ResumeModes()
+    {
+        if (clips.Current is { } clip)
+            ApplyClip(clip);
+        if (inGround)
+            Raylib.BeginMode2D(ground);
+    }
+
+    /// <summary>Lays a still picture over the whole canvas, pixel for pixel; its colour is already multiplied by coverage.</summary>
+    private static void LayOnCanvas(StillPicture picture)
+    {
+        CanvasBlend.BeginPremultiplied();
+        var tex = picture.Target.Texture;
+        Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), System.Numerics.Vector2.Zero, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        CanvasBlend.Begin();
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in stills)
+            s.Dispose();
+        stills.Clear();
+    }
+
     private void BeginGround(in DrawCommand c)
     {
-        ground = GroundCamera(c);
-        pixelsPerUnit = MathF.Max(c.F2, 1e-6f);
+        SetGround(c);
         Raylib.BeginMode2D(ground);
-        inGround = true;
     }
 
     private void EndGround()
     {
         Raylib.EndMode2D();
+        ClearGround();
+    }
+
+    private void SetGround(in DrawCommand c)
+    {
+        groundCommand = c;
+        ground = GroundCamera(c);
+        pixelsPerUnit = MathF.Max(c.F2, 1e-6f);
+        inGround = true;
+    }
+
+    private void ClearGround()
+    {
         inGround = false;
+        groundCommand = null;
         pixelsPerUnit = 1;
     }
 

@@ -4,7 +4,6 @@ namespace Velmora.Desktop;
 /// <param name="Width">Window width in pixels; 0 picks a 16:9 size that fits the screen.</param>
 /// <param name="Height">Window height in pixels; 0 picks a 16:9 size that fits the screen.</param>
 /// <param name="VSync">Wait for the display's refresh before showing each frame.</param>
-/// <param name="Msaa">Ask for a multisampled window.</param>
 /// <param name="Fullscreen">Start covering the whole screen.</param>
 /// <param name="AssetsRoot">The folder that holds <c>fonts/</c>; null is the <c>assets</c> folder beside the program.</param>
 /// <param name="Title">The window's title.</param>
@@ -12,7 +11,6 @@ public sealed record DesktopOptions(
     int Width = 0,
     int Height = 0,
     bool VSync = true,
-    bool Msaa = true,
     bool Fullscreen = false,
     string? AssetsRoot = null,
     string Title = "Velmora");

@@ -28,6 +28,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly SoundBank sounds;
     private readonly InputReader input = new();
     private double lastFrame = double.NaN;
+    private (int Width, int Height) paintedSize;
     private bool closedWhileHeld;
     private bool disposed;
 
@@ -40,9 +41,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Raylib would stop inside the frame while the window is minimised and count the time away
         // as one long frame; the window holds the game itself instead (see NextFrameSeconds).
+        // No multisampling: everything is drawn into the canvas picture, which it never reaches (the
+        // shapes soften their own edges), and under a software renderer it would cost most of a frame.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
-        if (options.Msaa)
-            flags |= ConfigFlags.Msaa4xHint;
         if (options.VSync)
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -75,6 +76,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public bool AudioReady => sounds.Ready;
+
+    /// <summary>How many times a still run has been painted into its picture (see <see cref="SceneObject.Still"/>).</summary>
+    public int StillRepaints => painter.StillRepaints;
 
     /// <summary>The font the texts are drawn with ("default" when the game's font was not found).</summary>
     public string FontName => text.FontName;
@@ -141,6 +145,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
             Thread.Sleep(10);
             return;
         }
+        if (WindowSize != paintedSize)
+        {
+            painter.ForgetStill();
+            paintedSize = WindowSize;
+        }
         painter.Paint(list);
         ShowCanvas();
         Raylib.EndDrawing();
@@ -203,9 +212,15 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     private void ShowCanvas()
     {
-        Raylib.ClearBackground(BarColor);
         var dest = Fit.Destination;
         var tex = canvas.Texture;
+        if (dest.X == 0 && dest.Y == 0 && dest.Width == tex.Width && dest.Height == tex.Height && WindowSize == (tex.Width, tex.Height))
+        {
+            // The window is the canvas's size: no bars and no scaling, so the pixels are copied across.
+            CanvasCopy.ToWindow(canvas);
+            return;
+        }
+        Raylib.ClearBackground(BarColor);
         Raylib.DrawTexturePro(
             tex,
             new Rectangle(0, 0, tex.Width, -tex.Height),
@@ -234,6 +249,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             return;
         disposed = true;
         sounds.Dispose();
+        painter.Dispose();
         view3D.Dispose();
         text.Dispose();
         Raylib.UnloadRenderTexture(canvas);

@@ -33,7 +33,9 @@ public static class OcaScene
         var jugadores = Pieces(scene, idioma);
         var board = scene.CreateObject("Tablero").AddComponent<BoardView>();
         board.Squares = fichas;
-        board.Pieces = jugadores;
+        board.Object.Still = true;
+        var pieces = board.Object.AddChild("Fichas").AddComponent<PiecesView>();
+        pieces.Pieces = jugadores;
 
         var gameCanvas = scene.CreateObject("gameCanvas");
         var canvasFichas = scene.CreateObject("canvasFichas");
@@ -94,7 +96,7 @@ public static class OcaScene
             camaraDado = rig.Camera.Lens,
         };
         scene.CreateObject("GM").AddComponent(gm);
-        board.Game = gm;
+        pieces.Game = gm;
         scene.CreateObject("CuentaPasos").AddComponent<StepCountView>().Game = gm;
     }
 

@@ -92,6 +92,7 @@ public static class ParchisScene
     private static SceneObject Tablero(Scene scene)
     {
         var tablero = scene.CreateObject("Tablero");
+        tablero.Still = true;
         tablero.AddComponent<TableroView>();
         for (var p = 0; p < 4; p++)
         {
@@ -143,6 +144,7 @@ public static class ParchisScene
     private static SceneObject Casilla(SceneObject contenedor, int numero)
     {
         var o = contenedor.AddChild(Texto(numero));
+        o.Still = true;
         o.Position = TableroParchis.Suelo(TableroParchis.Posicion(numero));
         o.Rotation = TableroParchis.Giro(numero);
         var plano = o.AddChild("Plano");

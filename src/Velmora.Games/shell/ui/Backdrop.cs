@@ -12,6 +12,7 @@ public sealed class Backdrop : UiElement
     public static Backdrop Add(Scene scene, Color? sky = null)
     {
         var o = scene.CreateObject("Fondo");
+        o.Still = true;
         o.Position = new Vector3(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2, 0);
         var b = o.AddComponent<Backdrop>();
         b.Size = new Vector2(Camera.CanvasWidth, Camera.CanvasHeight);

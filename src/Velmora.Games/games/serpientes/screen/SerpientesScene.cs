@@ -20,6 +20,7 @@ public static class SerpientesScene
     {
         var backdrop = Node(scene, null, "Fondo", new Vector2(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2)).AddComponent<GameBackdrop>();
         backdrop.DrawOrder = -100;
+        backdrop.Object.Still = true;
 
         var gm = scene.CreateObject("GMSerpientes").AddComponent<GMSerpientes>();
         var jumps = SerpientesBoard.CrearPosicionAMover();
@@ -90,6 +91,7 @@ public static class SerpientesScene
     private static SceneObject Board(Scene scene, int[] jumps, SceneObject[][] courses)
     {
         var board = Node(scene, null, "Tablero", SerpientesLayout.Board.Center);
+        board.Still = true;
         var view = board.AddComponent<BoardView>();
         view.Size = SerpientesLayout.Board.Size;
         view.Jumps = jumps;

@@ -1,0 +1,58 @@
+using Raylib_cs;
+using Velmora.Platform;
+
+namespace Velmora.Desktop;
+
+/// <summary>
+/// One still run of a frame painted into a canvas-sized picture of its own, with what it was painted
+/// from: the run's commands, the clip area and the ground view they were drawn in. The picture holds
+/// colour already multiplied by coverage, so laying it on the canvas gives what drawing the run there would.
+/// </summary>
+internal sealed class StillPicture : IDisposable
+{
+    private readonly List<DrawCommand> painted = new(256);
+    private PixelRect? paintedClip;
+    private DrawCommand? paintedGround;
+    private bool valid;
+
+    public StillPicture(int width, int height)
+    {
+        Target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Point);
+    }
+
+    public RenderTexture2D Target { get; }
+
+    /// <summary>Whether the picture shows exactly this run, drawn under this clip and ground view.</summary>
+    public bool Shows(IReadOnlyList<DrawCommand> commands, int from, int to, PixelRect? clip, DrawCommand? ground)
+    {
+        if (!valid || painted.Count != to - from || clip != paintedClip || !Nullable.Equals(ground, paintedGround))
+            return false;
+        for (var i = 0; i < painted.Count; i++)
+        {
+            if (!painted[i].Equals(commands[from + i]))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Notes that the picture now shows commands <paramref name="from"/> up to (not including) <paramref name="to"/>.</summary>
+    public void Remember(IReadOnlyList<DrawCommand> commands, int from, int to, PixelRect? clip, DrawCommand? ground)
+    {
+        painted.Clear();
+        for (var i = from; i < to; i++)
+            painted.Add(commands[i]);
+        paintedClip = clip;
+        paintedGround = ground;
+        valid = true;
+    }
+
+    /// <summary>Makes the next frame paint the picture again.</summary>
+    public void Forget()
+    {
+        valid = false;
+        painted.Clear();
+    }
+
+    public void Dispose() => Raylib.UnloadRenderTexture(Target);
+}
