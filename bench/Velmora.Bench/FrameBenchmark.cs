@@ -4,74 +4,92 @@ using Velmora.Platform;
 namespace Velmora.Bench;
 
 /// <summary>
-/// Per scene, in a steady state mid-game: CPU time per frame over 600 frames, against the same frames'
-/// draw lists replayed straight through the window (no engine), and against a bare window that only clears.
+/// Per scene, in a steady state mid-game: time per frame of the engine, of the same frames' draw lists
+/// replayed straight through the window (no engine), and of a bare frame that only clears the window,
+/// which has no multisampling. The three are timed in turns of a short block each, so that a change in
+/// the machine's load falls on all three alike. The game runs on a clock of one sixtieth a frame, so
+/// the time spent on replays and bare frames does not reach it.
 /// </summary>
 public static class FrameBenchmark
 {
     private const int Warmup = 240;
-    private const int Frames = 600;
+    private const int Block = 30;
+    private const int Blocks = 10;
 
     public static int Run(string[] args)
     {
         using var run = new WindowRun();
-        var bare = new List<double>();
-        for (var i = 0; i < Frames; i++)
-        {
-            var t = Stopwatch.GetTimestamp();
-            run.Window.PresentBare();
-            bare.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
-        }
-        var bareMean = Stats.Mean(bare);
-
-        Console.WriteLine($"{"scene",-22}{"mean_ms",9}{"p95_ms",9}{"replay_ms",11}{"replay95",10}{"overhead",10}{"ovh_p95",9}{"vs_bare",9}");
-        double worstOverhead = 0, worstP95 = 0, worstBare = 0;
+        var steady = new SteadyClockWindow(run.Window);
+        Console.WriteLine($"{"scene",-22}{"mean_ms",9}{"p95_ms",9}{"replay_ms",11}{"replay95",10}{"bare_ms",9}{"bare95",8}{"overhead",10}{"ovh_p95",9}{"vs_bare",9}{"bare_p95",10}{"repaints",10}");
+        double worstOverhead = 0, worstOverheadP95 = 0, worstBare = 0, worstBareP95 = 0;
         var worstScene = "";
-        var probe = run.NewEngine(1);
-        foreach (var scene in WindowRun.SceneNames(probe))
+        foreach (var scene in WindowRun.SceneNames(run.NewEngine(1)))
         {
-            var engine = run.NewEngine(17);
+            var engine = run.NewEngine(17, steady);
             engine.Scenes.LoadNow(scene);
             engine.RunFrames(Warmup);
-            var times = new List<double>(Frames);
-            var recorded = new List<DrawList>(Frames);
-            for (var i = 0; i < Frames; i++)
+            var repaintsBefore = run.Window.StillRepaints;
+            var (times, replay, bare) = Interleaved(run, engine);
+            var repaints = run.Window.StillRepaints - repaintsBefore;
+            engine.Scenes.UnloadCurrent();
+
+            var overhead = Stats.Mean(times) / Stats.Mean(replay);
+            var overheadP95 = Stats.Percentile(times, 95) / Stats.Percentile(replay, 95);
+            var vsBare = Stats.Mean(times) / Stats.Mean(bare);
+            var vsBareP95 = Stats.Percentile(times, 95) / Stats.Percentile(bare, 95);
+            Console.WriteLine(
+                $"{scene,-22}{Stats.F(Stats.Mean(times), 2),9}{Stats.F(Stats.Percentile(times, 95), 2),9}"
+                + $"{Stats.F(Stats.Mean(replay), 2),11}{Stats.F(Stats.Percentile(replay, 95), 2),10}"
+                + $"{Stats.F(Stats.Mean(bare), 2),9}{Stats.F(Stats.Percentile(bare, 95), 2),8}"
+                + $"{Stats.F(overhead),10}{Stats.F(overheadP95),9}{Stats.F(vsBare, 2),9}{Stats.F(vsBareP95, 2),10}{repaints,10}");
+            if (overhead > worstOverhead)
+                (worstOverhead, worstScene) = (overhead, scene);
+            worstOverheadP95 = Math.Max(worstOverheadP95, overheadP95);
+            worstBare = Math.Max(worstBare, vsBare);
+            worstBareP95 = Math.Max(worstBareP95, vsBareP95);
+        }
+        Console.WriteLine($"blocks of {Block} engine frames, {Block} replays of them and {Block} bare frames, {Blocks} of each per scene; repaints: still pictures painted in the engine frames");
+        Console.WriteLine($"frame worst_overhead_ratio={Stats.F(worstOverhead)} worst_overhead_p95_ratio={Stats.F(worstOverheadP95)} worst_bare_ratio={Stats.F(worstBare)} worst_bare_p95_ratio={Stats.F(worstBareP95)} worst_scene={worstScene}");
+        return 0;
+    }
+
+    private static (List<double> Engine, List<double> Replay, List<double> Bare) Interleaved(WindowRun run, Engine engine)
+    {
+        var times = new List<double>(Block * Blocks);
+        var replay = new List<double>(Block * Blocks);
+        var bare = new List<double>(Block * Blocks);
+        var recorded = new DrawList[Block];
+        for (var i = 0; i < Block; i++)
+            recorded[i] = new DrawList();
+        for (var b = 0; b < Blocks; b++)
+        {
+            for (var i = 0; i < Block; i++)
             {
                 var t = Stopwatch.GetTimestamp();
                 engine.RunFrame();
                 times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
-                recorded.Add(Copy(engine.Frame));
+                CopyInto(engine.Frame, recorded[i]);
             }
-            var replay = new List<double>(Frames);
             foreach (var list in recorded)
             {
                 var t = Stopwatch.GetTimestamp();
                 run.Window.Replay(list);
                 replay.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
             }
-            var overhead = Stats.Mean(times) / Stats.Mean(replay);
-            var overheadP95 = Stats.Percentile(times, 95) / Stats.Percentile(replay, 95);
-            var vsBare = Stats.Mean(times) / bareMean;
-            Console.WriteLine($"{scene,-22}{Stats.F(Stats.Mean(times), 2),9}{Stats.F(Stats.Percentile(times, 95), 2),9}{Stats.F(Stats.Mean(replay), 2),11}{Stats.F(Stats.Percentile(replay, 95), 2),10}{Stats.F(overhead),10}{Stats.F(overheadP95),9}{Stats.F(vsBare, 2),9}");
-            if (overhead > worstOverhead)
+            for (var i = 0; i < Block; i++)
             {
-                worstOverhead = overhead;
-                worstScene = scene;
+                var t = Stopwatch.GetTimestamp();
+                run.Window.PresentBare();
+                bare.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
             }
-            worstP95 = Math.Max(worstP95, overheadP95);
-            worstBare = Math.Max(worstBare, vsBare);
-            engine.Scenes.UnloadCurrent();
         }
-        Console.WriteLine($"bare window: mean {Stats.F(bareMean, 2)} ms per frame");
-        Console.WriteLine($"frame worst_overhead_ratio={Stats.F(worstOverhead)} worst_overhead_p95_ratio={Stats.F(worstP95)} worst_bare_ratio={Stats.F(worstBare)} worst_scene={worstScene}");
-        return 0;
+        return (times, replay, bare);
     }
 
-    private static DrawList Copy(DrawList source)
+    private static void CopyInto(DrawList source, DrawList copy)
     {
-        var copy = new DrawList();
+        copy.Reset();
         foreach (var c in source.Commands)
             copy.Add(c);
-        return copy;
     }
 }

@@ -34,7 +34,7 @@ internal sealed class SceneRenderer
             ui.Clear();
             long index = 0;
             foreach (var r in scene.Roots)
-                Collect(r, cam.ShowsLayer, ref index);
+                Collect(r, cam.ShowsLayer, scene.Still, ref index);
             if (cam.Background is { } bg)
             {
                 list.Rect(cam.Viewport, bg);
@@ -54,7 +54,7 @@ internal sealed class SceneRenderer
         ui.Clear();
         long order = 0;
         foreach (var r in scene.Roots)
-            Collect(r, RenderLayer.Interface, ref order);
+            Collect(r, RenderLayer.Interface, scene.Still, ref order);
         ui.Sort((a, b) =>
         {
             var c = a.Item.DrawOrder.CompareTo(b.Item.DrawOrder);
@@ -92,21 +92,22 @@ internal sealed class SceneRenderer
         movingEnd = stillEnd + 1;
     }
 
-    private void Collect(SceneObject o, int layer, ref long index)
+    private void Collect(SceneObject o, int layer, bool stillScene, ref long index)
     {
         if (!o.IsAlive || !o.ActiveSelf)
             return;
+        var still = stillScene || o.Still;
         foreach (var c in o.Components)
         {
             if (c is IRenderable r && c.IsActive && r.Layer == layer)
             {
                 if (layer == RenderLayer.Interface)
-                    ui.Add((r, o.Still, index++));
+                    ui.Add((r, still, index++));
                 else
-                    world.Add((r, o.Still));
+                    world.Add((r, still));
             }
         }
         foreach (var child in o.Children)
-            Collect(child, layer, ref index);
+            Collect(child, layer, stillScene, ref index);
     }
 }

@@ -18,6 +18,12 @@ public sealed class Scene
 
     public Engine Engine { get; }
     public string Name { get; }
+
+    /// <summary>
+    /// Everything this scene draws stays the same until a player touches it (a menu), as if every
+    /// object were marked <see cref="SceneObject.Still"/>.
+    /// </summary>
+    public bool Still { get; set; }
     public IReadOnlyList<SceneObject> Roots => roots;
     public IReadOnlyList<Component> Components => components;
 

@@ -14,6 +14,8 @@ public static class MenuParchisScene
 
     public static void Build(Scene scene)
     {
+        // A menu changes only when touched.
+        scene.Still = true;
         Backdrop.Add(scene);
         var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 150), "Who plays?", 84, Color.White, 1);

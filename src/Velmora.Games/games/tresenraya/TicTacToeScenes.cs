@@ -33,6 +33,8 @@ public static class TicTacToeScenes
     private static void Build<T>(Scene scene, int piecesPerSide)
         where T : TicTacToeManager, new()
     {
+        // Nothing moves between moves: the board is shown from one picture and painted again after each.
+        scene.Still = true;
         Backdrop.Add(scene);
         var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
         scene.CreateObject("Touch").AddComponent<TouchScript>();

@@ -11,6 +11,8 @@ public static class MenuScene
 {
     public static void Build(Scene scene)
     {
+        // A menu changes only when touched.
+        scene.Still = true;
         Backdrop.Add(scene);
         // The language menu starts first, so that every translated label of the menu reads the stored language.
         var idiomas = Widgets.Node(null, scene, "Idiomas", new Vector2(300, 975));

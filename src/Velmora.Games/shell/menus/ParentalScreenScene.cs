@@ -10,6 +10,8 @@ public static class ParentalScreenScene
 {
     public static void Build(Scene scene)
     {
+        // A menu changes only when touched.
+        scene.Still = true;
         Backdrop.Add(scene, Palette.Ink.Lighter(0.35f));
         var helper = OutsidePanels.Consent(scene);
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 160), "For parents", 84, Color.White, 1);

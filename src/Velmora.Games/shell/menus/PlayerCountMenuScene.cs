@@ -13,6 +13,8 @@ public static class PlayerCountMenuScene
 
     public static void Build(Scene scene)
     {
+        // A menu changes only when touched.
+        scene.Still = true;
         Backdrop.Add(scene);
         var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 170), "How many players?", 84, Color.White, 1);

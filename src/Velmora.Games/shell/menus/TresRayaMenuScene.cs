@@ -11,6 +11,8 @@ public static class TresRayaMenuScene
 {
     public static void Build(Scene scene)
     {
+        // A menu changes only when touched.
+        scene.Still = true;
         Backdrop.Add(scene);
         var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 170), "Tic-tac-toe", 84, Color.White, 1);

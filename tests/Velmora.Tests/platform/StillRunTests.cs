@@ -1,0 +1,106 @@
+using Velmora.Platform;
+
+namespace Velmora.Tests.Platform;
+
+/// <summary>How the frame's draw list marks still drawing: runs of still objects in drawing order, each numbered, and nothing else.</summary>
+public sealed class StillRunTests
+{
+    /// <summary>Draws one square whose width tells the objects apart.</summary>
+    private sealed class Square : Component, IRenderable
+    {
+        public int Width { get; init; }
+
+        public int Layer => RenderLayer.Interface;
+
+        public int DrawOrder { get; init; }
+
+        public void Render(DrawList list) => list.Rect(new RectF(0, 0, Width, 10), Color.White);
+    }
+
+    /// <summary>Objects as "width:order", a trailing '*' marks one still; the list as the frame reads with [ and ] for a run's ends.</summary>
+    [Theory]
+    [InlineData("1:0 2:0 3:0", false, "clear 1 2 3")]
+    [InlineData("1:0* 2:0 3:0", false, "[0 clear 1 ] 2 3")]
+    [InlineData("1:0* 2:0* 3:0", false, "[0 clear 1 2 ] 3")]
+    [InlineData("1:0 2:0* 3:0", false, "clear 1 [0 2 ] 3")]
+    [InlineData("1:0* 2:0 3:0*", false, "[0 clear 1 ] 2 [1 3 ]")]
+    [InlineData("3:5* 1:0* 2:1", false, "[0 clear 1 ] 2 [1 3 ]")]
+    [InlineData("1:0 2:0 3:0", true, "[0 clear 1 2 3 ]")]
+    public void Still_objects_in_a_row_make_one_numbered_run(string objects, bool stillScene, string expected)
+    {
+        var engine = TestEngine.Create();
+        engine.Scenes.Register("S", scene =>
+        {
+            scene.Still = stillScene;
+            foreach (var o in objects.Split(' '))
+            {
+                var parts = o.TrimEnd('*').Split(':');
+                var obj = scene.CreateObject("o" + parts[0]);
+                obj.Still = o.EndsWith('*');
+                obj.AddComponent(new Square { Width = int.Parse(parts[0]), DrawOrder = int.Parse(parts[1]) });
+            }
+        });
+        engine.Scenes.LoadNow("S");
+
+        engine.RunFrame();
+
+        Assert.Equal(expected, Read(engine.Frame));
+    }
+
+    [Fact]
+    public void A_still_child_of_a_moving_object_is_its_own_run_and_the_parent_stays_outside()
+    {
+        var engine = TestEngine.Create();
+        engine.Scenes.Register("S", scene =>
+        {
+            var parent = scene.CreateObject("parent");
+            parent.AddComponent(new Square { Width = 1 });
+            var child = parent.AddChild("child");
+            child.Still = true;
+            child.AddComponent(new Square { Width = 2 });
+        });
+        engine.Scenes.LoadNow("S");
+
+        engine.RunFrame();
+
+        Assert.Equal("clear 1 [0 2 ]", Read(engine.Frame));
+    }
+
+    [Fact]
+    public void A_still_run_never_takes_in_the_end_of_a_view_it_did_not_start_in()
+    {
+        var engine = TestEngine.Create();
+        engine.Scenes.Register("S", scene =>
+        {
+            var lens = scene.CreateObject("lens").AddComponent<Camera>();
+            lens.ShowsLayer = RenderLayer.Dice;
+            scene.CreateObject("die").AddComponent<DieShape>();
+            var board = scene.CreateObject("board");
+            board.Still = true;
+            board.AddComponent(new Square { Width = 7 });
+        });
+        engine.Scenes.LoadNow("S");
+
+        engine.RunFrame();
+
+        var text = Read(engine.Frame);
+        Assert.EndsWith("end3d endclip [0 7 ]", text);
+    }
+
+    private sealed class DieShape : Component, IRenderable
+    {
+        public int Layer => RenderLayer.Dice;
+
+        public int DrawOrder => 0;
+
+        public void Render(DrawList list) => list.Die(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, 1, Color.White, Color.Black);
+    }
+
+    private static string Read(DrawList frame) => string.Join(' ', frame.Commands.Select(c => c.Kind switch
+    {
+        DrawKind.BeginStill => "[" + (int)c.F1,
+        DrawKind.EndStill => "]",
+        DrawKind.Rect => ((int)c.Rect.Width).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => c.Kind.ToString().ToLowerInvariant(),
+    }));
+}
