@@ -28,9 +28,7 @@ public static class FrameBenchmark
             var engine = run.NewEngine(17, steady);
             engine.Scenes.LoadNow(scene);
             engine.RunFrames(Warmup);
-            var repaintsBefore = run.Window.StillRepaints;
-            var (times, replay, bare) = Interleaved(run, engine);
-            var repaints = run.Window.StillRepaints - repaintsBefore;
+            var (times, replay, bare, repaints) = Interleaved(run, engine);
             engine.Scenes.UnloadCurrent();
 
             var overhead = Stats.Mean(times) / Stats.Mean(replay);
@@ -53,8 +51,9 @@ public static class FrameBenchmark
         return 0;
     }
 
-    private static (List<double> Engine, List<double> Replay, List<double> Bare) Interleaved(WindowRun run, Engine engine)
+    private static (List<double> Engine, List<double> Replay, List<double> Bare, int Repaints) Interleaved(WindowRun run, Engine engine)
     {
+        var repaints = 0;
         var times = new List<double>(Block * Blocks);
         var replay = new List<double>(Block * Blocks);
         var bare = new List<double>(Block * Blocks);
@@ -65,9 +64,11 @@ public static class FrameBenchmark
         {
             for (var i = 0; i < Block; i++)
             {
+                var painted = run.Window.StillRepaints;
                 var t = Stopwatch.GetTimestamp();
                 engine.RunFrame();
                 times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+                repaints += run.Window.StillRepaints - painted;
                 CopyInto(engine.Frame, recorded[i]);
             }
             foreach (var list in recorded)
@@ -83,7 +84,7 @@ public static class FrameBenchmark
                 bare.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
             }
         }
-        return (times, replay, bare);
+        return (times, replay, bare, repaints);
     }
 
     private static void CopyInto(DrawList source, DrawList copy)

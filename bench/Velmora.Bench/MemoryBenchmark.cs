@@ -1,14 +1,19 @@
 using System.Diagnostics;
+using Velmora.Platform;
 
 namespace Velmora.Bench;
 
 /// <summary>
 /// Every scene loaded in turn, 20 rounds of a few hundred frames each: peak resident memory against a
-/// bare window's, and the growth of resident and managed memory between the end of round 2 and round 20.
+/// bare window's, and the growth of resident and managed memory between the end of round 10 and round 20,
+/// when the histories kept for inspection are full: the sounds played (at most
+/// <see cref="AudioSystem.KeepLast"/>), the log lines (at most <see cref="Log.KeepLast"/>) and the advert
+/// requests (at most <see cref="LocalAdsService.KeepLastRequests"/>). Their sizes are shown each round.
 /// </summary>
 public static class MemoryBenchmark
 {
     private const int Rounds = 20;
+    private const int FirstMeasuredRound = 10;
 
     public static int Run(string[] args)
     {
@@ -18,8 +23,8 @@ public static class MemoryBenchmark
         using var run = new WindowRun();
         var engine = run.NewEngine(5);
         var scenes = WindowRun.SceneNames(engine);
-        double rss2 = 0, managed2 = 0, rss20 = 0, managed20 = 0;
-        Console.WriteLine($"{"round",6}{"rss_mb",10}{"managed_mb",12}");
+        double rssFirst = 0, managedFirst = 0, rss20 = 0, managed20 = 0;
+        Console.WriteLine($"{"round",6}{"rss_mb",10}{"managed_mb",12}{"sounds",8}{"log",7}{"adverts",9}");
         for (var round = 1; round <= Rounds; round++)
         {
             foreach (var scene in scenes)
@@ -28,17 +33,19 @@ public static class MemoryBenchmark
                 engine.RunFrames(framesPerScene);
             }
             var (rss, managed) = Measure();
-            Console.WriteLine($"{round,6}{Stats.F(rss, 1),10}{Stats.F(managed, 2),12}");
-            if (round == 2)
-                (rss2, managed2) = (rss, managed);
+            var adverts = engine.Ads is LocalAdsService ads ? ads.Requests.Count : 0;
+            Console.WriteLine($"{round,6}{Stats.F(rss, 1),10}{Stats.F(managed, 2),12}{engine.Audio.Played.Count,8}{engine.Log.Entries.Count,7}{adverts,9}");
+            if (round == FirstMeasuredRound)
+                (rssFirst, managedFirst) = (rss, managed);
             if (round == Rounds)
                 (rss20, managed20) = (rss, managed);
         }
         using var self = Process.GetCurrentProcess();
         self.Refresh();
         var peak = self.PeakWorkingSet64 / 1048576.0;
-        Console.WriteLine($"bare window peak {Stats.F(bareMb, 1)} MB, game peak {Stats.F(peak, 1)} MB");
-        Console.WriteLine($"memory peak_mb={Stats.F(peak, 1)} bare_mb={Stats.F(bareMb, 1)} peak_ratio={Stats.F(peak / bareMb)} growth_pct={Stats.F(100 * (rss20 - rss2) / rss2, 2)} managed_growth_pct={Stats.F(100 * (managed20 - managed2) / managed2, 2)}");
+        Console.WriteLine($"bare window peak {Stats.F(bareMb, 1)} MB, game peak {Stats.F(peak, 1)} MB; growth from round {FirstMeasuredRound} to {Rounds}");
+        Console.WriteLine($"history bounds: sounds {engine.Audio.KeepLast}, log lines {engine.Log.KeepLast}, advert requests {LocalAdsService.KeepLastRequests}");
+        Console.WriteLine($"memory peak_mb={Stats.F(peak, 1)} bare_mb={Stats.F(bareMb, 1)} peak_ratio={Stats.F(peak / bareMb)} growth_pct={Stats.F(100 * (rss20 - rssFirst) / rssFirst, 2)} managed_growth_pct={Stats.F(100 * (managed20 - managedFirst) / managedFirst, 2)}");
         return 0;
     }
 

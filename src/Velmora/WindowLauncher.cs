@@ -26,6 +26,9 @@ internal static class WindowLauncher
     {
         using var window = new RaylibBackend(new DesktopOptions(options.WindowWidth, options.WindowHeight), log);
         using var host = AppHost.Start(options, window, log);
+        // Nothing in the window game reads back what was logged or heard; lines still go to standard error.
+        log.KeepLast = 0;
+        host.Engine.Audio.KeepLast = 0;
         if (Environment.GetEnvironmentVariable(FirstFrameVariable) == "1")
             host.Engine.AfterFrame += ReportFirstFrame;
         host.Run(() =>

@@ -14,7 +14,7 @@ public sealed class AudioSystem
 
     public IReadOnlyList<PlayedSound> Played => played;
 
-    /// <summary>How many played sounds are kept for inspection; older ones are dropped.</summary>
+    /// <summary>How many played sounds are kept for inspection (0 keeps none); when full, the older half is dropped.</summary>
     public int KeepLast { get; set; } = 4096;
 
     /// <summary>Loads a clip by resource path; a missing file is logged once and plays silently.</summary>
@@ -35,9 +35,12 @@ public sealed class AudioSystem
 
     internal void Play(AudioClip clip, float volume)
     {
-        if (played.Count >= KeepLast)
-            played.RemoveRange(0, played.Count / 2);
-        played.Add(new PlayedSound(clip.Path, volume, engine.Time.Time, engine.Scenes.ActiveName));
+        if (KeepLast > 0)
+        {
+            if (played.Count >= KeepLast)
+                played.RemoveRange(0, Math.Max(1, played.Count / 2));
+            played.Add(new PlayedSound(clip.Path, volume, engine.Time.Time, engine.Scenes.ActiveName));
+        }
         engine.Backend.PlaySound(clip, volume);
     }
 }

@@ -22,6 +22,9 @@ public sealed class Log
 
     public IReadOnlyList<LogEntry> Entries => entries;
 
+    /// <summary>How many lines are kept in memory for inspection (0 keeps none); when full, the older half is dropped.</summary>
+    public int KeepLast { get; set; } = 10000;
+
     public void Info(string message) => Write(LogLevel.Info, message);
 
     public void Warning(string message) => Write(LogLevel.Warning, message);
@@ -32,9 +35,12 @@ public sealed class Log
 
     private void Write(LogLevel level, string message)
     {
-        if (entries.Count > 10000)
-            entries.RemoveRange(0, 5000);
-        entries.Add(new LogEntry(level, message));
+        if (KeepLast > 0)
+        {
+            if (entries.Count >= KeepLast)
+                entries.RemoveRange(0, Math.Max(1, entries.Count / 2));
+            entries.Add(new LogEntry(level, message));
+        }
         if (Sink is not null && level >= SinkLevel)
         {
             var tag = level switch

@@ -96,7 +96,7 @@ internal sealed class SceneRenderer
     {
         if (!o.IsAlive || !o.ActiveSelf)
             return;
-        var still = stillScene || o.Still;
+        var still = o.Still ?? stillScene;
         foreach (var c in o.Components)
         {
             if (c is IRenderable r && c.IsActive && r.Layer == layer)

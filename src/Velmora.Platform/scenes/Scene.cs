@@ -21,7 +21,7 @@ public sealed class Scene
 
     /// <summary>
     /// Everything this scene draws stays the same until a player touches it (a menu), as if every
-    /// object were marked <see cref="SceneObject.Still"/>.
+    /// object were marked <see cref="SceneObject.Still"/>, except objects marked not still.
     /// </summary>
     public bool Still { get; set; }
     public IReadOnlyList<SceneObject> Roots => roots;

@@ -31,9 +31,9 @@ public sealed class SceneObject
     /// What this object's own components draw stays the same through the scene (a board, a square, a
     /// backdrop); its children are marked on their own. A window may paint such drawing once into a picture
     /// and show that picture each frame instead; it still compares the drawing every frame, so a change
-    /// (a new language, say) is never missed, it only costs a repaint.
+    /// (a new language, say) is never missed, it only costs a repaint. Unset, it follows <see cref="Scene.Still"/>.
     /// </summary>
-    public bool Still { get; set; }
+    public bool? Still { get; set; }
 
     /// <summary>False from the moment it is destroyed, even before it leaves the scene at the end of the frame.</summary>
     public bool IsAlive { get; private set; } = true;

@@ -21,6 +21,10 @@ internal sealed class CanvasPainter : IDisposable
     private readonly ClipStack clips = new();
     private readonly ShapePainter shapes = new();
     private readonly List<StillPicture> stills = [];
+    private readonly LabelPictures labels = new();
+
+    /// <summary>The picture drawn into now: the canvas, or a still picture being painted.</summary>
+    private RenderTexture2D drawingInto;
     private Camera2D ground;
     private DrawCommand? groundCommand;
     private bool inGround;
@@ -49,6 +53,7 @@ internal sealed class CanvasPainter : IDisposable
 
     public void Paint(DrawList list)
     {
+        drawingInto = canvas;
         Raylib.BeginTextureMode(canvas);
         // Flat shapes are filled whichever way round their triangles come; only 3D views cull.
         Rlgl.DisableBackfaceCulling();
@@ -123,7 +128,10 @@ internal sealed class CanvasPainter : IDisposable
                 shapes.Triangle(c, pixelsPerUnit);
                 break;
             case DrawKind.Text:
-                text.Draw(c, pixelsPerUnit);
+                if (!inGround && c.F2 > 0 && c.Color2.A > 0 && !string.IsNullOrEmpty(c.Text) && c.F1 > 0)
+                    PaintLabel(c);
+                else
+                    text.Draw(c, pixelsPerUnit);
                 break;
         }
     }
@@ -155,7 +163,7 @@ internal sealed class CanvasPainter : IDisposable
         if (slot < 0 || slot >= MaxStillPictures)
             return start;
         while (stills.Count <= slot)
-            stills.Add(new StillPicture(canvas.Texture.Width, canvas.Texture.Height));
+            stills.Add(MakingPicture(() => new StillPicture(canvas.Texture.Width, canvas.Texture.Height)));
         var picture = stills[slot];
         // A run that starts by clearing covers the whole canvas: its picture is copied, not blended.
         var opaque = start + 1 < end && commands[start + 1].Kind == DrawKind.Clear;
@@ -171,6 +179,7 @@ internal sealed class CanvasPainter : IDisposable
         {
             EndModes();
             Raylib.EndTextureMode();
+            drawingInto = picture.Target;
             Raylib.BeginTextureMode(picture.Target);
             if (!opaque)
                 Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
@@ -179,6 +188,7 @@ internal sealed class CanvasPainter : IDisposable
                 Paint2D(commands[i]);
             EndModes();
             Raylib.EndTextureMode();
+            drawingInto = canvas;
             Raylib.BeginTextureMode(canvas);
             picture.Remember(commands, start + 1, end, clip, groundAtStart);
             StillRepaints++;
@@ -189,6 +199,43 @@ internal sealed class CanvasPainter : IDisposable
             LayOnCanvas(picture);
         ResumeModes();
         return end;
+    }
+
+    /// <summary>
+    /// Makes a new picture while drawing: what is drawn so far goes out first, and the picture drawn into
+    /// is bound again afterwards, since making a picture leaves the window bound.
+    /// </summary>
+    private T MakingPicture<T>(Func<T> make)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var made = make();
+        Rlgl.EnableFramebuffer(drawingInto.Id);
+        return made;
+    }
+
+    /// <summary>An outlined text on the canvas, from its picture (painted first if it is new).</summary>
+    private void PaintLabel(in DrawCommand c)
+    {
+        var key = LabelPictures.KeyOf(c, out var wholePixel);
+        if (labels.Find(key) is not { } label)
+        {
+            var bounds = text.Bounds(key);
+            label = MakingPicture(() => labels.Add(key, bounds));
+            EndModes();
+            Raylib.EndTextureMode();
+            Raylib.BeginTextureMode(label.Target);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            Raylib.BeginMode2D(new Camera2D(new System.Numerics.Vector2(-label.X, -label.Y), System.Numerics.Vector2.Zero, 0, 1));
+            text.Draw(key, 1);
+            Raylib.EndMode2D();
+            Raylib.EndTextureMode();
+            Raylib.BeginTextureMode(drawingInto);
+            ResumeModes();
+        }
+        var tex = label.Target.Texture;
+        CanvasBlend.BeginPremultiplied();
+        Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new System.Numerics.Vector2(wholePixel.X + label.X, wholePixel.Y + label.Y), Raylib_cs.Color.White);
+        CanvasBlend.Begin();
     }
 
     /// <summary>Keeps track of the clip and ground view a command sets, without drawing anything.</summary>
@@ -244,6 +291,7 @@ internal sealed class CanvasPainter : IDisposable
         foreach (var s in stills)
             s.Dispose();
         stills.Clear();
+        labels.Dispose();
     }
 
     private void BeginGround(in DrawCommand c)

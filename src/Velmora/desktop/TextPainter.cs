@@ -109,6 +109,38 @@ internal sealed class TextPainter : IDisposable
         DrawLine(text, origin, size, c.Color.ToRaylib());
     }
 
+    /// <summary>Where <paramref name="c"/>'s text and its outline can touch, in its drawing units.</summary>
+    public RectF Bounds(in DrawCommand c)
+    {
+        var text = c.Text ?? "";
+        var size = c.F1;
+        var scale = size / scaleBase;
+        var width = Measure(text, size);
+        var x = c.Align switch
+        {
+            TextAlign.Left => c.A.X,
+            TextAlign.Right => c.A.X - width,
+            _ => c.A.X - (width / 2),
+        };
+        var origin = new Vector2(x, c.A.Y - (size / 2));
+        float left = origin.X, top = origin.Y, right = origin.X, bottom = origin.Y;
+        var pen = origin.X;
+        foreach (var ch in text)
+        {
+            var i = GlyphIndex(ch);
+            var src = sources[i];
+            var gx = pen + (offsets[i].X * scale);
+            var gy = origin.Y + (offsets[i].Y * scale);
+            left = MathF.Min(left, gx);
+            top = MathF.Min(top, gy);
+            right = MathF.Max(right, gx + (src.Width * scale));
+            bottom = MathF.Max(bottom, gy + (src.Height * scale));
+            pen += advances[i] * scale;
+        }
+        var outline = MathF.Max(0, c.F2);
+        return new RectF(left - outline, top - outline, right - left + (2 * outline), bottom - top + (2 * outline));
+    }
+
     /// <summary>
     /// Copies of the text around itself on rings a couple of pixels apart, each ring with enough
     /// copies that no gaps show between them, so thick outlines come out solid.

@@ -17,7 +17,7 @@ public sealed class StillRunTests
         public void Render(DrawList list) => list.Rect(new RectF(0, 0, Width, 10), Color.White);
     }
 
-    /// <summary>Objects as "width:order", a trailing '*' marks one still; the list as the frame reads with [ and ] for a run's ends.</summary>
+    /// <summary>Objects as "width:order", a trailing '*' marks one still and '-' not still; the list as the frame reads with [ and ] for a run's ends.</summary>
     [Theory]
     [InlineData("1:0 2:0 3:0", false, "clear 1 2 3")]
     [InlineData("1:0* 2:0 3:0", false, "[0 clear 1 ] 2 3")]
@@ -26,6 +26,8 @@ public sealed class StillRunTests
     [InlineData("1:0* 2:0 3:0*", false, "[0 clear 1 ] 2 [1 3 ]")]
     [InlineData("3:5* 1:0* 2:1", false, "[0 clear 1 ] 2 [1 3 ]")]
     [InlineData("1:0 2:0 3:0", true, "[0 clear 1 2 3 ]")]
+    [InlineData("1:0 2:0- 3:0", true, "[0 clear 1 ] 2 [1 3 ]")]
+    [InlineData("1:0* 2:0 3:0", true, "[0 clear 1 2 3 ]")]
     public void Still_objects_in_a_row_make_one_numbered_run(string objects, bool stillScene, string expected)
     {
         var engine = TestEngine.Create();
@@ -34,9 +36,14 @@ public sealed class StillRunTests
             scene.Still = stillScene;
             foreach (var o in objects.Split(' '))
             {
-                var parts = o.TrimEnd('*').Split(':');
+                var parts = o.TrimEnd('*', '-').Split(':');
                 var obj = scene.CreateObject("o" + parts[0]);
-                obj.Still = o.EndsWith('*');
+                obj.Still = o[^1] switch
+                {
+                    '*' => true,
+                    '-' => false,
+                    _ => null,
+                };
                 obj.AddComponent(new Square { Width = int.Parse(parts[0]), DrawOrder = int.Parse(parts[1]) });
             }
         });

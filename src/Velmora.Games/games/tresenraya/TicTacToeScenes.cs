@@ -33,7 +33,7 @@ public static class TicTacToeScenes
     private static void Build<T>(Scene scene, int piecesPerSide)
         where T : TicTacToeManager, new()
     {
-        // Nothing moves between moves: the board is shown from one picture and painted again after each.
+        // Between moves only the end celebration moves: the rest is shown from one picture, painted again after each move.
         scene.Still = true;
         Backdrop.Add(scene);
         var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
@@ -156,10 +156,12 @@ public static class TicTacToeScenes
         message.Outline = 7;
         message.OutlineColor = Palette.Ink;
         message.Object.AddComponent<TextEffect>();
+        message.Object.Still = false;
         holder.Hide();
         gm.animacionTexto = holder;
 
         var party = Widgets.Node(root, scene, "AnimacionGanar", new Vector2(960, 540));
+        party.Still = false;
         var celebration = party.AddComponent<Celebration>();
         celebration.Size = new Vector2(Camera.CanvasWidth, Camera.CanvasHeight);
         celebration.Board = boardRect;
