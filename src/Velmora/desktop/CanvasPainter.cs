@@ -163,7 +163,11 @@ internal sealed class CanvasPainter : IDisposable
         if (slot < 0 || slot >= MaxStillPictures)
             return start;
         while (stills.Count <= slot)
-            stills.Add(MakingPicture(() => new StillPicture(canvas.Texture.Width, canvas.Texture.Height)));
+        {
+            BeforeMakingPicture();
+            stills.Add(new StillPicture(canvas.Texture.Width, canvas.Texture.Height));
+            AfterMakingPicture();
+        }
         var picture = stills[slot];
         // A run that starts by clearing covers the whole canvas: its picture is copied, not blended.
         var opaque = start + 1 < end && commands[start + 1].Kind == DrawKind.Clear;
@@ -201,17 +205,11 @@ internal sealed class CanvasPainter : IDisposable
         return end;
     }
 
-    /// <summary>
-    /// Makes a new picture while drawing: what is drawn so far goes out first, and the picture drawn into
-    /// is bound again afterwards, since making a picture leaves the window bound.
-    /// </summary>
-    private T MakingPicture<T>(Func<T> make)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var made = make();
-        Rlgl.EnableFramebuffer(drawingInto.Id);
-        return made;
-    }
+    /// <summary>Before making a picture while drawing: what is drawn so far goes out first.</summary>
+    private static void BeforeMakingPicture() => Rlgl.DrawRenderBatchActive();
+
+    /// <summary>After making a picture while drawing: making one leaves the window bound, so the picture drawn into is bound again.</summary>
+    private void AfterMakingPicture() => Rlgl.EnableFramebuffer(drawingInto.Id);
 
     /// <summary>An outlined text on the canvas, from its picture (painted first if it is new).</summary>
     private void PaintLabel(in DrawCommand c)
@@ -219,8 +217,9 @@ internal sealed class CanvasPainter : IDisposable
         var key = LabelPictures.KeyOf(c, out var wholePixel);
         if (labels.Find(key) is not { } label)
         {
-            var bounds = text.Bounds(key);
-            label = MakingPicture(() => labels.Add(key, bounds));
+            BeforeMakingPicture();
+            label = labels.Add(key, text.Bounds(key));
+            AfterMakingPicture();
             EndModes();
             Raylib.EndTextureMode();
             Raylib.BeginTextureMode(label.Target);

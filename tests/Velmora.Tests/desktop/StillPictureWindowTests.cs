@@ -34,10 +34,12 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
 
         window.Replay(unmarked);
         var plain = Canvas(window, $"still-{scene}-unmarked.png");
-        // Twice: the first paints the still picture, the second shows it as it was painted.
+        // Twice: the first paints the still picture, the second shows it as it was painted, allocating nothing.
         window.Replay(marked);
         var repaints = window.StillRepaints;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         window.Replay(marked);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
         Assert.Equal(repaints, window.StillRepaints);
         var fromPicture = Canvas(window, $"still-{scene}-marked.png");
 
