@@ -19,5 +19,6 @@ public sealed record AppOptions
     public string? EventsFile { get; init; }
     public int WindowWidth { get; init; }
     public int WindowHeight { get; init; }
+    public bool Fullscreen { get; init; }
     public bool Help { get; init; }
 }

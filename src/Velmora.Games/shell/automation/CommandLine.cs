@@ -19,6 +19,7 @@ public static class CommandLine
           --frames N        quit after N frames
           --screenshot PATH save a PNG of the window at the last frame
           --size WxH        window size in pixels
+          --fullscreen      start covering the whole screen (F11 switches back)
           --dev             development mode
           --players N       players of the goose game and snakes and ladders (1-4)
           --seats ABCD      Parchís seats blue, red, green, yellow: 0 empty, 1 human, 2 computer (at least two taken)
@@ -50,6 +51,7 @@ public static class CommandLine
                 "--frames" => o with { Frames = Int(name, Value(), 1, int.MaxValue) },
                 "--screenshot" => o with { Screenshot = NonEmpty(name, Value()) },
                 "--size" => Size(o, Value()),
+                "--fullscreen" => o with { Fullscreen = true },
                 "--dev" => o with { Dev = true },
                 "--players" => o with { Players = Int(name, Value(), 1, 4) },
                 "--seats" => o with { Seats = Seats(Value()) },
@@ -64,6 +66,8 @@ public static class CommandLine
             throw new CommandLineException("--games needs --autoplay.");
         if (o.Screenshot is not null && o.Headless)
             throw new CommandLineException("--screenshot needs a window; leave out --headless.");
+        if (o.Fullscreen && o.Headless)
+            throw new CommandLineException("--fullscreen needs a window; leave out --headless.");
         if (o.Fast && !o.Headless)
             throw new CommandLineException("--fast needs --headless.");
         return o;
