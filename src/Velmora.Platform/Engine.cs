@@ -175,6 +175,7 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         Scenes.UnloadCurrent();
+        Store.Flush();
         Events.Dispose();
         Physics.Dispose();
     }

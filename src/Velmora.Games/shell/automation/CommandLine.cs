@@ -14,7 +14,7 @@ public static class CommandLine
           --scene NAME      start in a scene (Menu, MenuOcaSerpientes, MenuParchis, MenuTresRaya, Oca, Serpientes, Parchis, TresEnRaya, TresEnRayaTresFichas, ParentalScreen)
           --lang 0|1|2      language: 0 English, 1 Spanish, 2 Portuguese (stored, as if chosen in the menu)
           --seed N          seed of the random source, to replay a run
-          --data-dir DIR    folder of the settings file (default: $XDG_CONFIG_HOME/velmora or ~/.config/velmora)
+          --data-dir DIR    folder of the settings file (default: $XDG_CONFIG_HOME/velmora, ~/.config/velmora, %APPDATA%\velmora)
           --headless        no window; --fast runs the clock as fast as the computer can
           --frames N        quit after N frames
           --screenshot PATH save a PNG of the window at the last frame
