@@ -1,7 +1,8 @@
 #!/bin/sh
 # Installs Velmora for you alone, without administrator rights: the game into ~/.local/lib/velmora,
 # the command ~/.local/bin/velmora, and the launcher, icons and description into ~/.local/share,
-# where the desktop's menu finds them. Run it again to update; uninstall.sh removes it all.
+# where the desktop's menu finds them. Run it again to update; uninstall.sh (also kept in
+# ~/.local/lib/velmora) removes it all.
 set -eu
 
 here=$(cd "$(dirname "$0")" && pwd)
@@ -12,7 +13,7 @@ share="${XDG_DATA_HOME:-$HOME/.local/share}"
 
 rm -rf "$lib"
 mkdir -p "$lib" "$bin" "$share/applications" "$share/metainfo"
-cp -R "$here/velmora" "$here/libraylib.so" "$here/assets" "$lib/"
+cp -R "$here/velmora" "$here/libraylib.so" "$here/assets" "$here/uninstall.sh" "$lib/"
 ln -sf "$lib/velmora" "$bin/velmora"
 
 (cd "$here/share" && find icons -type f) | while read -r icon; do
