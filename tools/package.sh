@@ -62,7 +62,8 @@ shoot() { # NAME FRAMES ARGS...: a 1280x720 picture of the native build after FR
     local name=$1 frames=$2
     shift 2
     xvfb-run -a -s "-screen 0 1920x1080x24" "$game/velmora" --size 1280x720 --lang 0 --seed 7 \
-        --data-dir "$work/data" --frames "$frames" --screenshot "$shots/$name.png" "$@" >/dev/null 2>&1
+        --data-dir "$work/data" --frames "$frames" --screenshot "$shots/$name.png" "$@" >"$work/shoot.log" 2>&1 ||
+        { echo "package: the native build did not run for the $name screenshot:" >&2; tail -20 "$work/shoot.log" >&2; exit 1; }
 }
 # The first start also tells which libraries the game loads (dlopen included), for Depends.
 LD_DEBUG=files LD_DEBUG_OUTPUT="$work/ld" shoot menu 60
@@ -72,6 +73,7 @@ shoot serpientes 400 --scene Serpientes --players 3 --autoplay
 for shot in menu oca parchis serpientes; do
     [ -s "$shots/$shot.png" ] || { echo "package: the $shot screenshot was not taken" >&2; exit 1; }
 done
+[ -n "$(ls "$work"/ld.* 2>/dev/null)" ] || { echo "package: no record of the libraries the game loads" >&2; exit 1; }
 
 step "Depends"
 # Libraries linked by the program and raylib come from dpkg-shlibdeps (with versions); those raylib
