@@ -44,6 +44,7 @@ command -v xprop >/dev/null || need+=(x11-utils)
 command -v file >/dev/null || need+=(file)
 command -v unzip >/dev/null || need+=(unzip)
 dpkg -s imagemagick >/dev/null 2>&1 || need+=(imagemagick)
+[ -x /usr/lib/wine/wine64 ] || need+=(wine64)
 if [ ${#need[@]} -gt 0 ]; then
     echo "Installing ${need[*]}"
     (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${need[@]}") >"$scratch/apt.log" 2>&1 ||
@@ -167,6 +168,7 @@ per_user_install() {
         HOME="$home" "$home/.local/bin/velmora" --headless --fast --frames 30 &&
         [ -f "$home/.config/velmora/settings.json" ] &&
         grep -q "^Exec=\"$home/.local/lib/velmora/velmora\"" "$home/.local/share/applications/$id.desktop" &&
+        desktop-file-validate "$home/.local/share/applications/$id.desktop" &&
         [ -f "$home/.local/share/icons/hicolor/48x48/apps/$id.png" ] &&
         HOME="$home" sh "$home/.local/lib/velmora/uninstall.sh" &&
         [ ! -e "$home/.local/lib/velmora" ] && [ ! -e "$home/.local/bin/velmora" ] &&
@@ -181,5 +183,17 @@ windows_gui() {
         [ -f "$dir/raylib.dll" ] && [ -f "$dir/velmora.ico" ] && [ -f "$dir/assets/fonts/Andika-Bold.ttf" ]
 }
 check "the Windows exe is a GUI program, with raylib.dll, the icon and the assets" windows_gui
+
+# The Windows build under Wine plays the same game as the native Linux build; Windows ends its
+# lines with CR LF, so the records are compared without the CRs.
+windows_same_game() {
+    local dir="$scratch/win/velmora-$version-win-x64"
+    (cd "$dir" && WINEPREFIX="$scratch/wine" WINEDEBUG=-all timeout 300 /usr/lib/wine/wine64 Velmora.exe \
+        --headless --fast --autoplay --games 1 --scene Oca --seed 11 --players 3 \
+        --data-dir 'C:\velmora' --events "Z:$scratch/Oca.win.jsonl") &&
+        tr -d '\r' <"$scratch/Oca.win.jsonl" | cmp - "$scratch/Oca.aot.jsonl" &&
+        echo "Oca under Wine: $(wc -l <"$scratch/Oca.win.jsonl") events, identical"
+}
+check "the Windows build plays the same game as the native build (under Wine)" windows_same_game
 
 finish
