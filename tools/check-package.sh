@@ -3,7 +3,7 @@
 # the launcher and metainfo validate, lintian finds no error, the native build draws the menu with
 # no .NET SDK reachable, starts full screen and finds its assets through a link from any folder,
 # plays the same games as the JIT build (byte-identical event records), the download installs and
-# uninstalls for one user, and the Windows exe is a GUI program.
+# uninstalls for one user, and the Windows exe is a GUI program that plays the same game under Wine.
 # Prints one line per check and ends with "package: N passed, N failed". Runs as root (it hides the
 # SDK in a private mount namespace). Usage: tools/check-package.sh [--no-build]
 set -uo pipefail
