@@ -3,7 +3,8 @@
 # the launcher and metainfo validate, lintian finds no error, the native build draws the menu with
 # no .NET SDK reachable, starts full screen and finds its assets through a link from any folder,
 # plays the same games as the JIT build (byte-identical event records), the download installs and
-# uninstalls for one user, and the Windows exe is a GUI program that plays the same game under Wine.
+# uninstalls for one user, and the Windows exe is a GUI program that plays the same game under Wine
+# (where Wine is installed).
 # Prints one line per check and ends with "package: N passed, N failed". Runs as root (it hides the
 # SDK in a private mount namespace). Usage: tools/check-package.sh [--no-build]
 set -uo pipefail
@@ -44,7 +45,6 @@ command -v xprop >/dev/null || need+=(x11-utils)
 command -v file >/dev/null || need+=(file)
 command -v unzip >/dev/null || need+=(unzip)
 dpkg -s imagemagick >/dev/null 2>&1 || need+=(imagemagick)
-[ -x /usr/lib/wine/wine64 ] || need+=(wine64)
 if [ ${#need[@]} -gt 0 ]; then
     echo "Installing ${need[*]}"
     (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${need[@]}") >"$scratch/apt.log" 2>&1 ||
@@ -194,6 +194,13 @@ windows_same_game() {
         tr -d '\r' <"$scratch/Oca.win.jsonl" | cmp - "$scratch/Oca.aot.jsonl" &&
         echo "Oca under Wine: $(wc -l <"$scratch/Oca.win.jsonl") events, identical"
 }
-check "the Windows build plays the same game as the native build (under Wine)" windows_same_game
+# Wine is a large install, so this runs only where it is already there (VELMORA_WINE=1 installs it).
+[ "${VELMORA_WINE:-0}" = 1 ] && [ ! -x /usr/lib/wine/wine64 ] &&
+    (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq wine64) >"$scratch/wine-apt.log" 2>&1
+if [ -x /usr/lib/wine/wine64 ]; then
+    check "the Windows build plays the same game as the native build (under Wine)" windows_same_game
+else
+    echo "SKIP the Windows build under Wine (no wine64; VELMORA_WINE=1 installs it)"
+fi
 
 finish
