@@ -1,18 +1,23 @@
 namespace Velmora.Platform;
 
 /// <summary>
-/// The spoken prompts: one at a time, never over a number being spoken. A prompt asked for while a
-/// number is spoken waits for the number's end; a new prompt cuts the one being said or replaces
-/// the one waiting; a number cuts a prompt being said; a prompt said on a scene that has since been
-/// left is dropped. Time is the interface's unscaled time, as the sound goes on during a pause.
+/// The spoken prompts: one at a time, never over a number being spoken. A prompt said while a
+/// number is spoken waits for the number's end; a new prompt cuts the one being said and drops the
+/// ones waiting, unless it is said to come after them; a number cuts a prompt being said; what was
+/// said on a scene that has since been left is dropped, and so is what was waiting when a number
+/// starts (it was about the moment before the throw). Time is the interface's unscaled time, as
+/// the sound goes on during a pause.
 /// </summary>
 public sealed class Voice
 {
+    /// <summary>How many prompts may wait in line; one more drops the oldest waiting.</summary>
+    public const int MaxWaiting = 3;
+
     private readonly Engine engine;
     private readonly AudioSystem audio;
-    private double numberEnds = double.NegativeInfinity;
-    private AudioClip? waiting;
+    private readonly List<AudioClip> waiting = [];
     private Scene? waitingScene;
+    private double numberEnds = double.NegativeInfinity;
     private AudioClip? saying;
     private Scene? sayingScene;
     private double sayingEnds = double.NegativeInfinity;
@@ -26,55 +31,69 @@ public sealed class Voice
     /// <summary>The parents' voice switch: when off, prompts are not said (the numbers still are).</summary>
     public bool On { get; set; } = true;
 
-    /// <summary>The prompt waiting for a number to end, if any.</summary>
-    public AudioClip? Waiting => waiting;
+    /// <summary>How many prompts wait for a number or a prompt to end.</summary>
+    public int WaitingCount => waiting.Count;
 
     private double Now => engine.Time.UnscaledTime;
 
-    /// <summary>Says a prompt now, or as soon as the number being spoken ends.</summary>
+    /// <summary>Says a prompt now, or as soon as the number being spoken ends, instead of anything said or waiting.</summary>
     public void Say(AudioClip prompt)
     {
         if (!On || !audio.Audible)
             return;
         CutSaying();
-        waiting = prompt;
-        waitingScene = engine.Scenes.Current;
-        Update();
+        waiting.Clear();
+        Queue(prompt);
     }
 
-    /// <summary>A number has just started on a sound player: it is not talked over, and a prompt being said gives way to it.</summary>
+    /// <summary>Says a prompt once the number and the prompts being said or waiting have ended.</summary>
+    public void SayAfter(AudioClip prompt)
+    {
+        if (!On || !audio.Audible)
+            return;
+        if (waiting.Count == MaxWaiting)
+            waiting.RemoveAt(0);
+        Queue(prompt);
+    }
+
+    /// <summary>A number has just started on a sound player: it is not talked over, and the prompts said before it give way to it.</summary>
     public void NumberStarted(AudioClip number)
     {
         if (!audio.Audible)
             return;
         CutSaying();
+        waiting.Clear();
         numberEnds = Math.Max(numberEnds, Now + number.Seconds);
     }
 
-    /// <summary>Called once a frame: drops what belongs to a scene that was left, and says the waiting prompt when its turn comes.</summary>
+    /// <summary>Called once a frame: drops what belongs to a scene that was left, and says the next prompt when its turn comes.</summary>
     internal void Update()
     {
         var scene = engine.Scenes.Current;
-        if (saying is not null && (sayingScene != scene || Now >= sayingEnds))
-        {
-            if (sayingScene != scene)
-                CutSaying();
-            saying = null;
-        }
-        if (waiting is null)
+        DropLeftScene(scene);
+        if (waiting.Count == 0 || Now < numberEnds || (saying is not null && Now < sayingEnds))
             return;
-        if (waitingScene != scene)
-        {
-            waiting = null;
-            return;
-        }
-        if (Now < numberEnds)
-            return;
-        saying = waiting;
+        saying = waiting[0];
+        waiting.RemoveAt(0);
         sayingScene = scene;
-        sayingEnds = Now + waiting.Seconds;
-        waiting = null;
+        sayingEnds = Now + saying.Seconds;
         audio.Play(saying, 1);
+    }
+
+    private void Queue(AudioClip prompt)
+    {
+        DropLeftScene(engine.Scenes.Current);
+        waiting.Add(prompt);
+        waitingScene = engine.Scenes.Current;
+        Update();
+    }
+
+    private void DropLeftScene(Scene scene)
+    {
+        if (saying is not null && sayingScene != scene)
+            CutSaying();
+        if (waiting.Count > 0 && waitingScene != scene)
+            waiting.Clear();
     }
 
     private void CutSaying()

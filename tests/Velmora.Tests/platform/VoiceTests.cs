@@ -84,6 +84,26 @@ public class VoiceTests
     }
 
     [Fact]
+    public void A_prompt_said_to_come_after_waits_for_the_one_being_said_and_a_number_drops_what_waits()
+    {
+        var engine = Quiet();
+        Say(engine, First);
+        var firstAt = engine.Time.Time;
+        engine.Audio.Voice.SayAfter(engine.Audio.Load(Second));
+        engine.RunSeconds(engine.Audio.Load(First).Seconds + (1.0 / 60));
+        Assert.Equal([First, Second], Heard(engine));
+        Assert.InRange(engine.Audio.Played[1].Time - firstAt, engine.Audio.Load(First).Seconds, engine.Audio.Load(First).Seconds + (1.0 / 60) + 1e-9);
+        Assert.Equal(0, Backend(engine).SoundsStopped);
+
+        engine.Audio.Voice.SayAfter(engine.Audio.Load(First));
+        SpeakNumber(engine);
+        engine.RunSeconds(10);
+
+        Assert.Equal([First, Second, Number], Heard(engine));
+        Assert.Equal(Second, Backend(engine).LastStopped);
+    }
+
+    [Fact]
     public void A_prompt_that_ended_is_not_stopped_by_the_next_one()
     {
         var engine = Quiet();
