@@ -5,8 +5,8 @@ namespace Velmora.Platform;
 /// number is spoken waits for the number's end; a new prompt cuts the one being said and drops the
 /// ones waiting, unless it is said to come after them; a number cuts a prompt being said; what was
 /// said on a scene that has since been left is dropped, and so is what was waiting when a number
-/// starts (it was about the moment before the throw). Time is the interface's unscaled time, as
-/// the sound goes on during a pause.
+/// starts (it was about the moment before the throw). Time is the game's: a pause holds what
+/// waits, and a prompt said during a pause (a question on a panel) is said at once.
 /// </summary>
 public sealed class Voice
 {
@@ -34,7 +34,7 @@ public sealed class Voice
     /// <summary>How many prompts wait for a number or a prompt to end.</summary>
     public int WaitingCount => waiting.Count;
 
-    private double Now => engine.Time.UnscaledTime;
+    private double Now => engine.Time.Time;
 
     /// <summary>Says a prompt now, or as soon as the number being spoken ends, instead of anything said or waiting.</summary>
     public void Say(AudioClip prompt)

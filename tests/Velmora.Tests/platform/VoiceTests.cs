@@ -104,6 +104,25 @@ public class VoiceTests
     }
 
     [Fact]
+    public void A_pause_holds_a_prompt_waiting_for_a_number_and_a_question_asked_in_the_pause_is_said_at_once()
+    {
+        var engine = Quiet();
+        SpeakNumber(engine);
+        Say(engine, First);
+        engine.Time.TimeScale = 0;
+        engine.RunFrames(120);
+        Assert.Equal([Number], Heard(engine));
+
+        engine.Time.TimeScale = 1;
+        engine.RunSeconds(engine.Audio.Load(Number).Seconds);
+        Assert.Equal([Number, First], Heard(engine));
+
+        engine.Time.TimeScale = 0;
+        Say(engine, Second);
+        Assert.Equal([Number, First, Second], Heard(engine));
+    }
+
+    [Fact]
     public void A_prompt_that_ended_is_not_stopped_by_the_next_one()
     {
         var engine = Quiet();
