@@ -3,7 +3,7 @@ using Velmora.Platform;
 
 namespace Velmora.Games.Speech;
 
-/// <summary>Says the prompts in the game's language through the platform's voice.</summary>
+/// <summary>Says the prompts in the game's language through the voice of the engine the caller runs on.</summary>
 public static class Prompts
 {
     /// <summary>The folder of the prompt clips under the assets.</summary>
@@ -16,22 +16,22 @@ public static class Prompts
     /// Says <paramref name="prompt"/> in the language chosen in the menu (English for an index out
     /// of range) after the number being spoken, cutting any prompt before it. Nothing for none.
     /// </summary>
-    public static void Say(Prompt? prompt)
+    public static void Say(Engine engine, Prompt? prompt)
     {
         if (prompt is { } p)
-            Engine.Current.Audio.Voice.Say(Clip(p));
+            engine.Audio.Voice.Say(Clip(engine, p));
     }
 
     /// <summary>Says <paramref name="prompt"/> once what is being said has been heard to its end (whose turn it is, after what just happened).</summary>
-    public static void SayAfter(Prompt? prompt)
+    public static void SayAfter(Engine engine, Prompt? prompt)
     {
         if (prompt is { } p)
-            Engine.Current.Audio.Voice.SayAfter(Clip(p));
+            engine.Audio.Voice.SayAfter(Clip(engine, p));
     }
 
-    private static AudioClip Clip(Prompt prompt)
+    private static AudioClip Clip(Engine engine, Prompt prompt)
     {
         var language = Idiomas.IsValid(ModificarMenu.idioma) ? ModificarMenu.idioma : Idiomas.Ingles;
-        return Engine.Current.Audio.Load(ClipPath(prompt, language));
+        return engine.Audio.Load(ClipPath(prompt, language));
     }
 }

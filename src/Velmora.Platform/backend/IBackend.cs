@@ -16,9 +16,7 @@ public interface IBackend
     void PlaySound(AudioClip clip, float volume);
 
     /// <summary>Stops every voice of a clip that is still playing.</summary>
-    void StopSound(AudioClip clip)
-    {
-    }
+    void StopSound(AudioClip clip);
 
     void SetClipboard(string text);
 

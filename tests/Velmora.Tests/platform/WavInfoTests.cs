@@ -79,6 +79,7 @@ public class WavInfoTests
         var dir = TestEngine.TempDir();
         Directory.CreateDirectory(Path.Combine(dir, "Voces"));
         File.WriteAllText(Path.Combine(dir, "Voces", "broken.wav"), "not a sound");
+        Engine.Current?.Scenes.UnloadCurrent();
         var log = new Log { Sink = null };
         var engine = new Engine(new HeadlessBackend(), log: log, assetsRoot: dir);
 

@@ -103,7 +103,7 @@ public class SoundSwitchesTests
         var source = e.Scene.CreateObject("voz").AddComponent<SoundPlayer>();
         e.RunFrame();
         Idiomas.Speak(source, 0, 3);
-        Prompts.Say(Prompt.TurnRed);
+        Prompts.Say(e, Prompt.TurnRed);
         e.RunSeconds(e.Audio.Load(Number).Seconds + 0.1);
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class GM
     private void resolverCasilla(OcaStep paso)
     {
         var p = turno;
-        Prompts.Say(OcaPrompts.Square(paso.SquareName));
+        Prompts.Say(Engine, OcaPrompts.Square(paso.SquareName));
         switch (paso.SquareName)
         {
             case OcaSquare.Ficha:

@@ -20,7 +20,7 @@ public sealed partial class GM
         rules = new OcaRules(_nJugadores, NombresCasillas());
         construirColores();
         mensaje(NombreJugador(turno) + Texto(_tirarElDado), turno);
-        Prompts.SayAfter(OcaPrompts.Turn(turno, idioma));
+        Prompts.SayAfter(Engine, OcaPrompts.Turn(turno, idioma));
         nombreJugadores = [.. NombresPanel];
 
         dadoCopia = copiarDado();

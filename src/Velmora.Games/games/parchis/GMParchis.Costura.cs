@@ -66,18 +66,18 @@ public sealed partial class GMParchis
         {
             case PanelParchis.SinMovimientos:
                 Mostrar(AnimacionSinMov, colorJugador, ("TextoSin", textos));
-                Prompts.Say(ParchisPrompts.NoMove(colorJugador));
+                Prompts.Say(Engine, ParchisPrompts.NoMove(colorJugador));
                 break;
             case PanelParchis.Matar:
                 textosDeCapturaPendientes = textos.Length == 0;
                 Mostrar(AnimacionMatar, colorJugador, ("TextoMatar", textos), ("TextoMatar2", textos.Skip(1).ToArray()));
                 sonidoMatar.Play();
-                Prompts.Say(Prompt.Capture);
+                Prompts.Say(Engine, Prompt.Capture);
                 break;
             case PanelParchis.Meta:
                 Mostrar(AnimacionMeta, colorJugador, ("Meta", textos), ("Meta2", textos.Skip(1).ToArray()));
                 sonidoMeta.Play();
-                Prompts.Say(Prompt.PieceHome);
+                Prompts.Say(Engine, Prompt.PieceHome);
                 break;
         }
     }
@@ -85,7 +85,7 @@ public sealed partial class GMParchis
     void IParchisSeam.SetCardText(int jugador, string texto)
     {
         SetTextoInfo(jugador, texto);
-        Prompts.SayAfter(ParchisPrompts.Card(texto, reglas._seleccionaFicha[idioma]));
+        Prompts.SayAfter(Engine, ParchisPrompts.Card(texto, reglas._seleccionaFicha[idioma]));
     }
 
     void IParchisSeam.SetProgress(int jugador, string texto) => Carta(jugador).Child("PRC").Require<Label>().Text = texto;
@@ -96,7 +96,7 @@ public sealed partial class GMParchis
         var ganar = AnimacionGanar.Child("Ganar").Require<Label>();
         ganar.Text = texto;
         ganar.Color = colores[jugador];
-        Prompts.Say(ParchisPrompts.Win(jugador));
+        Prompts.Say(Engine, ParchisPrompts.Win(jugador));
         ganar.Object.Require<TextEffect>().Play();
         AnimacionGanar.Show();
         canvasGanar.Show();
@@ -150,7 +150,7 @@ public sealed partial class GMParchis
     void IParchisSeam.RecordPenalty(int jugador)
     {
         Engine.Events.Record("penalty", ("seat", jugador));
-        Prompts.Say(Prompt.ThreeSixesPenalty);
+        Prompts.Say(Engine, Prompt.ThreeSixesPenalty);
     }
 
     /// <summary>

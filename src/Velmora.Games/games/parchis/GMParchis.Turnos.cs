@@ -45,7 +45,7 @@ public sealed partial class GMParchis
         reglas.actualizarTodoElArray();
         yield return Wait.Seconds(time);
         SetTextoInfo(reglas.jugador, Idiomas.Pick(reglas._tirarOtraVezElDado, idioma));
-        Prompts.SayAfter(ParchisPrompts.Turn(reglas.jugador, reglas.numeroTiradas));
+        Prompts.SayAfter(Engine, ParchisPrompts.Turn(reglas.jugador, reglas.numeroTiradas));
         generateDice();
         Engine.Events.Record("turn", ("seat", reglas.jugador));
         if (reglas.tipoJugador[reglas.jugador] == 2)

@@ -127,7 +127,7 @@ public sealed partial class GMSerpientes
         StartRoutine(cambiarTurnoWithDelay(RetrasoACasa));
         animacionACasa.Show();
         animacionACasa.Child("Casa").Require<TextEffect>().Play();
-        Prompts.Say(Prompt.ThreeSixesBackToStart);
+        Prompts.Say(Engine, Prompt.ThreeSixesBackToStart);
         escribirCarta(jugador);
         Engine.Events.Record("penalty", ("seat", jugador));
         Engine.Events.Record("move", ("seat", jugador), ("from", casillaAlTirar), ("to", SerpientesBoard.Inicio));

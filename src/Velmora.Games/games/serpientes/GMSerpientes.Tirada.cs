@@ -29,7 +29,7 @@ public sealed partial class GMSerpientes
         colisionDado.Enabled = true;
         pararAnimacionesDado();
         cambiarCanvasLanzar();
-        Prompts.SayAfter(SerpientesPrompts.Turn(jugador, numeroTiradas));
+        Prompts.SayAfter(Engine, SerpientesPrompts.Turn(jugador, numeroTiradas));
         canvasLanzar.Show();
         dadoCopia = hacerControlDado();
         esperandoDado = true;

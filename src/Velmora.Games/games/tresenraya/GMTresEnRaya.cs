@@ -111,7 +111,7 @@ public sealed class GMTresEnRaya : TicTacToeManager
         EndAsTie();
         ShowEndMessage(Idiomas.Pick(textoEmpate, ModificarMenu.idioma), TieColor);
         PlaySound("Empate");
-        Prompts.Say(Prompt.Tie);
+        Prompts.Say(Engine, Prompt.Tie);
         Engine.Events.Record("tie");
         StartRoutine(animacionesFinPartida(1));
     }

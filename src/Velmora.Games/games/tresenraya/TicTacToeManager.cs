@@ -95,7 +95,7 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
         turnoX?.SetActive(turno == 0);
         turnoO?.SetActive(turno != 0);
         turno = 1 - turno;
-        Prompts.Say(TresEnRayaPrompts.Turn(turno));
+        Prompts.Say(Engine, TresEnRayaPrompts.Turn(turno));
     }
 
     public void desactivarCollidersSiPausa() => estaPausado = true;
@@ -214,7 +214,7 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
             ShowEndMessage(Idiomas.Pick(ganadorX, language), ColorX);
         else
             ShowEndMessage(Idiomas.Pick(ganadorO, language), ColorO);
-        Prompts.Say(TresEnRayaPrompts.Win(side));
+        Prompts.Say(Engine, TresEnRayaPrompts.Win(side));
         Engine.Events.Record("win", ("side", WinLines.Letter(side)), ("line", new[] { casilla1, casilla2, casilla3 }));
         StartRoutine(animacionesFinPartida(1));
     }

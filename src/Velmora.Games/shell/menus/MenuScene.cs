@@ -67,7 +67,7 @@ public static class MenuScene
     private static void AskToExit(SceneObject panel)
     {
         panel.Show();
-        Prompts.Say(Prompt.ExitQuestion);
+        Prompts.Say(panel.Scene.Engine, Prompt.ExitQuestion);
     }
 
     /// <summary>A flag tap: the language changes at once, and the menu starts again so that its labels follow.</summary>
