@@ -59,10 +59,24 @@ public sealed class AudioSystem
         return clip;
     }
 
-    internal void Play(AudioClip clip, float volume)
+    /// <summary>When the sounds started in the frame of <see cref="EffectsFrame"/> end, in game time.</summary>
+    internal double EffectsEnd { get; private set; }
+
+    internal long EffectsFrame { get; private set; } = -1;
+
+    internal void Play(AudioClip clip, float volume, bool spoken = false)
     {
         if (!Audible)
             return;
+        if (!spoken)
+        {
+            if (EffectsFrame != engine.Time.FrameCount)
+            {
+                EffectsFrame = engine.Time.FrameCount;
+                EffectsEnd = double.NegativeInfinity;
+            }
+            EffectsEnd = Math.Max(EffectsEnd, engine.Time.Time + clip.Seconds);
+        }
         if (played.Count >= KeepLast)
             played.RemoveRange(0, played.Count / 2);
         played.Add(new PlayedSound(clip.Path, volume, engine.Time.Time, engine.Scenes.ActiveName));

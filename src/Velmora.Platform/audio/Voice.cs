@@ -1,12 +1,13 @@
 namespace Velmora.Platform;
 
 /// <summary>
-/// The spoken prompts: one at a time, never over a number being spoken. A prompt said while a
-/// number is spoken waits for the number's end; a new prompt cuts the one being said and drops the
-/// ones waiting, unless it is said to come after them; a number cuts a prompt being said; what was
-/// said on a scene that has since been left is dropped, and so is what was waiting when a number
-/// starts (it was about the moment before the throw). Time is the game's: a pause holds what
-/// waits, and a prompt said during a pause (a question on a panel) is said at once.
+/// The spoken prompts, one at a time. A prompt is said at the end of the frame it was asked for in,
+/// and never over a number being spoken nor over the sounds started in that frame (the sound that
+/// comes with the message): it waits for their end. A new prompt cuts the one being said and drops
+/// the ones waiting, unless it is said to come after them. A number cuts a prompt being said and
+/// drops those waiting (they were about the moment before the throw). What was said on a scene that
+/// has since been left is dropped. Time is the game's: a pause holds what waits, and a prompt asked
+/// for during a pause (a question on a panel) is said at once.
 /// </summary>
 public sealed class Voice
 {
@@ -18,6 +19,8 @@ public sealed class Voice
     private readonly List<AudioClip> waiting = [];
     private Scene? waitingScene;
     private double numberEnds = double.NegativeInfinity;
+    private long queuedFrame = -1;
+    private double effectsEnd = double.NegativeInfinity;
     private AudioClip? saying;
     private Scene? sayingScene;
     private double sayingEnds = double.NegativeInfinity;
@@ -36,7 +39,7 @@ public sealed class Voice
 
     private double Now => engine.Time.Time;
 
-    /// <summary>Says a prompt now, or as soon as the number being spoken ends, instead of anything said or waiting.</summary>
+    /// <summary>Says a prompt at the end of this frame, or as soon as the number being spoken ends, instead of anything said or waiting.</summary>
     public void Say(AudioClip prompt)
     {
         if (!On || !audio.Audible)
@@ -71,13 +74,17 @@ public sealed class Voice
     {
         var scene = engine.Scenes.Current;
         DropLeftScene(scene);
-        if (waiting.Count == 0 || Now < numberEnds || (saying is not null && Now < sayingEnds))
+        if (waiting.Count == 0)
+            return;
+        if (queuedFrame == engine.Time.FrameCount && audio.EffectsFrame == queuedFrame)
+            effectsEnd = Math.Max(effectsEnd, audio.EffectsEnd);
+        if (Now < numberEnds || Now < effectsEnd || (saying is not null && Now < sayingEnds))
             return;
         saying = waiting[0];
         waiting.RemoveAt(0);
         sayingScene = scene;
         sayingEnds = Now + saying.Seconds;
-        audio.Play(saying, 1);
+        audio.Play(saying, 1, spoken: true);
     }
 
     private void Queue(AudioClip prompt)
@@ -85,7 +92,7 @@ public sealed class Voice
         DropLeftScene(engine.Scenes.Current);
         waiting.Add(prompt);
         waitingScene = engine.Scenes.Current;
-        Update();
+        queuedFrame = engine.Time.FrameCount;
     }
 
     private void DropLeftScene(Scene scene)

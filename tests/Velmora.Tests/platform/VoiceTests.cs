@@ -51,16 +51,44 @@ public class VoiceTests
         Assert.InRange(promptAt - numberAt, length, length + (1.0 / 60) + 1e-9);
     }
 
-    [Fact]
-    public void A_prompt_with_no_number_playing_is_said_at_once()
+    /// <summary>A scene whose one component, in its frame <paramref name="frame"/>, plays the sounds given and says a prompt.</summary>
+    private static Engine SaidInAFrame(int frame, string prompt, params string[] sounds)
     {
         var engine = Quiet();
-        engine.RunFrames(2);
+        engine.Scenes.Register("C", s => Probe.On(s, [], "p", p =>
+        {
+            if (p.Engine.Time.FrameCount != frame)
+                return;
+            foreach (var sound in sounds)
+                p.Object.AddComponent<SoundPlayer>().PlayClip(p.Engine.Audio.Load(sound));
+            p.Engine.Audio.Voice.Say(p.Engine.Audio.Load(prompt));
+        }));
+        engine.Scenes.LoadNow("C");
+        return engine;
+    }
 
-        Say(engine, First);
+    [Fact]
+    public void A_prompt_with_nothing_playing_is_said_in_the_frame_it_was_asked_for()
+    {
+        var engine = SaidInAFrame(3, First);
+
+        engine.RunFrames(3);
 
         Assert.Equal([First], Heard(engine));
         Assert.Equal(engine.Time.Time, engine.Audio.Played[0].Time);
+    }
+
+    [Fact]
+    public void A_prompt_waits_for_the_sound_that_comes_with_its_message()
+    {
+        const string Honk = "Sonidos/oca";
+        var engine = SaidInAFrame(3, First, Honk);
+
+        engine.RunSeconds(2);
+
+        Assert.Equal([Honk, First], [.. engine.Audio.Played.Select(p => p.Path)]);
+        var honk = engine.Audio.Played[0].Time + engine.Audio.Load(Honk).Seconds;
+        Assert.InRange(engine.Audio.Played[1].Time, honk, honk + (1.0 / 60) + 1e-9);
     }
 
     [Fact]
@@ -73,6 +101,7 @@ public class VoiceTests
         Say(engine, Second);
         Assert.Equal(1, Backend(engine).SoundsStopped);
         Assert.Equal(First, Backend(engine).LastStopped);
+        engine.RunFrame();
         Assert.Equal([First, Second], Heard(engine));
 
         SpeakNumber(engine);
@@ -88,11 +117,10 @@ public class VoiceTests
     {
         var engine = Quiet();
         Say(engine, First);
-        var firstAt = engine.Time.Time;
         engine.Audio.Voice.SayAfter(engine.Audio.Load(Second));
-        engine.RunSeconds(engine.Audio.Load(First).Seconds + (1.0 / 60));
+        engine.RunSeconds(engine.Audio.Load(First).Seconds + (2.0 / 60));
         Assert.Equal([First, Second], Heard(engine));
-        Assert.InRange(engine.Audio.Played[1].Time - firstAt, engine.Audio.Load(First).Seconds, engine.Audio.Load(First).Seconds + (1.0 / 60) + 1e-9);
+        Assert.InRange(engine.Audio.Played[1].Time - engine.Audio.Played[0].Time, engine.Audio.Load(First).Seconds, engine.Audio.Load(First).Seconds + (1.0 / 60) + 1e-9);
         Assert.Equal(0, Backend(engine).SoundsStopped);
 
         engine.Audio.Voice.SayAfter(engine.Audio.Load(First));
@@ -119,6 +147,7 @@ public class VoiceTests
 
         engine.Time.TimeScale = 0;
         Say(engine, Second);
+        engine.RunFrame();
         Assert.Equal([Number, First, Second], Heard(engine));
     }
 

@@ -67,6 +67,7 @@ public class GamePromptTests
         g.Place(0, 60);
         g.Roll(2);
         g.Next("win", 0, 10);
+        g.Engine.RunSeconds(3);
 
         Assert.Equal([Number(language, 2), Said(language, "WinPlayer1")], Spoken(g.Engine)[^2..]);
         OcaGame.End();

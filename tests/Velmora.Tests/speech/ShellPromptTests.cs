@@ -38,6 +38,7 @@ public class ShellPromptTests
     public void The_consent_question_is_said_when_the_panel_asks_it(int language, string scene)
     {
         var e = TestEngine.WithGame(scene, before: x => Choose(x, language), consentAnswered: false);
+        e.RunFrame();
 
         Assert.Equal(["Voces/" + language + "/ConsentQuestion"], Heard(e));
     }
