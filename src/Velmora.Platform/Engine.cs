@@ -96,6 +96,7 @@ public sealed class Engine : IDisposable
         }
 
         Scheduler.RunDue();
+        Audio.Voice.Update();
 
         foreach (var c in Scene.ComponentSnapshot())
         {

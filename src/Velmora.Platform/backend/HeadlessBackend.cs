@@ -55,5 +55,16 @@ public sealed class HeadlessBackend : IBackend
 
     public void PlaySound(AudioClip clip, float volume) => SoundsPlayed++;
 
+    public int SoundsStopped { get; private set; }
+
+    /// <summary>The clip stopped last before its end.</summary>
+    public string? LastStopped { get; private set; }
+
+    public void StopSound(AudioClip clip)
+    {
+        SoundsStopped++;
+        LastStopped = clip.Path;
+    }
+
     public void SetClipboard(string text) => Clipboard = text;
 }

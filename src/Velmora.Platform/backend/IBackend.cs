@@ -15,6 +15,9 @@ public interface IBackend
 
     void PlaySound(AudioClip clip, float volume);
 
+    /// <summary>Stops every voice of a clip that is still playing.</summary>
+    void StopSound(AudioClip clip);
+
     void SetClipboard(string text);
 
     bool CloseRequested { get; }

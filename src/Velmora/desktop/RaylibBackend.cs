@@ -178,6 +178,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public void PlaySound(AudioClip clip, float volume) => sounds.Play(clip, volume);
 
+    public void StopSound(AudioClip clip) => sounds.Stop(clip);
+
     public void SetClipboard(string text) => Raylib.SetClipboardText(text);
 
     /// <summary>Switches between the window and the whole screen; the canvas keeps its layout either way.</summary>

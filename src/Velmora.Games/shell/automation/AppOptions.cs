@@ -12,6 +12,7 @@ public sealed record AppOptions
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Dev { get; init; }
+    public bool Mute { get; init; }
     public int? Players { get; init; }
     public int[]? Seats { get; init; }
     public bool Autoplay { get; init; }

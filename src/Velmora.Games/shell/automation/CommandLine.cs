@@ -21,6 +21,7 @@ public static class CommandLine
           --size WxH        window size in pixels
           --fullscreen      start covering the whole screen (F11 switches back)
           --dev             development mode
+          --mute            no sound at all for this run (the parents' switches stay as they are)
           --players N       players of the goose game and snakes and ladders (1-4)
           --seats ABCD      Parchís seats blue, red, green, yellow: 0 empty, 1 human, 2 computer (at least two taken)
           --autoplay        human seats are played by a random tapper
@@ -53,6 +54,7 @@ public static class CommandLine
                 "--size" => Size(o, Value()),
                 "--fullscreen" => o with { Fullscreen = true },
                 "--dev" => o with { Dev = true },
+                "--mute" => o with { Mute = true },
                 "--players" => o with { Players = Int(name, Value(), 1, 4) },
                 "--seats" => o with { Seats = Seats(Value()) },
                 "--autoplay" => o with { Autoplay = true },

@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Shell.Menus;
@@ -32,15 +33,20 @@ public static class MenuScene
         Flag(scene, idiomas, "B_esp", 300, Flags.Spain, () => Choose(menu, Idiomas.Espanol));
         Flag(scene, idiomas, "B_pt", 440, Flags.Portugal, () => Choose(menu, Idiomas.Portugues));
 
-        var helper = OutsidePanels.Consent(scene);
-        OutsidePanels.StoreButtons(scene, helper, 70);
+        OutsidePanels.Consent(scene);
         var main = scene.CreateObject("MainMenu").AddComponent<MainMenu>();
         OutsidePanels.RateDialog(scene, main);
         ParentalGate(scene, main);
 
         var panel = ExitPanel(scene, nav, menu);
-        Widgets.Button(scene, null, "BotonSalir", new Vector2(1800, 975), new Vector2(140, 120), Palette.Back, panel.Show, picture: Icons.Close);
-        scene.CreateObject("Teclas").AddComponent<BackKey>().OnBack = () => panel.SetActive(!panel.ActiveSelf);
+        Widgets.Button(scene, null, "BotonSalir", new Vector2(1800, 975), new Vector2(140, 120), Palette.Back, () => AskToExit(panel), picture: Icons.Close);
+        scene.CreateObject("Teclas").AddComponent<BackKey>().OnBack = () =>
+        {
+            if (panel.ActiveSelf)
+                panel.Hide();
+            else
+                AskToExit(panel);
+        };
     }
 
     /// <summary>The parents' button: hold it for more than 2.5 s; its fill shows how long, and it opens on release.</summary>
@@ -55,6 +61,13 @@ public static class MenuScene
         gate.PointerUp += main.OnPointerUpParental;
         var hint = Widgets.Text(scene, null, "PadresPista", new Vector2(1560, 1052), "hold", 32, Color.White, 5, 300);
         Idioma.On(hint.Object, "hold to open", "mantén pulsado", "segure para abrir");
+    }
+
+    /// <summary>The exit question, shown and said.</summary>
+    private static void AskToExit(SceneObject panel)
+    {
+        panel.Show();
+        Prompts.Say(panel.Scene.Engine, Prompt.ExitQuestion);
     }
 
     /// <summary>A flag tap: the language changes at once, and the menu starts again so that its labels follow.</summary>

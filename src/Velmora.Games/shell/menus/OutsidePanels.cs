@@ -6,7 +6,7 @@ using Velmora.Platform;
 
 namespace Velmora.Games.Shell.Menus;
 
-/// <summary>The panels about the world outside the game: advert consent, the rate dialog, and the store and share buttons.</summary>
+/// <summary>The panels about the world outside the game: advert consent and the rate dialog.</summary>
 public static class OutsidePanels
 {
     /// <summary>The consent panel of a scene's <see cref="GameHelper"/>; hidden until the helper shows it.</summary>
@@ -43,15 +43,4 @@ public static class OutsidePanels
         root.Hide();
         menu.rateDialog = root;
     }
-
-    /// <summary>The rate, more-games and share buttons; their labels follow the device's language.</summary>
-    public static void StoreButtons(Scene scene, GameHelper helper, float y)
-    {
-        helper.txtRate = Small(scene, "BotonRate", 1380, y, Palette.Amarillo, helper.openRate, "Rate");
-        helper.txtMoreGames = Small(scene, "BotonMasJuegos", 1600, y, Palette.Teal, helper.openLinkMoskelu, "More games");
-        helper.txtShare = Small(scene, "BotonCompartir", 1820, y, Palette.Violet, helper.shareGame, "Share");
-    }
-
-    private static Label Small(Scene scene, string name, float x, float y, Color color, Action onClick, string caption) =>
-        Widgets.Button(scene, null, name, new Vector2(x, y), new Vector2(200, 100), color, onClick, caption, 36, order: 5).Object.Find("Texto")!.GetComponent<Label>()!;
 }
