@@ -14,16 +14,17 @@ public static class ParentalScreenScene
         var helper = OutsidePanels.Consent(scene);
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 160), "For parents", 84, Color.White, 1);
         Idioma.On(title.Object, "For parents", "Para padres", "Para os pais");
-        Row(scene, "BotonConsentimiento", 360, Palette.Violet, helper.openGDPRdialog, "Advert choices", "Preferencias de anuncios", "Preferências de anúncios");
+        Row(scene, "BotonConsentimiento", 360, Palette.Violet, helper.openGDPRdialog, "Advert choices", "Preferencias de anuncios", "Preferências de anúncios").DefaultFocus = true;
         Row(scene, "BotonValorar", 520, Palette.Amarillo, helper.openRate, "Rate the app", "Valorar la aplicación", "Avaliar o aplicativo");
         Row(scene, "BotonMas", 680, Palette.Teal, helper.openLinkMoskelu, "More games", "Más juegos", "Mais jogos");
         Row(scene, "BotonCompartirPadres", 840, Palette.Play, helper.shareGame, "Share", "Compartir", "Compartilhar");
         BackButton.Add(scene);
     }
 
-    private static void Row(Scene scene, string name, float y, Color color, Action onClick, string en, string es, string pt)
+    private static Button Row(Scene scene, string name, float y, Color color, Action onClick, string en, string es, string pt)
     {
         var b = Widgets.Button(scene, null, name, new Vector2(960, y), new Vector2(760, 130), color, onClick, en, 50);
         Idioma.On(b.Object.Find("Texto")!, en, es, pt);
+        return b;
     }
 }
