@@ -75,4 +75,25 @@ public class KeyboardReachTests
 
         Assert.Equal(scene, k.Scene);
     }
+
+    [Theory]
+    [InlineData("Oca", new[] { Enter, Enter, Right, Enter, Enter })]
+    [InlineData("Serpientes", new[] { Enter, Right, Right, Enter, Enter, Enter })]
+    public void A_race_game_entered_by_keys_is_played_to_a_win_with_the_throw_key_alone(string game, Key[] keys)
+    {
+        var k = KeysOnly.FirstRun();
+        k.Press(keys);
+        Assert.Equal(game, k.Scene);
+        k.Engine.DrawingOff = true;
+
+        while (!k.Events.Any(e => e.Name == "win"))
+        {
+            Assert.True(k.Engine.Time.Time < 3600, "no one won within an hour of game time");
+            k.Press(Key.Space);
+            k.Engine.RunSeconds(0.5);
+        }
+
+        Assert.Equal(game, k.Scene);
+        Assert.Contains(k.Events, e => e.Name == "throw" && e.Int("seat") == 0);
+    }
 }
