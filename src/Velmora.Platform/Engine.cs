@@ -116,7 +116,7 @@ public sealed class Engine : IDisposable
         if (Scenes.PendingLoad is not null)
         {
             pointers.Reset();
-            Focus.Reset();
+            Focus.Reset(sameScreen: Scenes.PendingLoad == Scenes.ActiveName);
             Scenes.ApplyPending();
         }
 

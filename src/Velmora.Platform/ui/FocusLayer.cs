@@ -22,6 +22,7 @@ public sealed class FocusLayer
     private object? layer;
     private Button? held;
     private Key heldKey;
+    private string? carried;
 
     /// <summary>The button that Enter presses, if any.</summary>
     public Button? Focused { get; private set; }
@@ -32,8 +33,13 @@ public sealed class FocusLayer
     /// <summary>The focus list of the screen on top, as last looked at.</summary>
     public IReadOnlyList<Button> Order => order;
 
-    internal void Reset()
+    /// <summary>
+    /// A new scene is loaded. When it is the same screen again (a language chosen with a flag starts the
+    /// menu afresh), the focus stays on the button of the same name.
+    /// </summary>
+    internal void Reset(bool sameScreen)
     {
+        carried = sameScreen && layer == BaseScreen ? Focused?.Object.Name : null;
         remembered.Clear();
         order = [];
         layer = null;
@@ -94,8 +100,12 @@ public sealed class FocusLayer
         foreach (var closed in remembered.Keys.Where(k => k is Image { IsActive: false }).ToList())
             remembered.Remove(closed);
         layer = now;
+        var again = carried is null ? null : order.FirstOrDefault(b => b.Object.Name == carried);
+        carried = null;
         if (remembered.TryGetValue(now, out var back) && back is not null && order.Contains(back))
             Focused = back;
+        else if (again is not null)
+            Focused = again;
         else
             Focused = Default() ?? (panel && keysInUse && order.Count > 0 ? order[0] : null);
     }

@@ -2,6 +2,7 @@ using Velmora.Games.Oca;
 using Velmora.Games.Parchis;
 using Velmora.Games.Serpientes;
 using Velmora.Games.Shell.Ads;
+using Velmora.Games.Shell.Language;
 using Velmora.Platform;
 
 namespace Velmora.Tests.Shell;
@@ -60,6 +61,29 @@ public class KeyboardReachTests
 
         Assert.Equal("Parchis", k.Scene);
         Assert.Equal([1, 2, 0, 0], MenuParchis.instance!.arrayJuego);
+    }
+
+    [Fact]
+    public void A_flag_chosen_by_keys_starts_the_menu_again_in_that_language_with_the_focus_still_on_the_flag()
+    {
+        var k = KeysOnly.FirstRun();
+        k.Press(Enter, Key.Down);
+        Assert.Equal("B_esp", k.FocusedName);
+
+        try
+        {
+            k.Press(Enter);
+            k.Engine.RunFrames(2);
+
+            Assert.Equal(Idiomas.Espanol, ModificarMenu.idioma);
+            Assert.Equal("B_esp", k.FocusedName);
+            k.Press(Key.Up, Enter);
+            Assert.Equal("MenuOcaSerpientes", k.Scene);
+        }
+        finally
+        {
+            ModificarMenu.idioma = Idiomas.Ingles;
+        }
     }
 
     [Theory]
