@@ -33,7 +33,7 @@ public class GamepadReachTests
     }
 
     [Fact]
-    public void Start_pauses_a_game_and_B_on_the_pause_panel_resumes_it()
+    public void Start_pauses_a_game_and_then_only_the_pause_panel_answers_until_B_resumes_it()
     {
         var k = KeysOnly.FirstRun();
         k.Press(A, PadButton.Right, PadButton.Right, A, A, A);
@@ -42,6 +42,13 @@ public class GamepadReachTests
         k.Press(PadButton.Start);
         Assert.Equal(0, k.Engine.Time.TimeScale);
         Assert.True(k.Engine.Scene.FindByName("PanelPausa")!.ActiveSelf);
+        var focused = new List<string?>();
+        foreach (var b in new[] { PadButton.Right, PadButton.Right, PadButton.Down, PadButton.Left, PadButton.Up })
+        {
+            k.Press(b);
+            focused.Add(k.FocusedName);
+        }
+        Assert.Equal(["Seguir", "Menu", "Menu", "Seguir", "Seguir"], focused);
         k.Press(PadButton.East);
 
         Assert.Equal(1, k.Engine.Time.TimeScale);
