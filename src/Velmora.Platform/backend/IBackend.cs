@@ -8,7 +8,7 @@ public interface IBackend
     /// <summary>Seconds since the last frame, as the back end measures them.</summary>
     double NextFrameSeconds();
 
-    /// <summary>Fills this frame's raw input and returns where the mouse is, in canvas pixels.</summary>
+    /// <summary>Fills this frame's raw input (pointers, keys, the connected gamepads) and returns where the mouse is, in canvas pixels.</summary>
     Vector2 PollInput(RawInput input);
 
     void Present(DrawList list);

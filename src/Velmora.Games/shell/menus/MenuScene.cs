@@ -24,7 +24,7 @@ public static class MenuScene
         var subtitle = Widgets.Text(scene, null, "Subtitulo", new Vector2(960, 245), "Choose a game", 54, Color.White, 1);
         Idioma.On(subtitle.Object, "Choose a game", "Elige un juego", "Escolha um jogo");
 
-        GameButton(scene, "BotonOca", 285, Palette.Amarillo, GamePictures.Oca, nav.menuOca, "Goose game", "La Oca", "Jogo do Ganso");
+        GameButton(scene, "BotonOca", 285, Palette.Amarillo, GamePictures.Oca, nav.menuOca, "Goose game", "La Oca", "Jogo do Ganso").DefaultFocus = true;
         GameButton(scene, "BotonParchis", 745, Palette.Azul, GamePictures.Parchis, nav.menuParchis, "Parcheesi", "Parchís", "Ludo");
         GameButton(scene, "BotonSerpientes", 1175, Palette.Verde, GamePictures.Serpientes, nav.menuSerpientes, "Snakes & ladders", "Serpientes y escaleras", "Cobras e escadas");
         GameButton(scene, "BotonTresRaya", 1635, Palette.Violet, GamePictures.TresEnRaya, nav.menuTresRaya, "Tic-tac-toe", "Tres en raya", "Jogo da velha");
@@ -79,10 +79,11 @@ public static class MenuScene
             menu.Engine.Scenes.Load(SceneNames.Menu);
     }
 
-    private static void GameButton(Scene scene, string name, float x, Color color, Picture picture, Action open, string en, string es, string pt)
+    private static Button GameButton(Scene scene, string name, float x, Color color, Picture picture, Action open, string en, string es, string pt)
     {
         var b = Widgets.Button(scene, null, name, new Vector2(x, 590), new Vector2(400, 470), color, open, en, 46, picture);
         Idioma.On(b.Object.Find("Texto")!, en, es, pt);
+        return b;
     }
 
     private static void Flag(Scene scene, SceneObject parent, string name, float x, Picture picture, Action choose)
@@ -100,6 +101,8 @@ public static class MenuScene
         menu.textoSalir = Widgets.Text(scene, root, "TextoSalir", new Vector2(960, 440), "Are you sure you want to exit?", 58, Palette.Ink, 52, 900);
         var yes = Widgets.Button(scene, root, "Si", new Vector2(760, 640), new Vector2(300, 130), Palette.Back, nav.quitarJuego, "Yes", 56, order: 52);
         var no = Widgets.Button(scene, root, "No", new Vector2(1160, 640), new Vector2(300, 130), Palette.Play, root.Hide, "No", 56, order: 52);
+        // Enter twice on the exit button must not leave the app: the keys start on "No".
+        no.DefaultFocus = true;
         menu.textoSi = yes.Object.Find("Texto")!.GetComponent<Label>();
         menu.textoNo = no.Object.Find("Texto")!.GetComponent<Label>();
         root.Hide();

@@ -22,6 +22,7 @@ public static class OutsidePanels
         Idioma.On(body.Object, "May we show adverts chosen for you?\nYou can change this in the parents' area.", "¿Podemos mostrar anuncios elegidos para ti?\nPuedes cambiarlo en la zona de padres.", "Podemos mostrar anúncios escolhidos para você?\nVocê pode mudar isso na área dos pais.");
         var yes = Widgets.Button(scene, root, "Acepto", new Vector2(720, 690), new Vector2(440, 140), Palette.Play, () => helper.closeGDPRdialog(true), "Yes, please", 50, order: 82);
         Idioma.On(yes.Object.Find("Texto")!, "Yes, please", "Sí, vale", "Sim, pode");
+        yes.DefaultFocus = true;
         var no = Widgets.Button(scene, root, "NoAcepto", new Vector2(1200, 690), new Vector2(440, 140), Palette.Back, () => helper.closeGDPRdialog(false), "No, thanks", 50, order: 82);
         Idioma.On(no.Object.Find("Texto")!, "No, thanks", "No, gracias", "Não, obrigado");
         root.Hide();
@@ -38,6 +39,7 @@ public static class OutsidePanels
         menu.txtRateDialog = Widgets.Text(scene, root, "Pregunta", new Vector2(960, 440), "Your opinion matters! Would you like to rate this app?", 50, Palette.Ink, 72, 1120);
         var yes = Widgets.Button(scene, root, "RateSi", new Vector2(740, 650), new Vector2(360, 130), Palette.Play, menu.openLinkRateAndClose, "Yes", 54, order: 72);
         var no = Widgets.Button(scene, root, "RateNo", new Vector2(1180, 650), new Vector2(360, 130), Palette.Back, menu.closeRateDialog, "No", 54, order: 72);
+        yes.DefaultFocus = true;
         menu.txtRateYes = yes.Object.Find("Texto")!.GetComponent<Label>();
         menu.txtRateNo = no.Object.Find("Texto")!.GetComponent<Label>();
         root.Hide();

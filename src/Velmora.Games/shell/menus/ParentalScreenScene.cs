@@ -20,6 +20,7 @@ public static class ParentalScreenScene
         Idioma.On(title.Object, "For parents", "Para padres", "Para os pais");
         var consent = Row(scene, "BotonConsentimiento", 360, Palette.Violet, helper.openGDPRdialog, "Advert choices");
         Idioma.On(consent.Object, "Advert choices", "Preferencias de anuncios", "Preferências de anúncios");
+        consent.Object.Parent!.GetComponent<Button>()!.DefaultFocus = true;
         helper.txtRate = Row(scene, "BotonRate", 520, Palette.Amarillo, helper.openRate, "Rate");
         helper.txtMoreGames = Row(scene, "BotonMasJuegos", 680, Palette.Teal, helper.openLinkMoskelu, "More games");
         helper.txtShare = Row(scene, "BotonCompartir", 840, Palette.Play, helper.shareGame, "Share");
