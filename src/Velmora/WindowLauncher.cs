@@ -24,7 +24,7 @@ internal static class WindowLauncher
 
     public static int Run(AppOptions options, Log log)
     {
-        using var window = new RaylibBackend(new DesktopOptions(options.WindowWidth, options.WindowHeight), log);
+        using var window = new RaylibBackend(new DesktopOptions(options.WindowWidth, options.WindowHeight, Fullscreen: options.Fullscreen), log);
         using var host = AppHost.Start(options, window, log);
         // Nothing in the window game reads back what was logged or heard; lines still go to standard error.
         log.KeepLast = 0;

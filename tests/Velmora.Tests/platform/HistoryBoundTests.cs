@@ -32,7 +32,7 @@ public sealed class HistoryBoundTests
     {
         var engine = TestEngine.Create();
         engine.Audio.KeepLast = bound;
-        var clips = Enumerable.Range(0, played).Select(i => new AudioClip("clip" + i, null)).ToList();
+        var clips = Enumerable.Range(0, played).Select(i => new AudioClip("clip" + i, null, 0)).ToList();
         foreach (var clip in clips)
             engine.Audio.Play(clip, 1);
 

@@ -1,4 +1,5 @@
 using Velmora.Games.Oca.Rules;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Oca;
@@ -15,6 +16,7 @@ public sealed partial class GM
     private void resolverCasilla(OcaStep paso)
     {
         var p = turno;
+        Prompts.Say(Engine, OcaPrompts.Square(paso.SquareName));
         switch (paso.SquareName)
         {
             case OcaSquare.Ficha:

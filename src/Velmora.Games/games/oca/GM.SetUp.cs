@@ -1,5 +1,6 @@
 using Velmora.Games.Oca.Rules;
 using Velmora.Games.Shell.Language;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Oca;
@@ -19,6 +20,7 @@ public sealed partial class GM
         rules = new OcaRules(_nJugadores, NombresCasillas());
         construirColores();
         mensaje(NombreJugador(turno) + Texto(_tirarElDado), turno);
+        Prompts.SayAfter(Engine, OcaPrompts.Turn(turno, idioma));
         nombreJugadores = [.. NombresPanel];
 
         dadoCopia = copiarDado();

@@ -1,4 +1,5 @@
 using Velmora.Games.Parchis.Rules;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Parchis;
@@ -65,20 +66,27 @@ public sealed partial class GMParchis
         {
             case PanelParchis.SinMovimientos:
                 Mostrar(AnimacionSinMov, colorJugador, ("TextoSin", textos));
+                Prompts.Say(Engine, ParchisPrompts.NoMove(colorJugador));
                 break;
             case PanelParchis.Matar:
                 textosDeCapturaPendientes = textos.Length == 0;
                 Mostrar(AnimacionMatar, colorJugador, ("TextoMatar", textos), ("TextoMatar2", textos.Skip(1).ToArray()));
                 sonidoMatar.Play();
+                Prompts.Say(Engine, Prompt.Capture);
                 break;
             case PanelParchis.Meta:
                 Mostrar(AnimacionMeta, colorJugador, ("Meta", textos), ("Meta2", textos.Skip(1).ToArray()));
                 sonidoMeta.Play();
+                Prompts.Say(Engine, Prompt.PieceHome);
                 break;
         }
     }
 
-    void IParchisSeam.SetCardText(int jugador, string texto) => SetTextoInfo(jugador, texto);
+    void IParchisSeam.SetCardText(int jugador, string texto)
+    {
+        SetTextoInfo(jugador, texto);
+        Prompts.SayAfter(Engine, ParchisPrompts.Card(texto, reglas._seleccionaFicha[idioma]));
+    }
 
     void IParchisSeam.SetProgress(int jugador, string texto) => Carta(jugador).Child("PRC").Require<Label>().Text = texto;
 
@@ -88,6 +96,7 @@ public sealed partial class GMParchis
         var ganar = AnimacionGanar.Child("Ganar").Require<Label>();
         ganar.Text = texto;
         ganar.Color = colores[jugador];
+        Prompts.Say(Engine, ParchisPrompts.Win(jugador));
         ganar.Object.Require<TextEffect>().Play();
         AnimacionGanar.Show();
         canvasGanar.Show();
@@ -138,7 +147,11 @@ public sealed partial class GMParchis
         Engine.Events.Record("capture", ("seat", jugador), ("piece", ficha), ("victim", victima), ("victimPiece", fichaVictima));
     }
 
-    void IParchisSeam.RecordPenalty(int jugador) => Engine.Events.Record("penalty", ("seat", jugador));
+    void IParchisSeam.RecordPenalty(int jugador)
+    {
+        Engine.Events.Record("penalty", ("seat", jugador));
+        Prompts.Say(Engine, Prompt.ThreeSixesPenalty);
+    }
 
     /// <summary>
     /// The first tick comes at once and the rest every <paramref name="periodo"/> seconds; the timer is

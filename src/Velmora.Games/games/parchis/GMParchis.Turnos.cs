@@ -1,4 +1,5 @@
 using Velmora.Games.Shell.Language;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Parchis;
@@ -44,6 +45,7 @@ public sealed partial class GMParchis
         reglas.actualizarTodoElArray();
         yield return Wait.Seconds(time);
         SetTextoInfo(reglas.jugador, Idiomas.Pick(reglas._tirarOtraVezElDado, idioma));
+        Prompts.SayAfter(Engine, ParchisPrompts.Turn(reglas.jugador, reglas.numeroTiradas));
         generateDice();
         Engine.Events.Record("turn", ("seat", reglas.jugador));
         if (reglas.tipoJugador[reglas.jugador] == 2)

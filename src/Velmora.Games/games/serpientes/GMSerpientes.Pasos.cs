@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Serpientes.Rules;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Serpientes;
@@ -126,6 +127,7 @@ public sealed partial class GMSerpientes
         StartRoutine(cambiarTurnoWithDelay(RetrasoACasa));
         animacionACasa.Show();
         animacionACasa.Child("Casa").Require<TextEffect>().Play();
+        Prompts.Say(Engine, Prompt.ThreeSixesBackToStart);
         escribirCarta(jugador);
         Engine.Events.Record("penalty", ("seat", jugador));
         Engine.Events.Record("move", ("seat", jugador), ("from", casillaAlTirar), ("to", SerpientesBoard.Inicio));

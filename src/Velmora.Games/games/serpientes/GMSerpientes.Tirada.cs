@@ -1,5 +1,6 @@
 using Velmora.Games.Serpientes.Rules;
 using Velmora.Games.Shell.Language;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Serpientes;
@@ -28,6 +29,7 @@ public sealed partial class GMSerpientes
         colisionDado.Enabled = true;
         pararAnimacionesDado();
         cambiarCanvasLanzar();
+        Prompts.SayAfter(Engine, SerpientesPrompts.Turn(jugador, numeroTiradas));
         canvasLanzar.Show();
         dadoCopia = hacerControlDado();
         esperandoDado = true;

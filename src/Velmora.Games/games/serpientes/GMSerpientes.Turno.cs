@@ -1,4 +1,5 @@
 using Velmora.Games.Serpientes.Rules;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Serpientes;
@@ -28,6 +29,7 @@ public sealed partial class GMSerpientes
         var texto = ganar.Require<Label>();
         texto.Text = _haGanado[idioma] + numeroDeJugador(jugador);
         texto.Color = colores[jugador];
+        Prompts.Say(Engine, SerpientesPrompts.Win(jugador));
         ganar.Require<TextEffect>().Play();
         animacionGanar.Show();
         canvasCartas.Hide();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Shell.Language;
+using Velmora.Games.Speech;
 using Velmora.Games.TresEnRaya.Rules;
 using Velmora.Platform;
 
@@ -110,6 +111,7 @@ public sealed class GMTresEnRaya : TicTacToeManager
         EndAsTie();
         ShowEndMessage(Idiomas.Pick(textoEmpate, ModificarMenu.idioma), TieColor);
         PlaySound("Empate");
+        Prompts.Say(Engine, Prompt.Tie);
         Engine.Events.Record("tie");
         StartRoutine(animacionesFinPartida(1));
     }
