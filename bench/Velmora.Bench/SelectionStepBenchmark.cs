@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Velmora.Games.Parchis.Rules;
+using Velmora.Rules.Parchis;
 
 namespace Velmora.Bench;
 

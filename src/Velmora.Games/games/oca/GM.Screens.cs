@@ -1,6 +1,6 @@
 using System.Globalization;
-using Velmora.Games.Oca.Rules;
 using Velmora.Platform;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Games.Oca;
 

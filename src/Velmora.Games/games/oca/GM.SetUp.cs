@@ -1,6 +1,6 @@
-using Velmora.Games.Oca.Rules;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Games.Oca;
 

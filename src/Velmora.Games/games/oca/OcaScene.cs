@@ -1,11 +1,11 @@
 using System.Numerics;
 using Velmora.Games.Dice;
-using Velmora.Games.Oca.Rules;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Games.Oca;
 

@@ -1,5 +1,5 @@
-using Velmora.Games.Parchis.Rules;
 using Velmora.Platform;
+using Velmora.Rules.Parchis;
 
 namespace Velmora.Games.Parchis;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Velmora.Games.Parchis.Rules;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
+using Velmora.Rules.Parchis;
 
 namespace Velmora.Games.Parchis;
 

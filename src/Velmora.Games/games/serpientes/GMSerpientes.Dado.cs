@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velmora.Games.Dice;
-using Velmora.Games.Serpientes.Rules;
 using Velmora.Platform;
+using Velmora.Rules.Serpientes;
 
 namespace Velmora.Games.Serpientes;
 

@@ -1,6 +1,6 @@
-using Velmora.Games.Serpientes.Rules;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
+using Velmora.Rules.Serpientes;
 
 namespace Velmora.Games.Serpientes;
 

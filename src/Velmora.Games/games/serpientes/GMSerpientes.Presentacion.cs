@@ -1,7 +1,7 @@
 using System.Globalization;
-using Velmora.Games.Serpientes.Rules;
 using Velmora.Games.Serpientes.Screen;
 using Velmora.Platform;
+using Velmora.Rules.Serpientes;
 
 namespace Velmora.Games.Serpientes;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velmora.Games.Shell.Language;
-using Velmora.Games.TresEnRaya.Rules;
 using Velmora.Platform;
+using Velmora.Rules.TresEnRaya;
 
 namespace Velmora.Games.TresEnRaya;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Velmora.Games.TresEnRaya.Rules;
 using Velmora.Platform;
+using Velmora.Rules.TresEnRaya;
 
 namespace Velmora.Games.TresEnRaya;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Shell.Language;
-using Velmora.Games.TresEnRaya.Rules;
 using Velmora.Platform;
+using Velmora.Rules.TresEnRaya;
 
 namespace Velmora.Games.TresEnRaya;
 

@@ -94,6 +94,6 @@ public class PartidasEnteras
         }
     }
 
-    private static int Restantes(Velmora.Games.Parchis.Rules.ParchisRules r, int p, int s) =>
+    private static int Restantes(Velmora.Rules.Parchis.ParchisRules r, int p, int s) =>
         s == 0 ? 71 : s > 68 ? r.sumaPasillo[p] + 8 - s : ((r.casillaEntradaPasillo[p] - s + 68) % 68) + 8;
 }

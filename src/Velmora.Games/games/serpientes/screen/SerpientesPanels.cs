@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Velmora.Games.Serpientes.Rules;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
+using Velmora.Rules.Serpientes;
 
 namespace Velmora.Games.Serpientes.Screen;
 

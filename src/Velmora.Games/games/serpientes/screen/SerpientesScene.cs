@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Dice;
-using Velmora.Games.Serpientes.Rules;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
+using Velmora.Rules.Serpientes;
 
 namespace Velmora.Games.Serpientes.Screen;
 

@@ -1,0 +1,96 @@
+namespace Velmora.Rules.Parchis;
+
+/// <summary>
+/// The whole state and the rules of one Parchís game, with no engine and no clock. Squares:
+/// 0 home, 1..68 the ring (68 is followed by 1), and per colour a corridor of eight squares
+/// numbered from its base in <see cref="sumaPasillo"/>, the last one being the goal.
+/// Players are 0 blue, 1 red, 2 green, 3 yellow; pieces are 0..3 and are named 1..4 to
+/// <see cref="SacarFicha"/> and <see cref="Avanzar"/>.
+/// </summary>
+public sealed partial class ParchisRules
+{
+    public const float DesplazamientoPareja = 0.85f;
+
+    private readonly IParchisSeam seam;
+
+    public readonly int[] casillaSalida = [22, 39, 56, 5];
+    public readonly int[] casillaEntradaPasillo = [17, 34, 51, 68];
+    public readonly int[] sumaPasillo = [70, 100, 90, 80];
+    public readonly int[] arraySeguros = [5, 12, 17, 22, 29, 34, 39, 46, 51, 56, 63, 68];
+
+    public int[,] casillaFichas = new int[4, 4];
+    public int[,] casillasRestantes = Relleno(71);
+    public bool[,] fichasEnElPasillo = new bool[4, 4];
+    public int[] fichasEnCasa = [4, 4, 4, 4];
+    public int[] fichasFinal = new int[4];
+    public int[] pt = new int[4];
+    public bool[] arrayPrimeraRonda = [true, true, true, true];
+    public int[] ultimaFichaSacada = new int[4];
+    public int[] tipoJugador = [2, 2, 2, 2];
+    public int[,] ultimaFichaEnSalida = new int[4, 2];
+
+    public int jugador;
+    public int numeroJugadores = 4;
+    public int numeroDado;
+    public int movimientos;
+    public int numeroTiradas;
+    public int fichaSeleccionada;
+    public int UltimaFichaUsada;
+    public int numeroCasillaALaQueIr = 1;
+    public bool tienePuente;
+    public bool sacarDobleFicha;
+    public bool volverATirar;
+
+    /// <summary>Class of each square as last seen by a roller (0..5); a cache that emptied squares never clear.</summary>
+    public int[] arrayTipos = new int[110];
+
+    /// <summary>Sideways offset of each piece's figure inside its square: 0, +0.85 or −0.85.</summary>
+    public float[,] desplazamiento = new float[4, 4];
+
+    /// <summary>Which pieces the roller may pick right now.</summary>
+    public bool[,] fichaSeleccionable = new bool[4, 4];
+
+    /// <summary>Language of the messages: 0 English, 1 Spanish, 2 Portuguese.</summary>
+    public int idioma;
+
+    public ParchisRules(IParchisSeam seam) => this.seam = seam;
+
+    private static int[,] Relleno(int valor)
+    {
+        var tabla = new int[4, 4];
+        for (var p = 0; p < 4; p++)
+        {
+            for (var k = 0; k < 4; k++)
+                tabla[p, k] = valor;
+        }
+        return tabla;
+    }
+
+    private bool EsJugadorCpu => tipoJugador[jugador] == 2;
+
+    private bool CuentaDeSeis => numeroDado == 6 || numeroDado == 7;
+
+    private static bool EsBarrera(int clase) => clase == 3 || clase == 4 || clase == 5;
+
+    private static bool EsPareja(int clase) => clase == 3 || clase == 4;
+
+    /// <summary>The class of a square; numbers past the table read as empty.</summary>
+    private int Tipo(int casilla) => casilla >= 0 && casilla < arrayTipos.Length ? arrayTipos[casilla] : 0;
+
+    private bool EsSeguro(int casilla) => Array.IndexOf(arraySeguros, casilla) >= 0;
+
+    /// <summary>How many pieces of any colour stand on a square, counted from the pieces themselves.</summary>
+    public int FichasEn(int casilla)
+    {
+        var cuantas = 0;
+        for (var p = 0; p < 4; p++)
+        {
+            for (var k = 0; k < 4; k++)
+            {
+                if (casillaFichas[p, k] == casilla)
+                    cuantas++;
+            }
+        }
+        return cuantas;
+    }
+}
