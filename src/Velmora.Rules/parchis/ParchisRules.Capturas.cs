@@ -5,7 +5,7 @@ namespace Velmora.Rules.Parchis;
 public sealed partial class ParchisRules
 {
     /// <summary>The move ended on <paramref name="casilla"/>, which held one opponent piece: capture it unless the square is safe.</summary>
-    public void matarFicha(int casilla)
+    public IReadOnlyList<ParchisEffect> matarFicha(int casilla) => Operacion(() =>
     {
         tienePuente = false;
         var victima = UltimaDeOtroEn(casilla);
@@ -14,20 +14,20 @@ public sealed partial class ParchisRules
         if (victima is not (int jug, int ficha) || EsSeguro(casilla))
         {
             if (CuentaDeSeis)
-                seam.VolverATirarDado(1f);
+                TirarOtraVez(TurnReason.NoCapture);
             else
-                seam.CambiarTurno(1f);
+                Emitir(new TurnPasses(TurnReason.NoCapture));
             return;
         }
 
         MandarACasa(jug, ficha);
-        seam.RecordCapture(jugador, UltimaFichaUsada + 1, jug, ficha + 1);
+        Emitir(new PieceCaptured(jugador, UltimaFichaUsada + 1, jug, ficha + 1));
         if (CuentaDeSeis)
             volverATirar = true;
 
-        seam.MostrarMensaje(PanelParchis.Matar, null, MensajeHaMatado(jug), _contarVeinte[idioma]);
+        Emitir(new CaptureShown(jug));
         numeroDado = 20;
-        seam.SetCardText(jugador, _contarVeinte[idioma]);
+        Emitir(new CardPromptShown(jugador, CardPrompt.Count20));
 
         Array.Clear(arrayTipos);
         actualizarArray();
@@ -35,21 +35,21 @@ public sealed partial class ParchisRules
         Seleccionar();
         DejarLosVeinteALaQueMato();
         AnunciarSeleccion();
-    }
+    });
 
     /// <summary>
     /// The roller's piece has just come out onto its start square, which an opponent piece shares
     /// with one more: the recorded piece (<paramref name="jug"/>, <paramref name="ficha"/>) goes home
     /// if it is still there, otherwise the opponent piece standing there.
     /// </summary>
-    public void matarFichaAlSalir(int jug, int ficha)
+    public IReadOnlyList<ParchisEffect> matarFichaAlSalir(int jug, int ficha) => Operacion(() =>
     {
         var salida = casillaSalida[jugador];
         var victima = casillaFichas[jug, ficha] == salida ? (jug, ficha) : UltimaDeOtroEn(salida);
         if (victima is (int vj, int vf))
         {
             MandarACasa(vj, vf);
-            seam.RecordCapture(jugador, UltimaFichaUsada + 1, vj, vf + 1);
+            Emitir(new PieceCaptured(jugador, UltimaFichaUsada + 1, vj, vf + 1));
         }
 
         numeroDado = 20;
@@ -59,7 +59,7 @@ public sealed partial class ParchisRules
         Seleccionar();
         DejarLosVeinteALaQueMato();
         AnunciarSeleccion();
-    }
+    });
 
     // The capturing piece keeps the 20 when it can move it; otherwise any piece that can may take it.
     private void DejarLosVeinteALaQueMato()
@@ -69,7 +69,7 @@ public sealed partial class ParchisRules
             return;
 
         apagarCasillas();
-        seam.Iluminar(iluminarCasilla(k));
+        Emitir(new SquareLit(iluminarCasilla(k)));
         for (var otra = 0; otra < numeroJugadores; otra++)
         {
             if (otra != k)
@@ -78,21 +78,21 @@ public sealed partial class ParchisRules
     }
 
     /// <summary>A third six sends the piece last moved home, unless it is in its corridor or at home already.</summary>
-    public void VueltaCasa()
+    public IReadOnlyList<ParchisEffect> VueltaCasa() => Operacion(() =>
     {
         apagarCasillas();
-        seam.CambiarTurno(1f);
-        seam.RecordPenalty(jugador);
+        Emitir(new TurnPasses(TurnReason.ThirdSix));
+        Emitir(new ThirdSixCharged(jugador));
 
         var k = ultimaFichaSacada[jugador];
         if (fichasEnElPasillo[jugador, k] || casillaFichas[jugador, k] == 0)
             return;
         MandarACasa(jugador, k);
-    }
+    });
 
     private void MandarACasa(int jug, int ficha)
     {
-        seam.MoverFichaACasa(jug, ficha);
+        Emitir(new PieceSentHome(jug, ficha));
         casillaFichas[jug, ficha] = 0;
         casillasRestantes[jug, ficha] = 71;
         fichasEnCasa[jug]++;
@@ -114,7 +114,7 @@ public sealed partial class ParchisRules
     }
 
     /// <summary>Spread the two pieces of each pair apart and bring lone pieces back to the middle.</summary>
-    public void moverSiHayDosJuntas()
+    public IReadOnlyList<ParchisEffect> moverSiHayDosJuntas() => Operacion(() =>
     {
         Span<int> casillas = stackalloc int[16];
         Posiciones(casillas);
@@ -138,7 +138,7 @@ public sealed partial class ParchisRules
             }
         }
         CentrarFichasEn(0, casillas);
-    }
+    });
 
     // The first two pieces on the square, in the order players 0..3, pieces 0..3, go to either side.
     private void SepararPareja(int casilla, ReadOnlySpan<int> casillas)
@@ -174,6 +174,6 @@ public sealed partial class ParchisRules
     private void Desplazar(int p, int k, float desde, float hasta)
     {
         desplazamiento[p, k] = hasta;
-        seam.DesplazarFigura(p, k, desde, hasta);
+        Emitir(new FigureShifted(p, k, desde, hasta));
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class ParchisRules
     /// Pick and play a move for the computer roller. <paramref name="sorteo"/> draws an integer
     /// from 0 up to (not including) its argument.
     /// </summary>
-    public void jugarCPU(Func<int, int> sorteo)
+    public IReadOnlyList<ParchisEffect> jugarCPU(Func<int, int> sorteo) => Operacion(() =>
     {
         var candidatas = Candidatas();
         if (numeroDado == 10 || numeroDado == 20)
@@ -41,7 +41,7 @@ public sealed partial class ParchisRules
         var destinos = candidatas.Select(iluminarCasilla).ToList();
         var elegida = ElegirCaptura(candidatas, destinos) ?? ElegirCasillaSegura(candidatas, destinos) ?? candidatas[r];
         Avanzar(elegida + 1);
-    }
+    });
 
     private List<int> Candidatas()
     {
@@ -80,7 +80,7 @@ public sealed partial class ParchisRules
     {
         SacarFicha(n);
         if (numeroDado != 20)
-            seam.CambiarTurno(1f);
+            Emitir(new TurnPasses(TurnReason.PieceOut));
     }
 
     /// <summary>The first candidate whose target holds one opponent piece, as the table reads it.</summary>

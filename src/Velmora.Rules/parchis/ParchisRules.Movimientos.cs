@@ -3,16 +3,14 @@ namespace Velmora.Rules.Parchis;
 // Leaving home, walking square by square, the corridor, the goal and the win.
 public sealed partial class ParchisRules
 {
-    private const float SegundosPaso = 0.25f;
-
     private int casillaOrigen;
 
     /// <summary>Take piece <paramref name="n"/> (1..4) of the roller out of home.</summary>
-    public void SacarFicha(int n)
+    public IReadOnlyList<ParchisEffect> SacarFicha(int n) => Operacion(() =>
     {
         var k = n - 1;
         var salida = casillaSalida[jugador];
-        seam.SonidoSacar();
+        Emitir(new PieceTakenOut(jugador, k));
         fichasEnCasa[jugador]--;
         ultimaFichaSacada[jugador] = k;
         UltimaFichaUsada = k;
@@ -20,9 +18,9 @@ public sealed partial class ParchisRules
         // An opponent piece shares the start square with one more: it is captured.
         if (arrayTipos[salida] == 4 || arrayTipos[salida] == 5)
         {
-            seam.MostrarMensaje(PanelParchis.Matar, null);
+            Emitir(new CaptureShown(null));
             casillaFichas[jugador, k] = salida;
-            seam.RecordMove(jugador, n, 0, salida);
+            Emitir(new PieceMoved(jugador, n, 0, salida));
             actualizarArray();
             moverSiHayDosJuntas();
             matarFichaAlSalir(ultimaFichaEnSalida[jugador, 0], ultimaFichaEnSalida[jugador, 1]);
@@ -30,20 +28,20 @@ public sealed partial class ParchisRules
 
         if (numeroDado == 20 || numeroDado == 5)
         {
-            seam.MoverFichaA(jugador, k, salida, SegundosPaso, false);
+            Emitir(new PiecePlaced(jugador, k, salida));
             casillaFichas[jugador, k] = salida;
             if (numeroDado == 20)
                 return;
-            seam.RecordMove(jugador, n, 0, salida);
+            Emitir(new PieceMoved(jugador, n, 0, salida));
         }
         else
         {
             // The first turn places the piece straight on the square it reaches.
             var destino = salida + numeroDado;
-            seam.MoverFichaA(jugador, k, destino, SegundosPaso, false);
+            Emitir(new PiecePlaced(jugador, k, destino));
             casillaFichas[jugador, k] = destino;
             casillasRestantes[jugador, k] -= numeroDado;
-            seam.RecordMove(jugador, n, 0, destino);
+            Emitir(new PieceMoved(jugador, n, 0, destino));
         }
 
         actualizarArray();
@@ -55,7 +53,7 @@ public sealed partial class ParchisRules
             inhabilitarTodosLosColliders();
             sacarDobleFicha = false;
             arrayPrimeraRonda[jugador] = false;
-            seam.VolverATirarDado(1f);
+            TirarOtraVez(TurnReason.PieceOut);
         }
         else if (EsJugadorCpu)
         {
@@ -70,12 +68,12 @@ public sealed partial class ParchisRules
         else
         {
             inhabilitarTodosLosColliders();
-            seam.CambiarTurno(1f);
+            Emitir(new TurnPasses(TurnReason.PieceOut));
         }
-    }
+    });
 
     /// <summary>Start moving piece <paramref name="n"/> (1..4) of the roller by the count.</summary>
-    public void Avanzar(int n)
+    public IReadOnlyList<ParchisEffect> Avanzar(int n) => Operacion(() =>
     {
         var k = n - 1;
         inhabilitarTodosLosColliders();
@@ -86,7 +84,7 @@ public sealed partial class ParchisRules
 
         // The slide back to the middle starts on the next frame, so the layout pass of this same
         // step still sees the figure where it was.
-        seam.DesplazarFigura(jugador, k, desplazamiento[jugador, k], 0f);
+        Emitir(new FigureShifted(jugador, k, desplazamiento[jugador, k], 0f));
         numeroCasillaALaQueIr = iluminarCasilla(k);
         desplazamiento[jugador, k] = 0f;
         actualizarArrayTipos(numeroCasillaALaQueIr);
@@ -95,14 +93,11 @@ public sealed partial class ParchisRules
         if (casillasRestantes[jugador, k] < 1)
             casillasRestantes[jugador, k] = 0;
 
-        if (EsJugadorCpu)
-            seam.StartMoverFichaTimer(0.1f, 0.5f);
-        else
-            seam.StartMoverFichaTimer(0f, SegundosPaso);
-    }
+        Emitir(new WalkStarts());
+    });
 
     /// <summary>One tick of the "MoverFicha" timer: a step, or the end of the move.</summary>
-    public void MoverFicha()
+    public IReadOnlyList<ParchisEffect> MoverFicha() => Operacion(() =>
     {
         var k = fichaSeleccionada;
         var destino = numeroCasillaALaQueIr;
@@ -110,9 +105,9 @@ public sealed partial class ParchisRules
 
         if (casillasRestantes[jugador, k] <= 0 && enDestino)
         {
-            seam.RecordMove(jugador, k + 1, casillaOrigen, destino);
+            Emitir(new PieceMoved(jugador, k + 1, casillaOrigen, destino));
             llegarACasa(jugador);
-            seam.CancelMoverFichaTimer();
+            Emitir(new WalkEnds());
             apagarCasillas();
             return;
         }
@@ -123,29 +118,28 @@ public sealed partial class ParchisRules
             return;
         }
 
-        seam.CancelMoverFichaTimer();
+        Emitir(new WalkEnds());
         apagarCasillas();
-        seam.RecordMove(jugador, k + 1, casillaOrigen, destino);
+        Emitir(new PieceMoved(jugador, k + 1, casillaOrigen, destino));
 
         if (arrayTipos[destino] == 1)
             matarFicha(destino);
         else if (CuentaDeSeis)
-            seam.VolverATirarDado(0f);
+            TirarOtraVez(TurnReason.WalkEnded);
         else if (!volverATirar)
-            seam.CambiarTurno(1f);
+            Emitir(new TurnPasses(TurnReason.WalkEnded));
         else
         {
             inhabilitarTodosLosColliders();
-            seam.VolverATirarDado(0f);
+            TirarOtraVez(TurnReason.WalkEnded);
             volverATirar = false;
         }
-    }
+    });
 
     /// <summary>One single step of the moving piece, turning into the corridor from the entry square.</summary>
-    public void continuarMoviendo()
+    public IReadOnlyList<ParchisEffect> continuarMoviendo() => Operacion(() =>
     {
         var k = fichaSeleccionada;
-        seam.SonidoPaso();
 
         if (casillaFichas[jugador, k] == casillaEntradaPasillo[jugador] && movimientos != 0)
         {
@@ -172,12 +166,12 @@ public sealed partial class ParchisRules
                 casillaFichas[jugador, k] = 1;
         }
 
-        seam.MoverFichaA(jugador, k, casillaFichas[jugador, k], SegundosPaso, true);
+        Emitir(new PieceStepped(jugador, k, casillaFichas[jugador, k]));
         movimientos--;
-    }
+    });
 
     /// <summary>The moving piece of <paramref name="jugador"/> reached the goal: the win, or a count of 10.</summary>
-    public void llegarACasa(int jugador)
+    public IReadOnlyList<ParchisEffect> llegarACasa(int jugador) => Operacion(() =>
     {
         fichasFinal[jugador]++;
         if (fichasFinal[jugador] == 4)
@@ -189,13 +183,13 @@ public sealed partial class ParchisRules
         if (CuentaDeSeis)
             volverATirar = true;
         numeroDado = 10;
-        seam.SetCardText(jugador, _contarDiez[idioma]);
+        Emitir(new CardPromptShown(jugador, CardPrompt.Count10));
         actualizarArray();
         moverSiHayDosJuntas();
-        seam.MostrarMensaje(PanelParchis.Meta, null, _haLlegadoAMeta[idioma], _contarDiez[idioma]);
+        Emitir(new GoalShown());
         SeleccionarFicha();
-    }
+    });
 
     /// <summary>The roller has won; nothing more is scheduled.</summary>
-    public void Ganar() => seam.Ganar(jugador, MensajeGanar(jugador));
+    public IReadOnlyList<ParchisEffect> Ganar() => Operacion(() => Emitir(new GameWon(jugador)));
 }

@@ -4,17 +4,17 @@ namespace Velmora.Rules.Parchis;
 public sealed partial class ParchisRules
 {
     /// <summary>The roll as read from the die, then its intake.</summary>
-    public void tirar(int i)
+    public IReadOnlyList<ParchisEffect> tirar(int i) => Operacion(() =>
     {
         numeroDado = i;
         tirarDado();
-    }
+    });
 
     /// <summary>
     /// The rules' part of taking in a roll already stored in <see cref="numeroDado"/>. The scene hides
     /// the overlays, parks the die and speaks the number as rolled; this decides everything else.
     /// </summary>
-    public void tirarDado()
+    public IReadOnlyList<ParchisEffect> tirarDado() => Operacion(() =>
     {
         tienePuente = false;
         numeroTiradas++;
@@ -54,7 +54,7 @@ public sealed partial class ParchisRules
             actualizarArrayTipos(casillaSalida[jugador]);
 
         SeleccionarFicha();
-    }
+    });
 
     private bool HayParejaPropia()
     {
@@ -67,23 +67,23 @@ public sealed partial class ParchisRules
     }
 
     /// <summary>Light every target, make the allowed pieces selectable and report the choice.</summary>
-    public void SeleccionarFicha()
+    public IReadOnlyList<ParchisEffect> SeleccionarFicha() => Operacion(() =>
     {
         Seleccionar();
         AnunciarSeleccion();
-    }
+    });
 
     // The selection without its record, for the captures, which narrow it down before reporting it.
     private void Seleccionar()
     {
-        seam.PararAnimacionesDado();
+        Emitir(new RollEffectsOff());
         actualizarTodoElArray();
-        seam.SetCardText(jugador, _seleccionaFicha[idioma]);
+        Emitir(new CardPromptShown(jugador, CardPrompt.SelectPiece));
         for (var k = 0; k < numeroJugadores; k++)
         {
             var destino = iluminarCasilla(k);
             if (destino != -1)
-                seam.Iluminar(destino);
+                Emitir(new SquareLit(destino));
         }
         inhabilitarColliders(jugador, numeroDado);
     }
@@ -96,11 +96,11 @@ public sealed partial class ParchisRules
             if (fichaSeleccionable[jugador, k])
                 fichas.Add(k + 1);
         }
-        seam.RecordSelect(jugador, numeroDado, fichas);
+        Emitir(new PiecesOffered(jugador, numeroDado, fichas.ToArray()));
     }
 
     /// <summary>Make exactly the pieces of <paramref name="jug"/> that may take the count selectable.</summary>
-    public void inhabilitarColliders(int jug, int dado)
+    public IReadOnlyList<ParchisEffect> inhabilitarColliders(int jug, int dado) => Operacion(() =>
     {
         inhabilitarTodosLosColliders();
 
@@ -113,17 +113,17 @@ public sealed partial class ParchisRules
 
         if (!TieneSeleccionable(jug))
         {
-            seam.MostrarMensaje(PanelParchis.SinMovimientos, jugador, MensajeSinMovimientos(jug));
-            seam.DesactivarDado();
+            Emitir(new NoMovesShown(jug));
+            Emitir(new DieOff());
             if (CuentaDeSeis)
-                seam.VolverATirarDado(3.5f);
+                TirarOtraVez(TurnReason.NoMoves);
             else
-                seam.CambiarTurno(3.5f);
+                Emitir(new TurnPasses(TurnReason.NoMoves));
         }
 
         if (EsJugadorCpu)
-            seam.CpuWithDelay();
-    }
+            Emitir(new ComputerChooses());
+    });
 
     // A six must open an own pair when a piece of it can move; otherwise any move will do.
     private void SeleccionarConPuente(int jug)
@@ -196,22 +196,22 @@ public sealed partial class ParchisRules
     private void HacerSeleccionable(int jug, int ficha)
     {
         fichaSeleccionable[jug, ficha] = true;
-        seam.HacerSeleccionable(jug, ficha);
+        Emitir(new PieceSelectable(jug, ficha));
     }
 
     private void QuitarSeleccionable(int jug, int ficha)
     {
         fichaSeleccionable[jug, ficha] = false;
-        seam.QuitarSeleccionable(jug, ficha);
+        Emitir(new PieceUnselectable(jug, ficha));
     }
 
     /// <summary>No piece of any colour is selectable, and all look plain again.</summary>
-    public void inhabilitarTodosLosColliders()
+    public IReadOnlyList<ParchisEffect> inhabilitarTodosLosColliders() => Operacion(() =>
     {
         Array.Clear(fichaSeleccionable);
-        seam.ResetearFichas();
-    }
+        Emitir(new NoPieceSelectable());
+    });
 
     /// <summary>Switch off every lit square.</summary>
-    public void apagarCasillas() => seam.ApagarCasillas();
+    public IReadOnlyList<ParchisEffect> apagarCasillas() => Operacion(() => Emitir(new SquaresDark()));
 }

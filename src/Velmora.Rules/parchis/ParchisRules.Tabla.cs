@@ -4,7 +4,6 @@ namespace Velmora.Rules.Parchis;
 public sealed partial class ParchisRules
 {
     private static readonly int[] CasillasMeta = [78, 88, 98, 108];
-    private static readonly string[] TextosPorcentaje = Enumerable.Range(0, 101).Select(n => n + "%").ToArray();
 
     /// <summary>Reclassify one square as the roller sees it; an empty square keeps its old class.</summary>
     public void actualizarArrayTipos(int casilla)
@@ -59,7 +58,7 @@ public sealed partial class ParchisRules
     }
 
     /// <summary>Reclassify everything ahead of the roller's pieces, then progress and pair layout.</summary>
-    public void actualizarTodoElArray()
+    public IReadOnlyList<ParchisEffect> actualizarTodoElArray() => Operacion(() =>
     {
         if (repaso.SinCambios(this))
             return;
@@ -68,7 +67,7 @@ public sealed partial class ParchisRules
         moverSiHayDosJuntas();
         LimpiarMetas();
         repaso.Guardar(this);
-    }
+    });
 
     // Each roller's piece on s refreshes s..s+alcance (a piece at home 1..alcance). A square with
     // nobody on it is never written, so only the occupied squares inside those ranges are visited.
@@ -105,7 +104,7 @@ public sealed partial class ParchisRules
     }
 
     /// <summary>Each piece is worth up to 25 points: the share of the 72-step path it has behind it.</summary>
-    public void actualizarPorcentaje()
+    public IReadOnlyList<ParchisEffect> actualizarPorcentaje() => Operacion(() =>
     {
         for (var p = 0; p < 4; p++)
             pt[p] = 0;
@@ -115,8 +114,8 @@ public sealed partial class ParchisRules
                 pt[p] += Puntos(casillasRestantes[p, k]);
         }
         for (var p = 0; p < 4; p++)
-            seam.SetProgress(p, TextosPorcentaje[pt[p]]);
-    }
+            Emitir(new ProgressShown(p, pt[p]));
+    });
 
     // Worked out in single precision, in this order, so that the truncation lands where it always has.
     private static int Puntos(int restantes)

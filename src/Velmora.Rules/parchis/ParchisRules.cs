@@ -11,7 +11,8 @@ public sealed partial class ParchisRules
 {
     public const float DesplazamientoPareja = 0.85f;
 
-    private readonly IParchisSeam seam;
+    private readonly List<ParchisEffect> efectos = [];
+    private int profundidad;
 
     public readonly int[] casillaSalida = [22, 39, 56, 5];
     public readonly int[] casillaEntradaPasillo = [17, 34, 51, 68];
@@ -50,10 +51,47 @@ public sealed partial class ParchisRules
     /// <summary>Which pieces the roller may pick right now.</summary>
     public bool[,] fichaSeleccionable = new bool[4, 4];
 
-    /// <summary>Language of the messages: 0 English, 1 Spanish, 2 Portuguese.</summary>
-    public int idioma;
+    /// <summary>
+    /// Runs one operation and hands back what it decided, in order. An operation called from
+    /// another adds to the outer one's list and returns nothing of its own.
+    /// </summary>
+    private IReadOnlyList<ParchisEffect> Operacion(Action cuerpo)
+    {
+        profundidad++;
+        try
+        {
+            cuerpo();
+        }
+        finally
+        {
+            profundidad--;
+        }
+        if (profundidad > 0)
+            return [];
+        var hecho = efectos.ToArray();
+        efectos.Clear();
+        return hecho;
+    }
 
-    public ParchisRules(IParchisSeam seam) => this.seam = seam;
+    private void Emitir(ParchisEffect efecto) => efectos.Add(efecto);
+
+    // The die made ready again for the same colour starts from a fresh look at the whole board.
+    private void TirarOtraVez(TurnReason motivo)
+    {
+        actualizarTodoElArray();
+        Emitir(new RollAgain(motivo));
+    }
+
+    /// <summary>The turn passes to the next colour: the one that rolled has had its first round.</summary>
+    public int PasarTurno()
+    {
+        arrayPrimeraRonda[jugador] = false;
+        jugador = jugador == 3 ? 0 : jugador + 1;
+        return jugador;
+    }
+
+    /// <summary>A colour's turn begins with no roll counted yet.</summary>
+    public void EmpezarTurno() => numeroTiradas = 0;
 
     private static int[,] Relleno(int valor)
     {

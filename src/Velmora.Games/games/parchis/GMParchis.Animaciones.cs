@@ -65,11 +65,11 @@ public sealed partial class GMParchis
             });
     }
 
-    /// <summary>After <paramref name="time"/> seconds, the computer's walk: a step at once and then one every half second.</summary>
-    public IEnumerator<Wait> invokeMoverFicha(float time)
+    /// <summary>After <paramref name="time"/> seconds, the computer's walk: a step at once and then one every <paramref name="periodo"/>.</summary>
+    public IEnumerator<Wait> invokeMoverFicha(float time, float periodo)
     {
         yield return Wait.Seconds(time);
-        ArrancarMoverFicha(0.5f);
+        ArrancarMoverFicha(periodo);
     }
 
     // Every slide starts on the next frame, sets the value for the share of its time gone each frame,

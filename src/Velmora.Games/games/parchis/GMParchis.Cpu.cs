@@ -16,7 +16,7 @@ public sealed partial class GMParchis
     }
 
     /// <summary>The computer picks one of its selectable pieces with its priorities and a random draw.</summary>
-    public void jugarCPU() => reglas.jugarCPU(n => Random.Range(0, n));
+    public void jugarCPU() => Aplicar(reglas.jugarCPU(n => Random.Range(0, n)));
 
     private IEnumerator<Wait> TirarCpuRutina(float time)
     {

@@ -32,10 +32,10 @@ public sealed partial class GMParchis
     public int[,] casillaFichas => reglas.casillaFichas;
 
     /// <summary>Take piece <paramref name="n"/> (1..4) of the roller out of home.</summary>
-    public void SacarFicha(int n) => reglas.SacarFicha(n);
+    public void SacarFicha(int n) => Aplicar(reglas.SacarFicha(n));
 
     /// <summary>Move piece <paramref name="n"/> (1..4) of the roller by the count.</summary>
-    public void Avanzar(int n) => reglas.Avanzar(n);
+    public void Avanzar(int n) => Aplicar(reglas.Avanzar(n));
 
     /// <summary>Whether a piece of the roller may be picked now.</summary>
     public bool EsSeleccionable(int jug, int ficha) => reglas.EsSeleccionable(jug, ficha);

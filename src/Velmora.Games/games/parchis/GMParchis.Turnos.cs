@@ -9,16 +9,19 @@ public sealed partial class GMParchis
     /// <summary>Pass the turn after <paramref name="time"/> seconds; empty seats are passed one frame each.</summary>
     public void CambiarTurno(float time) => StartRoutine(CambiarTurnoRutina(time));
 
-    /// <summary>Make the die ready for the same colour after <paramref name="time"/> seconds.</summary>
-    public void volverATirarDado(float time) => StartRoutine(VolverATirarDadoRutina(time));
+    /// <summary>Make the die ready for the same colour after <paramref name="time"/> seconds, from a fresh look at the board.</summary>
+    public void volverATirarDado(float time)
+    {
+        Aplicar(reglas.actualizarTodoElArray());
+        StartRoutine(VolverATirarDadoRutina(time));
+    }
 
     private IEnumerator<Wait> CambiarTurnoRutina(float time)
     {
         yield return Wait.Seconds(time);
-        reglas.inhabilitarTodosLosColliders();
+        Aplicar(reglas.inhabilitarTodosLosColliders());
         generateDice();
-        reglas.arrayPrimeraRonda[reglas.jugador] = false;
-        reglas.jugador = reglas.jugador == 3 ? 0 : reglas.jugador + 1;
+        reglas.PasarTurno();
         cambiarLayer();
         var tipo = reglas.tipoJugador[reglas.jugador];
         parchisFichasInput.jugador = tipo;
@@ -30,20 +33,19 @@ public sealed partial class GMParchis
         }
         else
         {
-            reglas.numeroTiradas = 0;
+            reglas.EmpezarTurno();
             for (var i = 0; i < reglas.numeroJugadores; i++)
-                SetTextoInfo(i, Idiomas.Pick(i == reglas.jugador ? reglas._tirarElDado : reglas._esperarTurno, idioma));
+                SetTextoInfo(i, Idiomas.Pick(i == reglas.jugador ? TextosParchis._tirarElDado : TextosParchis._esperarTurno, idioma));
             volverATirarDado(0);
-            reglas.apagarCasillas();
+            Aplicar(reglas.apagarCasillas());
         }
         yield return Wait.Frame;
     }
 
     private IEnumerator<Wait> VolverATirarDadoRutina(float time)
     {
-        reglas.actualizarTodoElArray();
         yield return Wait.Seconds(time);
-        SetTextoInfo(reglas.jugador, Idiomas.Pick(reglas._tirarOtraVezElDado, idioma));
+        SetTextoInfo(reglas.jugador, Idiomas.Pick(TextosParchis._tirarOtraVezElDado, idioma));
         generateDice();
         Engine.Events.Record("turn", ("seat", reglas.jugador));
         if (reglas.tipoJugador[reglas.jugador] == 2)
@@ -69,7 +71,7 @@ public sealed partial class GMParchis
         desactivarAnimaciones();
         eliminarCopias("Dice");
         Idiomas.Speak(sonidoNumeroDado, idioma, reglas.numeroDado);
-        reglas.tirarDado();
+        Aplicar(reglas.tirarDado());
     }
 
     /// <summary>Hide the four message overlays.</summary>

@@ -9,7 +9,7 @@ namespace Velmora.Games.Parchis;
 /// The manager of the "Parchis" scene: it holds the rules, owns whose turn it is and the die, and
 /// spreads every step of the game over time. The rules decide; this shows and waits.
 /// </summary>
-public sealed partial class GMParchis : Component, IParchisSeam
+public sealed partial class GMParchis : Component
 {
     /// <summary>Seats used when the game is entered without the seat menu: a child on blue against the computer on red.</summary>
     public static readonly int[] AsientosSinMenu = [1, 2, 0, 0];
@@ -65,18 +65,18 @@ public sealed partial class GMParchis : Component, IParchisSeam
     /// <summary>The game has been won; nothing more happens.</summary>
     public bool Terminada { get; private set; }
 
-    private int idioma => reglas.idioma;
+    private int idioma;
 
     protected override void OnCreate()
     {
         if (!Vigente(registrado))
             registrado = this;
-        reglas = new ParchisRules(this);
+        reglas = new ParchisRules();
     }
 
     protected override void OnStart()
     {
-        reglas.idioma = Idiomas.IsValid(ModificarMenu.idioma) ? ModificarMenu.idioma : Idiomas.Ingles;
+        idioma = Idiomas.IsValid(ModificarMenu.idioma) ? ModificarMenu.idioma : Idiomas.Ingles;
         PrepararDado();
         generateDice();
 
@@ -110,7 +110,7 @@ public sealed partial class GMParchis : Component, IParchisSeam
         reglas.jugador = 0;
         parchisFichasInput.jugador = reglas.tipoJugador[0];
         for (var p = 0; p < 4; p++)
-            SetTextoInfo(p, Idiomas.Pick(p == 0 ? reglas._tirarElDado : reglas._esperarTurno, idioma));
+            SetTextoInfo(p, Idiomas.Pick(p == 0 ? TextosParchis._tirarElDado : TextosParchis._esperarTurno, idioma));
         cambiarLayer();
 
         if (reglas.tipoJugador[0] != 0)

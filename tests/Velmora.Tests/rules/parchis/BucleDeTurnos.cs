@@ -1,3 +1,4 @@
+using Velmora.Games.Parchis;
 using Velmora.Rules.Parchis;
 
 namespace Velmora.Tests.Rules.Parchis;
@@ -26,7 +27,7 @@ public sealed class BucleDeTurnos
     }
 
     private ParchisRules Reglas => mesa.Reglas;
-    private FakeParchisSeam Seam => mesa.Seam;
+    private RecordedBoard Board => mesa.Board;
 
     public int Tiradas { get; private set; }
 
@@ -37,7 +38,7 @@ public sealed class BucleDeTurnos
 
     public bool Moviendo => proximoTick is not null;
 
-    public bool Terminada => Seam.Ganador is not null;
+    public bool Terminada => Board.Ganador is not null;
 
     /// <summary>Seats as in the set-up menu; the first turn starts as the game's set-up starts it.</summary>
     public void Empezar(int[] asientos)
@@ -46,9 +47,9 @@ public sealed class BucleDeTurnos
             Reglas.tipoJugador[p] = asientos[p];
         Reglas.jugador = 0;
         if (asientos[0] != 0)
-            Seam.VolverATirarDado(0f);
+            Board.VolverATirarDado(0f);
         else
-            Seam.CambiarTurno(0f);
+            Board.CambiarTurno(0f);
         Recoger();
     }
 
@@ -63,7 +64,7 @@ public sealed class BucleDeTurnos
         {
             ahora = tick;
             proximoTick = tick + periodo;
-            Reglas.MoverFicha();
+            Board.Aplicar(Reglas.MoverFicha());
         }
         else if (siguiente is (double hora, long _, Paso paso) elegido)
         {
@@ -76,9 +77,9 @@ public sealed class BucleDeTurnos
             var fichas = mesa.Seleccionables();
             var k = fichas[azar.Next(fichas.Length)];
             if (Reglas.casillaFichas[Reglas.jugador, k] == 0)
-                Reglas.SacarFicha(k + 1);
+                Board.Aplicar(Reglas.SacarFicha(k + 1));
             else
-                Reglas.Avanzar(k + 1);
+                Board.Aplicar(Reglas.Avanzar(k + 1));
         }
         else
         {
@@ -96,50 +97,49 @@ public sealed class BucleDeTurnos
                 CambiarTurno();
                 break;
             case Paso.VolverATirarDado:
-                Reglas.actualizarTodoElArray();
-                Seam.SetCardText(Reglas.jugador, Reglas._tirarOtraVezElDado[Reglas.idioma]);
+                Board.Aplicar(Reglas.actualizarTodoElArray());
+                Board.SetCardText(Reglas.jugador, TextosParchis._tirarOtraVezElDado[Board.Idioma]);
                 Tiradas++;
-                Reglas.tirar(azar.Next(1, 7));
+                Board.Aplicar(Reglas.tirar(azar.Next(1, 7)));
                 break;
             case Paso.CpuWithDelay:
-                Reglas.jugarCPU(azar.Next);
+                Board.Aplicar(Reglas.jugarCPU(azar.Next));
                 break;
         }
     }
 
     private void CambiarTurno()
     {
-        Reglas.inhabilitarTodosLosColliders();
-        Reglas.arrayPrimeraRonda[Reglas.jugador] = false;
-        Reglas.jugador = Reglas.jugador == 3 ? 0 : Reglas.jugador + 1;
+        Board.Aplicar(Reglas.inhabilitarTodosLosColliders());
+        Reglas.PasarTurno();
         if (Reglas.tipoJugador[Reglas.jugador] == 0)
         {
-            Seam.CambiarTurno(0f);
+            Board.CambiarTurno(0f);
             return;
         }
-        Reglas.numeroTiradas = 0;
+        Reglas.EmpezarTurno();
         for (var i = 0; i < Reglas.numeroJugadores; i++)
-            Seam.SetCardText(i, i == Reglas.jugador ? Reglas._tirarElDado[Reglas.idioma] : Reglas._esperarTurno[Reglas.idioma]);
-        Seam.VolverATirarDado(0f);
-        Reglas.apagarCasillas();
+            Board.SetCardText(i, i == Reglas.jugador ? TextosParchis._tirarElDado[Board.Idioma] : TextosParchis._esperarTurno[Board.Idioma]);
+        Board.VolverATirarDado(0f);
+        Board.Aplicar(Reglas.apagarCasillas());
     }
 
     // Take what the rules scheduled into the agenda, and follow the timer.
     private void Recoger()
     {
-        for (; pendientesVistos < Seam.Pendientes.Count; pendientesVistos++)
+        for (; pendientesVistos < Board.Pendientes.Count; pendientesVistos++)
         {
-            var pendiente = Seam.Pendientes[pendientesVistos];
+            var pendiente = Board.Pendientes[pendientesVistos];
             agenda.Add((ahora + pendiente.Segundos, orden++, pendiente.Paso));
         }
-        if (temporizadoresVistos < Seam.Temporizadores.Count)
+        if (temporizadoresVistos < Board.Temporizadores.Count)
         {
-            var (espera, cada) = Seam.Temporizadores[^1];
-            temporizadoresVistos = Seam.Temporizadores.Count;
+            var (espera, cada) = Board.Temporizadores[^1];
+            temporizadoresVistos = Board.Temporizadores.Count;
             proximoTick = ahora + espera;
             periodo = cada;
         }
-        if (!Seam.TemporizadorActivo)
+        if (!Board.TemporizadorActivo)
             proximoTick = null;
     }
 }

@@ -10,15 +10,13 @@ public class CapturaAlSalirEnPrimeraRondaTests
     {
         var mesa = new Mesa("r22", primeraRonda: true);
         mesa.Tirar(5);
-        mesa.Reglas.SacarFicha(1);
-
-        mesa.Reglas.SacarFicha(2);
-
+        mesa.Board.Aplicar(mesa.Reglas.SacarFicha(1));
+        mesa.Board.Aplicar(mesa.Reglas.SacarFicha(2));
         Assert.Equal(20, mesa.Reglas.numeroDado);
         Assert.Equal([1], mesa.Seleccionables());
         mesa.Jugar(2);
         Assert.Equal(42, mesa.Reglas.casillaFichas[0, 1]);
-        Assert.Equal([new Pendiente(Paso.CambiarTurno, 1f)], mesa.Seam.Pendientes);
+        Assert.Equal([new Pendiente(Paso.CambiarTurno, 1f)], mesa.Board.Pendientes);
     }
 
     [Fact]
@@ -26,12 +24,11 @@ public class CapturaAlSalirEnPrimeraRondaTests
     {
         var mesa = new Mesa("r22", primeraRonda: true, tipo: 2);
         mesa.Tirar(5);
-        mesa.Reglas.jugarCPU(_ => 0);
-
-        mesa.Reglas.jugarCPU(_ => 0);
+        mesa.Board.Aplicar(mesa.Reglas.jugarCPU(_ => 0));
+        mesa.Board.Aplicar(mesa.Reglas.jugarCPU(_ => 0));
         mesa.Caminar();
 
         Assert.Equal(42, mesa.Reglas.casillaFichas[0, 1]);
-        Assert.Equal([new Pendiente(Paso.CambiarTurno, 1f)], mesa.Seam.SiguientesPasos);
+        Assert.Equal([new Pendiente(Paso.CambiarTurno, 1f)], mesa.Board.SiguientesPasos);
     }
 }

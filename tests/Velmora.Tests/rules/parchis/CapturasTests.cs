@@ -1,4 +1,3 @@
-using Velmora.Rules.Parchis;
 
 namespace Velmora.Tests.Rules.Parchis;
 
@@ -15,21 +14,21 @@ public class CapturasTests
 
         Assert.Equal((0, 71), (mesa.Reglas.casillaFichas[1, 0], mesa.Reglas.casillasRestantes[1, 0]));
         Assert.Equal(4, mesa.Reglas.fichasEnCasa[1]);
-        Assert.Equal([(1, 0)], mesa.Seam.ACasa);
-        Assert.Equal([(0, 1, 1, 1)], mesa.Seam.Capturas);
-        Assert.Equal(["You killed the player 2!", "You count 20 boxes!"], mesa.Seam.Mensajes.Single().Textos);
+        Assert.Equal([(1, 0)], mesa.Board.ACasa);
+        Assert.Equal([(0, 1, 1, 1)], mesa.Board.Capturas);
+        Assert.Equal(["You killed the player 2!", "You count 20 boxes!"], mesa.Board.Mensajes.Single().Textos);
         Assert.Equal(20, mesa.Reglas.numeroDado);
         Assert.Equal([0], mesa.Seleccionables());
-        Assert.Equal([50], mesa.Seam.Iluminadas);
-        Assert.Equal([1], mesa.Seam.Selecciones[^1].Fichas);
+        Assert.Equal([50], mesa.Board.Iluminadas);
+        Assert.Equal([1], mesa.Board.Selecciones[^1].Fichas);
         // The whole table was cleared by the capture.
         Assert.Equal(0, mesa.Reglas.arrayTipos[65]);
-        Assert.Empty(mesa.Seam.Pendientes);
+        Assert.Empty(mesa.Board.Pendientes);
 
         mesa.Jugar(1);
 
         Assert.Equal(50, mesa.Reglas.casillaFichas[0, 0]);
-        Assert.Equal([new Pendiente(Paso.CambiarTurno, 1f)], mesa.Seam.Pendientes);
+        Assert.Equal([new Pendiente(Paso.CambiarTurno, 1f)], mesa.Board.Pendientes);
     }
 
     [Fact]
@@ -43,7 +42,7 @@ public class CapturasTests
         mesa.Jugar(1);
 
         Assert.False(mesa.Reglas.volverATirar);
-        Assert.Equal([new Pendiente(Paso.VolverATirarDado, 0f)], mesa.Seam.Pendientes);
+        Assert.Equal([new Pendiente(Paso.VolverATirarDado, 0f)], mesa.Board.Pendientes);
     }
 
     [Theory]
@@ -57,9 +56,9 @@ public class CapturasTests
         mesa.Jugar(1);
 
         Assert.Equal(29, mesa.Reglas.casillaFichas[1, 0]);
-        Assert.Empty(mesa.Seam.Capturas);
+        Assert.Empty(mesa.Board.Capturas);
         Assert.False(mesa.Reglas.volverATirar);
-        Assert.Equal([new Pendiente(paso, 1f)], mesa.Seam.Pendientes);
+        Assert.Equal([new Pendiente(paso, 1f)], mesa.Board.Pendientes);
     }
 
     [Theory]
@@ -74,7 +73,7 @@ public class CapturasTests
         mesa.Jugar(1);
 
         Assert.Equal(fichas, mesa.Seleccionables());
-        Assert.Equal(fichas.Length == 0 ? [new Pendiente(Paso.CambiarTurno, 3.5f)] : [], mesa.Seam.Pendientes);
+        Assert.Equal(fichas.Length == 0 ? [new Pendiente(Paso.CambiarTurno, 3.5f)] : [], mesa.Board.Pendientes);
     }
 
     [Fact]
@@ -87,14 +86,13 @@ public class CapturasTests
 
         mesa.Reglas.jugador = 0;
         mesa.Tirar(5);
-        mesa.Reglas.SacarFicha(2);
-
+        mesa.Board.Aplicar(mesa.Reglas.SacarFicha(2));
         Assert.Equal(0, mesa.Reglas.casillaFichas[2, 0]);
         Assert.Equal(22, mesa.Reglas.casillaFichas[1, 0]);
         Assert.Equal(20, mesa.Reglas.numeroDado);
         Assert.Equal([1], mesa.Seleccionables());
-        Assert.Equal([42], mesa.Seam.Iluminadas);
-        Assert.Equal((0, 2, 2, 1), mesa.Seam.Capturas.Single());
+        Assert.Equal([42], mesa.Board.Iluminadas);
+        Assert.Equal((0, 2, 2, 1), mesa.Board.Capturas.Single());
     }
 
     [Theory]
@@ -109,15 +107,14 @@ public class CapturasTests
         mesa.Reglas.ultimaFichaEnSalida[0, 1] = registroFicha;
         mesa.Tirar(5);
 
-        mesa.Reglas.SacarFicha(2);
-
-        Assert.Equal([(victima, fichaVictima)], mesa.Seam.ACasa);
+        mesa.Board.Aplicar(mesa.Reglas.SacarFicha(2));
+        Assert.Equal([(victima, fichaVictima)], mesa.Board.ACasa);
         Assert.Equal(2, mesa.Reglas.FichasEn(22));
         Assert.Equal(20, mesa.Reglas.numeroDado);
         Assert.Equal([1], mesa.Seleccionables());
-        Assert.Equal(new[] { PanelParchis.Matar }, mesa.Seam.Mensajes.Select(m => m.Panel));
-        Assert.Empty(mesa.Seam.Mensajes.Single().Textos);
-        Assert.Empty(mesa.Seam.Pendientes);
+        Assert.Equal(new[] { Panel.Matar }, mesa.Board.Mensajes.Select(m => m.Panel));
+        Assert.Empty(mesa.Board.Mensajes.Single().Textos);
+        Assert.Empty(mesa.Board.Pendientes);
     }
 
     [Fact]
@@ -126,8 +123,7 @@ public class CapturasTests
         var mesa = new Mesa("b40 r22 g22 y30 y30");
         mesa.Tirar(5);
 
-        mesa.Reglas.SacarFicha(2);
-
+        mesa.Board.Aplicar(mesa.Reglas.SacarFicha(2));
         Assert.Equal([0], mesa.Seleccionables());
     }
 
@@ -145,8 +141,8 @@ public class CapturasTests
 
         Assert.Equal(casilla, mesa.Reglas.casillaFichas[0, 1]);
         Assert.Equal(enCasa, mesa.Reglas.fichasEnCasa[0]);
-        Assert.Equal([new Pendiente(Paso.CambiarTurno, 1f)], mesa.Seam.Pendientes);
-        Assert.Empty(mesa.Seam.Mensajes);
+        Assert.Equal([new Pendiente(Paso.CambiarTurno, 1f)], mesa.Board.Pendientes);
+        Assert.Empty(mesa.Board.Mensajes);
     }
 
     [Fact]
@@ -154,16 +150,14 @@ public class CapturasTests
     {
         var mesa = new Mesa("b30 r30");
 
-        mesa.Reglas.actualizarTodoElArray();
-        mesa.Reglas.actualizarTodoElArray();
+        mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
+        mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
+        Assert.Equal([(0, 0, 0f, 0.85f), (1, 0, 0f, -0.85f)], mesa.Board.Desplazamientos);
 
-        Assert.Equal([(0, 0, 0f, 0.85f), (1, 0, 0f, -0.85f)], mesa.Seam.Desplazamientos);
-
-        mesa.Seam.Desplazamientos.Clear();
+        mesa.Board.Desplazamientos.Clear();
         mesa.Colocar(1, 0, 0);
-        mesa.Reglas.actualizarTodoElArray();
-
-        Assert.Equal([(0, 0, 0.85f, 0f), (1, 0, -0.85f, 0f)], mesa.Seam.Desplazamientos);
+        mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
+        Assert.Equal([(0, 0, 0.85f, 0f), (1, 0, -0.85f, 0f)], mesa.Board.Desplazamientos);
     }
 
     [Theory]
@@ -175,9 +169,8 @@ public class CapturasTests
         var mesa = new Mesa("b30 b30");
         mesa.Reglas.arrayTipos[casillaVacia] = 5;
 
-        mesa.Reglas.actualizarTodoElArray();
-
-        Assert.Equal(desplazamientos, mesa.Seam.Desplazamientos.Count);
+        mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
+        Assert.Equal(desplazamientos, mesa.Board.Desplazamientos.Count);
     }
 
     [Fact]
@@ -185,13 +178,12 @@ public class CapturasTests
     {
         var mesa = new Mesa("b30 b30 b40 b50");
         mesa.Tirar(4);
-        mesa.Seam.Desplazamientos.Clear();
+        mesa.Board.Desplazamientos.Clear();
 
-        mesa.Reglas.Avanzar(1);
-
-        Assert.Equal([(0, 0, 0.85f, 0f)], mesa.Seam.Desplazamientos);
+        mesa.Board.Aplicar(mesa.Reglas.Avanzar(1));
+        Assert.Equal([(0, 0, 0.85f, 0f)], mesa.Board.Desplazamientos);
         mesa.Caminar();
-        mesa.Reglas.actualizarTodoElArray();
-        Assert.Equal((0, 1, -0.85f, 0f), mesa.Seam.Desplazamientos[^1]);
+        mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
+        Assert.Equal((0, 1, -0.85f, 0f), mesa.Board.Desplazamientos[^1]);
     }
 }

@@ -7,7 +7,7 @@ public class JugarCpuTests
     private static Mesa Computadora(string posicion = "", bool primeraRonda = false) =>
         new(posicion, primeraRonda: primeraRonda, tipo: 2);
 
-    private static IEnumerable<Pendiente> SinCpu(Mesa mesa) => mesa.Seam.SiguientesPasos;
+    private static IEnumerable<Pendiente> SinCpu(Mesa mesa) => mesa.Board.SiguientesPasos;
 
     [Theory]
     [InlineData(3, new[] { 25, 0, 0, 0 }, Paso.CambiarTurno)]
@@ -18,8 +18,7 @@ public class JugarCpuTests
         var mesa = Computadora(primeraRonda: true);
         mesa.Tirar(tirada);
 
-        mesa.Reglas.jugarCPU(SiempreLaPrimera);
-
+        mesa.Board.Aplicar(mesa.Reglas.jugarCPU(SiempreLaPrimera));
         Assert.Equal(casillas, Enumerable.Range(0, 4).Select(k => mesa.Reglas.casillaFichas[0, k]));
         Assert.Equal([new Pendiente(paso, 1f)], SinCpu(mesa));
         Assert.False(mesa.Reglas.sacarDobleFicha);
@@ -30,12 +29,11 @@ public class JugarCpuTests
     {
         var mesa = Computadora("b27 b40 b50 b60 r30 g45 g45");
         mesa.Tirar(3);
-        mesa.Reglas.jugarCPU(SiempreLaPrimera);
+        mesa.Board.Aplicar(mesa.Reglas.jugarCPU(SiempreLaPrimera));
         mesa.Caminar();
         Assert.Equal([2, 3], mesa.Seleccionables());
 
-        mesa.Reglas.jugarCPU(SiempreLaPrimera);
-
+        mesa.Board.Aplicar(mesa.Reglas.jugarCPU(SiempreLaPrimera));
         Assert.Equal(2, mesa.Reglas.fichaSeleccionada);
     }
 
@@ -53,8 +51,7 @@ public class JugarCpuTests
         var mesa = Computadora(posicion);
         mesa.Tirar(3);
 
-        mesa.Reglas.jugarCPU(SiempreLaPrimera);
-
+        mesa.Board.Aplicar(mesa.Reglas.jugarCPU(SiempreLaPrimera));
         Assert.Equal(ficha, mesa.Reglas.fichaSeleccionada);
     }
 
@@ -76,7 +73,7 @@ public class JugarCpuTests
         {
             var mesa = Computadora("b30 b36 b42 b48");
             mesa.Tirar(2);
-            mesa.Reglas.jugarCPU(azar.Next);
+            mesa.Board.Aplicar(mesa.Reglas.jugarCPU(azar.Next));
             veces[mesa.Reglas.fichaSeleccionada]++;
         }
 
@@ -93,7 +90,7 @@ public class JugarCpuTests
         var mesa = Computadora(posicion);
         mesa.Tirar(5);
 
-        mesa.Reglas.jugarCPU(_ => sorteo);
+        mesa.Board.Aplicar(mesa.Reglas.jugarCPU(_ => sorteo));
         mesa.Caminar();
 
         Assert.Equal(casilla, mesa.Reglas.casillaFichas[0, ficha]);
@@ -106,9 +103,8 @@ public class JugarCpuTests
         var mesa = new Mesa(jugador: 1, tipo: 2);
         mesa.Tirar(4);
 
-        mesa.Reglas.jugarCPU(SiempreLaPrimera);
-
-        Assert.Empty(mesa.Seam.Temporizadores);
+        mesa.Board.Aplicar(mesa.Reglas.jugarCPU(SiempreLaPrimera));
+        Assert.Empty(mesa.Board.Temporizadores);
         Assert.Equal([new Pendiente(Paso.CambiarTurno, 3.5f)], SinCpu(mesa));
     }
 
@@ -118,10 +114,9 @@ public class JugarCpuTests
         var mesa = Computadora("b40 r22 g22");
         mesa.Tirar(5);
 
-        mesa.Reglas.jugarCPU(SiempreLaPrimera);
-
+        mesa.Board.Aplicar(mesa.Reglas.jugarCPU(SiempreLaPrimera));
         Assert.Equal(20, mesa.Reglas.numeroDado);
         Assert.Empty(SinCpu(mesa));
-        Assert.Equal(2, mesa.Seam.Pendientes.Count(p => p.Paso == Paso.CpuWithDelay));
+        Assert.Equal(2, mesa.Board.Pendientes.Count(p => p.Paso == Paso.CpuWithDelay));
     }
 }

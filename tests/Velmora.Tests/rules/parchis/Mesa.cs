@@ -9,12 +9,13 @@ namespace Velmora.Tests.Rules.Parchis;
 /// </summary>
 public sealed class Mesa
 {
-    public FakeParchisSeam Seam { get; } = new();
+    public RecordedBoard Board { get; }
     public ParchisRules Reglas { get; }
 
     public Mesa(string posicion = "", int jugador = 0, bool primeraRonda = false, int tipo = 1)
     {
-        Reglas = new ParchisRules(Seam) { jugador = jugador };
+        Reglas = new ParchisRules { jugador = jugador };
+        Board = new RecordedBoard(Reglas);
         for (var p = 0; p < 4; p++)
         {
             Reglas.arrayPrimeraRonda[p] = primeraRonda;
@@ -60,7 +61,7 @@ public sealed class Mesa
     }
 
     /// <summary>Roll a value as the die would hand it over.</summary>
-    public void Tirar(int valor) => Reglas.tirar(valor);
+    public void Tirar(int valor) => Board.Aplicar(Reglas.tirar(valor));
 
     public int[] Seleccionables(int? jugador = null)
     {
@@ -71,11 +72,11 @@ public sealed class Mesa
     /// <summary>Run the "MoverFicha" timer until the move has ended.</summary>
     public void Caminar()
     {
-        for (var tick = 0; Seam.TemporizadorActivo; tick++)
+        for (var tick = 0; Board.TemporizadorActivo; tick++)
         {
             if (tick > 200)
                 throw new InvalidOperationException("the move never ends");
-            Reglas.MoverFicha();
+            Board.Aplicar(Reglas.MoverFicha());
         }
     }
 
@@ -83,12 +84,12 @@ public sealed class Mesa
     public void Jugar(int n)
     {
         if (Reglas.casillaFichas[Reglas.jugador, n - 1] == 0)
-            Reglas.SacarFicha(n);
+            Board.Aplicar(Reglas.SacarFicha(n));
         else
-            Reglas.Avanzar(n);
+            Board.Aplicar(Reglas.Avanzar(n));
         Caminar();
     }
 
     /// <summary>The squares visited by the steps of a walk, in order.</summary>
-    public int[] CasillasPisadas() => Seam.Pasos.Where(s => s.Salto).Select(s => s.Casilla).ToArray();
+    public int[] CasillasPisadas() => Board.Pasos.Where(s => s.Salto).Select(s => s.Casilla).ToArray();
 }

@@ -1,4 +1,3 @@
-using Velmora.Rules.Parchis;
 
 namespace Velmora.Tests.Rules.Parchis;
 
@@ -21,7 +20,7 @@ public class MovimientosTests
         Assert.Equal(pisadas, mesa.CasillasPisadas());
         Assert.Equal(pisadas[^1], mesa.Reglas.casillaFichas[mesa.Reglas.jugador, 0]);
         Assert.Equal(Mesa.Distancia(mesa.Reglas, mesa.Reglas.jugador, pisadas[^1]), mesa.Reglas.casillasRestantes[mesa.Reglas.jugador, 0]);
-        Assert.Equal((mesa.Reglas.jugador, 1, int.Parse(posicion[1..3]), pisadas[^1]), mesa.Seam.Movimientos.Single());
+        Assert.Equal((mesa.Reglas.jugador, 1, int.Parse(posicion[1..3]), pisadas[^1]), mesa.Board.Movimientos.Single());
     }
 
     [Theory]
@@ -35,7 +34,7 @@ public class MovimientosTests
 
         mesa.Jugar(1);
 
-        Assert.Equal([new Pendiente(paso, segundos)], mesa.Seam.Pendientes);
+        Assert.Equal([new Pendiente(paso, segundos)], mesa.Board.Pendientes);
     }
 
     [Theory]
@@ -46,9 +45,8 @@ public class MovimientosTests
         var mesa = new Mesa("b30 b40 b50 b60", tipo: tipo);
         mesa.Tirar(3);
 
-        mesa.Reglas.Avanzar(1);
-
-        Assert.Equal([(espera, periodo)], mesa.Seam.Temporizadores);
+        mesa.Board.Aplicar(mesa.Reglas.Avanzar(1));
+        Assert.Equal([(espera, periodo)], mesa.Board.Temporizadores);
     }
 
     [Theory]
@@ -63,15 +61,14 @@ public class MovimientosTests
         var mesa = new Mesa(jugador: jugador, primeraRonda: true);
         mesa.Tirar(tirada);
 
-        mesa.Reglas.SacarFicha(3);
-
+        mesa.Board.Aplicar(mesa.Reglas.SacarFicha(3));
         Assert.Equal(casilla, mesa.Reglas.casillaFichas[jugador, 2]);
         Assert.Equal(restantes, mesa.Reglas.casillasRestantes[jugador, 2]);
         Assert.Equal(3, mesa.Reglas.fichasEnCasa[jugador]);
         Assert.Equal(2, mesa.Reglas.ultimaFichaSacada[jugador]);
         Assert.Equal(paso == Paso.CambiarTurno, mesa.Reglas.arrayPrimeraRonda[jugador]);
-        Assert.Equal((jugador, 2, casilla, false), mesa.Seam.Pasos.Single());
-        Assert.Equal([new Pendiente(paso, segundos)], mesa.Seam.Pendientes);
+        Assert.Equal((jugador, 2, casilla, false), mesa.Board.Pasos.Single());
+        Assert.Equal([new Pendiente(paso, segundos)], mesa.Board.Pendientes);
         Assert.Empty(mesa.Seleccionables());
     }
 
@@ -81,16 +78,14 @@ public class MovimientosTests
         var mesa = new Mesa(primeraRonda: true);
         mesa.Tirar(5);
 
-        mesa.Reglas.SacarFicha(1);
-
+        mesa.Board.Aplicar(mesa.Reglas.SacarFicha(1));
         Assert.Equal([1, 2, 3], mesa.Seleccionables());
-        Assert.Empty(mesa.Seam.Pendientes);
+        Assert.Empty(mesa.Board.Pendientes);
 
-        mesa.Reglas.SacarFicha(3);
-
+        mesa.Board.Aplicar(mesa.Reglas.SacarFicha(3));
         Assert.Equal([22, 0, 22, 0], Enumerable.Range(0, 4).Select(k => mesa.Reglas.casillaFichas[0, k]));
         Assert.Equal(3, mesa.Reglas.arrayTipos[22]);
-        Assert.Equal([new Pendiente(Paso.CambiarTurno, 1f)], mesa.Seam.Pendientes);
+        Assert.Equal([new Pendiente(Paso.CambiarTurno, 1f)], mesa.Board.Pendientes);
     }
 
     [Fact]
@@ -99,13 +94,12 @@ public class MovimientosTests
         var mesa = new Mesa("b40 r22");
         mesa.Tirar(5);
 
-        mesa.Reglas.SacarFicha(2);
-
+        mesa.Board.Aplicar(mesa.Reglas.SacarFicha(2));
         Assert.Equal(22, mesa.Reglas.casillaFichas[1, 0]);
         Assert.Equal(22, mesa.Reglas.casillaFichas[0, 1]);
         Assert.Equal(71, mesa.Reglas.casillasRestantes[0, 1]);
-        Assert.Empty(mesa.Seam.Capturas);
-        Assert.Equal([new Pendiente(Paso.CambiarTurno, 1f)], mesa.Seam.Pendientes);
+        Assert.Empty(mesa.Board.Capturas);
+        Assert.Equal([new Pendiente(Paso.CambiarTurno, 1f)], mesa.Board.Pendientes);
     }
 
     [Fact]
@@ -119,14 +113,14 @@ public class MovimientosTests
         Assert.Equal(3, mesa.Reglas.fichasFinal[0]);
         Assert.Equal(10, mesa.Reglas.numeroDado);
         Assert.Equal([3], mesa.Seleccionables());
-        Assert.Empty(mesa.Seam.Iluminadas);
-        Assert.Equal(["You have entered the goal!", "You count 10 boxes!"], mesa.Seam.Mensajes.Single(m => m.Panel == PanelParchis.Meta).Textos);
-        Assert.Empty(mesa.Seam.Pendientes);
+        Assert.Empty(mesa.Board.Iluminadas);
+        Assert.Equal(["You have entered the goal!", "You count 10 boxes!"], mesa.Board.Mensajes.Single(m => m.Panel == Panel.Meta).Textos);
+        Assert.Empty(mesa.Board.Pendientes);
 
         mesa.Jugar(4);
 
         Assert.Equal(40, mesa.Reglas.casillaFichas[0, 3]);
-        Assert.Equal([new Pendiente(Paso.CambiarTurno, 1f)], mesa.Seam.Pendientes);
+        Assert.Equal([new Pendiente(Paso.CambiarTurno, 1f)], mesa.Board.Pendientes);
     }
 
     [Fact]
@@ -141,7 +135,7 @@ public class MovimientosTests
 
         Assert.Equal(40, mesa.Reglas.casillaFichas[0, 2]);
         Assert.False(mesa.Reglas.volverATirar);
-        Assert.Equal([new Pendiente(Paso.VolverATirarDado, 0f)], mesa.Seam.Pendientes);
+        Assert.Equal([new Pendiente(Paso.VolverATirarDado, 0f)], mesa.Board.Pendientes);
     }
 
     [Fact]
@@ -153,7 +147,7 @@ public class MovimientosTests
         mesa.Jugar(1);
 
         Assert.Empty(mesa.Seleccionables());
-        Assert.Equal([new Pendiente(Paso.CambiarTurno, 3.5f)], mesa.Seam.Pendientes);
+        Assert.Equal([new Pendiente(Paso.CambiarTurno, 3.5f)], mesa.Board.Pendientes);
     }
 
     [Theory]
@@ -165,14 +159,14 @@ public class MovimientosTests
         var jugador = Mesa.Jugador(color);
         var meta = new Mesa().Reglas.sumaPasillo[jugador] + 8;
         var mesa = new Mesa($"{color}{meta - 2} {color}{meta} {color}{meta} {color}{meta}", jugador);
-        mesa.Reglas.idioma = idioma;
+        mesa.Board.Idioma = idioma;
         mesa.Tirar(2);
 
         mesa.Jugar(1);
 
-        Assert.Equal(jugador, mesa.Seam.Ganador);
-        Assert.Equal(texto, mesa.Seam.TextoGanar);
+        Assert.Equal(jugador, mesa.Board.Ganador);
+        Assert.Equal(texto, mesa.Board.TextoGanar);
         Assert.Equal(2, mesa.Reglas.numeroDado);
-        Assert.Empty(mesa.Seam.Pendientes);
+        Assert.Empty(mesa.Board.Pendientes);
     }
 }

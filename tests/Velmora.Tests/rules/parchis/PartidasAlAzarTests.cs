@@ -27,7 +27,7 @@ public class PartidasAlAzarTests
                 if (bucle.Tiradas > MaximoDeTiradas)
                     Assert.Fail($"game {partida} goes on past {MaximoDeTiradas} rolls");
             }
-            Assert.Equal(4, mesa.Reglas.fichasFinal[mesa.Seam.Ganador!.Value]);
+            Assert.Equal(4, mesa.Reglas.fichasFinal[mesa.Board.Ganador!.Value]);
         }
     }
 

@@ -1,4 +1,3 @@
-using Velmora.Rules.Parchis;
 
 namespace Velmora.Tests.Rules.Parchis;
 
@@ -16,7 +15,7 @@ public class SeleccionTests
 
         Assert.Equal(cuenta, mesa.Reglas.numeroDado);
         Assert.Equal(cuenta, mesa.Reglas.movimientos);
-        Assert.Equal((0, cuenta), (mesa.Seam.Selecciones[^1].Jugador, mesa.Seam.Selecciones[^1].Cuenta));
+        Assert.Equal((0, cuenta), (mesa.Board.Selecciones[^1].Jugador, mesa.Board.Selecciones[^1].Cuenta));
     }
 
     [Theory]
@@ -38,9 +37,9 @@ public class SeleccionTests
         mesa.Tirar(tirada);
 
         Assert.Equal(fichas, mesa.Seleccionables());
-        Assert.Equal(iluminadas, mesa.Seam.Iluminadas.Order());
-        Assert.Equal(fichas.Select(k => k + 1), mesa.Seam.Selecciones.Single().Fichas);
-        Assert.Equal("Select the chip you want to move", mesa.Seam.Cartas[0]);
+        Assert.Equal(iluminadas, mesa.Board.Iluminadas.Order());
+        Assert.Equal(fichas.Select(k => k + 1), mesa.Board.Selecciones.Single().Fichas);
+        Assert.Equal("Select the chip you want to move", mesa.Board.Cartas[0]);
     }
 
     [Fact]
@@ -67,7 +66,7 @@ public class SeleccionTests
         mesa.Tirar(6);
 
         Assert.Equal(fichas, mesa.Seleccionables());
-        Assert.Equal(iluminadas, mesa.Seam.Iluminadas.Order());
+        Assert.Equal(iluminadas, mesa.Board.Iluminadas.Order());
     }
 
     [Theory]
@@ -78,14 +77,14 @@ public class SeleccionTests
     {
         var jugador = Mesa.Jugador(color);
         var mesa = new Mesa(jugador: jugador);
-        mesa.Reglas.idioma = idioma;
+        mesa.Board.Idioma = idioma;
 
         mesa.Tirar(tirada);
 
         Assert.Empty(mesa.Seleccionables());
-        Assert.Equal(new Mensaje(PanelParchis.SinMovimientos, jugador, [texto]), mesa.Seam.Mensajes.Single(), new MensajeIgual());
-        Assert.Equal(1, mesa.Seam.DadoDesactivado);
-        Assert.Equal([new Pendiente(Paso.CambiarTurno, 3.5f)], mesa.Seam.Pendientes);
+        Assert.Equal(new Mensaje(Panel.SinMovimientos, jugador, [texto]), mesa.Board.Mensajes.Single(), new MensajeIgual());
+        Assert.Equal(1, mesa.Board.DadoDesactivado);
+        Assert.Equal([new Pendiente(Paso.CambiarTurno, 3.5f)], mesa.Board.Pendientes);
     }
 
     [Fact]
@@ -95,7 +94,7 @@ public class SeleccionTests
 
         mesa.Tirar(6);
 
-        Assert.Equal([new Pendiente(Paso.VolverATirarDado, 3.5f)], mesa.Seam.Pendientes);
+        Assert.Equal([new Pendiente(Paso.VolverATirarDado, 3.5f)], mesa.Board.Pendientes);
     }
 
     [Fact]
@@ -105,7 +104,7 @@ public class SeleccionTests
 
         mesa.Tirar(4);
 
-        Assert.Equal([new Pendiente(Paso.CambiarTurno, 3.5f), new Pendiente(Paso.CpuWithDelay, 1f)], mesa.Seam.Pendientes);
+        Assert.Equal([new Pendiente(Paso.CambiarTurno, 3.5f), new Pendiente(Paso.CpuWithDelay, 1f)], mesa.Board.Pendientes);
     }
 
     [Theory]
@@ -120,8 +119,8 @@ public class SeleccionTests
 
         Assert.Equal(cuenta, mesa.Reglas.numeroDado);
         Assert.Empty(mesa.Seleccionables());
-        Assert.Empty(mesa.Seam.Selecciones);
-        Assert.Equal([0], mesa.Seam.Penalizaciones);
+        Assert.Empty(mesa.Board.Selecciones);
+        Assert.Equal([0], mesa.Board.Penalizaciones);
     }
 
     [Fact]
@@ -133,7 +132,7 @@ public class SeleccionTests
         mesa.Tirar(4);
 
         Assert.Equal([0, 1, 2, 3], mesa.Seleccionables());
-        Assert.Empty(mesa.Seam.Penalizaciones);
+        Assert.Empty(mesa.Board.Penalizaciones);
     }
 
     private sealed class MensajeIgual : IEqualityComparer<Mensaje>

@@ -25,12 +25,11 @@ public class TablaDeOcupacionTests
     public void An_emptied_square_keeps_its_last_class()
     {
         var mesa = new Mesa("b30 b30");
-        mesa.Reglas.actualizarTodoElArray();
+        mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
         mesa.Colocar(0, 0, 35);
         mesa.Colocar(0, 1, 36);
 
-        mesa.Reglas.actualizarTodoElArray();
-
+        mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
         Assert.Equal(3, mesa.Reglas.arrayTipos[30]);
         Assert.Equal(2, mesa.Reglas.arrayTipos[35]);
     }
@@ -61,8 +60,7 @@ public class TablaDeOcupacionTests
     {
         var mesa = new Mesa(posicion);
 
-        mesa.Reglas.actualizarTodoElArray();
-
+        mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
         Assert.Equal(clase, mesa.Reglas.arrayTipos[casilla]);
     }
 
@@ -71,7 +69,7 @@ public class TablaDeOcupacionTests
     {
         var mesa = new Mesa("b78 b78 r108 g98 y88");
 
-        mesa.Reglas.actualizarTodoElArray();
+        mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
         mesa.Reglas.numeroDado = 3;
         mesa.Reglas.actualizarArray();
 
@@ -92,10 +90,9 @@ public class TablaDeOcupacionTests
         var mesa = new Mesa();
         mesa.Reglas.casillasRestantes[2, 1] = restantes;
 
-        mesa.Reglas.actualizarPorcentaje();
-
+        mesa.Board.Aplicar(mesa.Reglas.actualizarPorcentaje());
         Assert.Equal(puntos, mesa.Reglas.pt[2]);
-        Assert.Equal(puntos + "%", mesa.Seam.Progreso[2]);
+        Assert.Equal(puntos + "%", mesa.Board.Progreso[2]);
     }
 
     [Fact]
@@ -103,8 +100,7 @@ public class TablaDeOcupacionTests
     {
         var mesa = new Mesa("y88");
 
-        mesa.Reglas.actualizarPorcentaje();
-
-        Assert.Equal(["0%", "0%", "0%", "25%"], mesa.Seam.Progreso);
+        mesa.Board.Aplicar(mesa.Reglas.actualizarPorcentaje());
+        Assert.Equal(["0%", "0%", "0%", "25%"], mesa.Board.Progreso);
     }
 }
