@@ -13,7 +13,7 @@ public sealed partial class ParchisRules
 
         if (victima is not (int jug, int ficha) || EsSeguro(casilla))
         {
-            if (CuentaDeSeis)
+            if (CuentaDeSeis || UsarTiradaGanada())
                 TirarOtraVez(TurnReason.NoCapture);
             else
                 Emitir(new TurnPasses(TurnReason.NoCapture));

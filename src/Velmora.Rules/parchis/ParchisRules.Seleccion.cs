@@ -115,7 +115,7 @@ public sealed partial class ParchisRules
         {
             Emitir(new NoMovesShown(jug));
             Emitir(new DieOff());
-            if (CuentaDeSeis)
+            if (CuentaDeSeis || UsarTiradaGanada())
                 TirarOtraVez(TurnReason.NoMoves);
             else
                 Emitir(new TurnPasses(TurnReason.NoMoves));

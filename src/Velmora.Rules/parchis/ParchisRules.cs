@@ -82,12 +82,23 @@ public sealed partial class ParchisRules
         Emitir(new RollAgain(motivo));
     }
 
-    /// <summary>The turn passes to the next colour: the one that rolled has had its first round.</summary>
+    /// <summary>The turn passes to the next colour: the one that rolled has had its first round, and a roll again it earned stays with it.</summary>
     public int PasarTurno()
     {
         arrayPrimeraRonda[jugador] = false;
+        volverATirar = false;
         jugador = jugador == 3 ? 0 : jugador + 1;
         return jugador;
+    }
+
+    // A roll again earned by a six that captured or reached the goal is used once the count of 20
+    // or 10 it came with is over, whether that count could be moved or not.
+    private bool UsarTiradaGanada()
+    {
+        if (!volverATirar)
+            return false;
+        volverATirar = false;
+        return true;
     }
 
     /// <summary>A colour's turn begins with no roll counted yet.</summary>
