@@ -121,5 +121,5 @@ public sealed partial class GM
     }
 
     private void registrarMovimiento(int hasta) =>
-        Engine.Events.Record("move", ("seat", turno), ("from", casillaAntesDeTirar), ("to", hasta));
+        Engine.Events.Record(new MoveEvent(turno, casillaAntesDeTirar, hasta));
 }

@@ -27,7 +27,7 @@ public sealed partial class GM
         {
             mensaje(NombreJugador(turno) + Texto(_pierdeTurno), turno);
             textoEspera(turno);
-            Engine.Events.Record("skip", ("seat", turno));
+            Engine.Events.Record(new SkipEvent(turno));
             StartRoutine(cambiarTurnoWithDelay(0));
             StartRoutine(pantallaCompleta(EsperaTrasPerderTurno));
         }
@@ -38,7 +38,7 @@ public sealed partial class GM
             boxGUI[turno].Picture = fichasOca[turno];
             mensaje(NombreJugador(turno) + Texto(_tirarElDado), turno);
             dadoCopia = copiarDado();
-            Engine.Events.Record("turn", ("seat", turno));
+            Engine.Events.Record(new TurnEvent(turno));
             // The hand shows only on a screen where the child can throw, never on a lost turn.
             mostrarManoSiToca();
         }
@@ -59,7 +59,7 @@ public sealed partial class GM
         mensaje(NombreJugador(turno) + Texto(_vuelveTirar), turno);
         ImagenFondo.Show();
         dadoCopia = copiarDado();
-        Engine.Events.Record("turn", ("seat", turno));
+        Engine.Events.Record(new TurnEvent(turno));
         jugadorActivo = false;
     }
 
@@ -90,7 +90,7 @@ public sealed partial class GM
         copia.Show();
         canvasJuego.Hide();
         canvasGanar.Show();
-        Engine.Events.Record("win", ("seat", turno));
+        Engine.Events.Record(new WinEvent(turno));
     }
 
     /// <summary>After <paramref name="time"/> seconds the turn passes to the next player.</summary>

@@ -1,4 +1,5 @@
 using Velmora.Games.Shell.Language;
+using Velmora.Platform;
 
 namespace Velmora.Games.Oca;
 
@@ -28,7 +29,7 @@ public sealed partial class GM
 
         casillaAntesDeTirar = casilla_jugadores[turno];
         rules.tirarDado(i);
-        Engine.Events.Record("throw", ("seat", turno), ("value", i));
+        Engine.Events.Record(new ThrowEvent(turno, i));
         pasosDados = 0;
         StartTimer(TimerMoverFicha, PrimerPaso, EntrePasos, moverFicha);
     }

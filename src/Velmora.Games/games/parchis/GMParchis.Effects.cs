@@ -93,16 +93,16 @@ public sealed partial class GMParchis
                 StartRoutine(cpuWithDelay());
                 break;
             case PiecesOffered(var jugador, var cuenta, var fichas):
-                Engine.Events.Record("select", ("seat", jugador), ("count", cuenta), ("pieces", fichas));
+                Engine.Events.Record(new SelectEvent(jugador, cuenta, fichas));
                 break;
             case PieceMoved(var jugador, var ficha, var desde, var hasta):
-                Engine.Events.Record("move", ("seat", jugador), ("piece", ficha), ("from", desde), ("to", hasta));
+                Engine.Events.Record(new MoveEvent(jugador, desde, hasta, ficha));
                 break;
             case PieceCaptured(var jugador, var ficha, var victima, var fichaVictima):
                 Capturada(jugador, ficha, victima, fichaVictima);
                 break;
             case ThirdSixCharged(var jugador):
-                Engine.Events.Record("penalty", ("seat", jugador));
+                Engine.Events.Record(new PenaltyEvent(jugador));
                 break;
         }
     }
@@ -179,7 +179,7 @@ public sealed partial class GMParchis
             AnimacionMatar.Child("TextoMatar").Require<Label>().Text = TextosParchis.MensajeHaMatado(victima, idioma);
             AnimacionMatar.Child("TextoMatar2").Require<Label>().Text = TextosParchis._contarVeinte[idioma];
         }
-        Engine.Events.Record("capture", ("seat", jugador), ("piece", ficha), ("victim", victima), ("victimPiece", fichaVictima));
+        Engine.Events.Record(new CaptureEvent(jugador, ficha, victima, fichaVictima));
     }
 
     private void Ganar(int jugador)
@@ -193,7 +193,7 @@ public sealed partial class GMParchis
         canvasGanar.Show();
         canvasJuego.Child("CanvasCartas").Hide();
         sonidoGanar.Play();
-        Engine.Events.Record("win", ("seat", jugador));
+        Engine.Events.Record(new WinEvent(jugador));
     }
 
     private void EmpezarPaseo()

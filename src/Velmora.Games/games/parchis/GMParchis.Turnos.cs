@@ -47,7 +47,7 @@ public sealed partial class GMParchis
         yield return Wait.Seconds(time);
         SetTextoInfo(reglas.jugador, Idiomas.Pick(TextosParchis._tirarOtraVezElDado, idioma));
         generateDice();
-        Engine.Events.Record("turn", ("seat", reglas.jugador));
+        Engine.Events.Record(new TurnEvent(reglas.jugador));
         if (reglas.tipoJugador[reglas.jugador] == 2)
             tirarCPU(1);
         yield return Wait.Frame;
@@ -67,7 +67,7 @@ public sealed partial class GMParchis
     /// </summary>
     public void tirarDado()
     {
-        Engine.Events.Record("throw", ("seat", reglas.jugador), ("value", reglas.numeroDado));
+        Engine.Events.Record(new ThrowEvent(reglas.jugador, reglas.numeroDado));
         desactivarAnimaciones();
         eliminarCopias("Dice");
         Idiomas.Speak(sonidoNumeroDado, idioma, reglas.numeroDado);

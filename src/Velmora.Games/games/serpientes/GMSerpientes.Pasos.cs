@@ -84,7 +84,7 @@ public sealed partial class GMSerpientes
         }
 
         var cola = reglas.ApplySlide();
-        Engine.Events.Record("move", ("seat", jugador), ("from", casillaAlTirar), ("to", cola));
+        Engine.Events.Record(new MoveEvent(jugador, casillaAlTirar, cola));
         StartRoutine(moverCasilla(posicionAMover[final], 0));
     }
 
@@ -127,15 +127,15 @@ public sealed partial class GMSerpientes
         animacionACasa.Show();
         animacionACasa.Child("Casa").Require<TextEffect>().Play();
         escribirCarta(jugador);
-        Engine.Events.Record("penalty", ("seat", jugador));
-        Engine.Events.Record("move", ("seat", jugador), ("from", casillaAlTirar), ("to", SerpientesBoard.Inicio));
+        Engine.Events.Record(new PenaltyEvent(jugador));
+        Engine.Events.Record(new MoveEvent(jugador, casillaAlTirar, SerpientesBoard.Inicio));
     }
 
     private void resolver(SerpientesStep fin)
     {
         if (fin.Outcome == SerpientesOutcome.Won)
         {
-            Engine.Events.Record("move", ("seat", jugador), ("from", casillaAlTirar), ("to", fin.Destination));
+            Engine.Events.Record(new MoveEvent(jugador, casillaAlTirar, fin.Destination));
             ganarJuego();
             return;
         }
@@ -157,7 +157,7 @@ public sealed partial class GMSerpientes
         }
         else
         {
-            Engine.Events.Record("move", ("seat", jugador), ("from", casillaAlTirar), ("to", fin.Destination));
+            Engine.Events.Record(new MoveEvent(jugador, casillaAlTirar, fin.Destination));
         }
 
         // After a snake the card still counts from the head until it is next written.

@@ -31,7 +31,7 @@ public sealed partial class GMSerpientes
         canvasLanzar.Show();
         dadoCopia = hacerControlDado();
         esperandoDado = true;
-        Engine.Events.Record("turn", ("seat", jugador));
+        Engine.Events.Record(new TurnEvent(jugador));
 
         if (tipoJugador[jugador] == SerpientesRules.Human && unJugador)
             animacionmano.Show();
@@ -64,7 +64,7 @@ public sealed partial class GMSerpientes
         esperandoDado = false;
         valorTirado = i;
         animacionmano.Hide();
-        Engine.Events.Record("throw", ("seat", jugador), ("value", i));
+        Engine.Events.Record(new ThrowEvent(jugador, i));
         Idiomas.Speak(sonidoNumeroDado, idioma, i);
         eliminarCopias("Dice");
         eliminarCopias("Swipe");

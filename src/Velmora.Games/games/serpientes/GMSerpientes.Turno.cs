@@ -32,6 +32,6 @@ public sealed partial class GMSerpientes
         animacionGanar.Show();
         canvasCartas.Hide();
         canvasGanar.Show();
-        Engine.Events.Record("win", ("seat", jugador));
+        Engine.Events.Record(new WinEvent(jugador));
     }
 }

@@ -110,7 +110,7 @@ public sealed class GMTresEnRaya : TicTacToeManager
         EndAsTie();
         ShowEndMessage(Idiomas.Pick(textoEmpate, ModificarMenu.idioma), TieColor);
         PlaySound("Empate");
-        Engine.Events.Record("tie");
+        Engine.Events.Record(new TieEvent());
         StartRoutine(animacionesFinPartida(1));
     }
 

@@ -196,7 +196,7 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     }
 
     protected void RecordPlace(int cell, int from) =>
-        Engine.Events.Record("place", ("side", WinLines.Letter(turno)), ("cell", cell), ("from", from));
+        Engine.Events.Record(new PlaceEvent(WinLines.Letter(turno), cell, from));
 
     /// <summary>The common end of a win: indicators away, the line in green, the message in the winner's colour.</summary>
     protected void AnnounceWinner(int side, int casilla1, int casilla2, int casilla3)
@@ -212,7 +212,7 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
             ShowEndMessage(Idiomas.Pick(ganadorX, language), ColorX);
         else
             ShowEndMessage(Idiomas.Pick(ganadorO, language), ColorO);
-        Engine.Events.Record("win", ("side", WinLines.Letter(side)), ("line", new[] { casilla1, casilla2, casilla3 }));
+        Engine.Events.Record(new LineWinEvent(WinLines.Letter(side), new[] { casilla1, casilla2, casilla3 }));
         StartRoutine(animacionesFinPartida(1));
     }
 
