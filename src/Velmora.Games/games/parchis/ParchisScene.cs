@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Dice;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
@@ -272,22 +273,8 @@ public static class ParchisScene
         var titulo = Widgets.Text(scene, null, "Titulo", new Vector2(222, 420), "Parchís", 70, Palette.Amarillo, 2, 420);
         titulo.Outline = 6;
 
-        var pausa = Widgets.Shade(scene, null, "PanelPausa", 50).Object;
-        Widgets.Panel(scene, pausa, "Panel", CentroTablero, new Vector2(700, 420), Palette.Cream, 51, 0.2f);
-        var texto = Widgets.Text(scene, pausa, "Texto", CentroTablero + new Vector2(0, -90), "Paused", 72, Palette.Ink, 52, 640);
-        Idioma.On(texto.Object, "Paused", "Pausa", "Pausa");
-        Widgets.Button(scene, pausa, "Seguir", CentroTablero + new Vector2(0, 80), new Vector2(200, 160), Palette.Play, () =>
-        {
-            nav.normalizarTiempo();
-            pausa.Hide();
-        }, picture: Icons.Play, order: 53);
-        pausa.Hide();
-        Widgets.Button(scene, null, "Pausa", new Vector2(304, 600), new Vector2(130, 120), Palette.Violet, () =>
-        {
-            nav.pararTiempo();
-            pausa.Show();
-        }, picture: Icons.Pause, order: 20);
-        BackButton.Add(scene, new Vector2(140, 600), pausa);
+        var pausa = PausePanel.Add(scene, nav, new PauseLayout(new Vector2(304, 600), CentroTablero, 50));
+        BackButton.Add(scene, new Vector2(140, 600), pausa.Panel);
     }
 
     private static SoundPlayer Sonido(SceneObject o, string? clip)
