@@ -3,7 +3,7 @@ namespace Velmora.Rules.Parchis;
 // The occupancy table and the progress shown on the cards.
 public sealed partial class ParchisRules
 {
-    private static readonly int[] CasillasMeta = [78, 88, 98, 108];
+    private static readonly int[] CasillasMeta = [.. Enumerable.Range(0, 4).Select(ParchisBoard.Goal)];
 
     /// <summary>Reclassify one square as the roller sees it; an empty square keeps its old class.</summary>
     public void actualizarArrayTipos(int casilla)

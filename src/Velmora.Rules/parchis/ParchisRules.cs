@@ -1,10 +1,8 @@
 namespace Velmora.Rules.Parchis;
 
 /// <summary>
-/// The whole state and the rules of one Parchís game, with no engine and no clock. Squares:
-/// 0 home, 1..68 the ring (68 is followed by 1), and per colour a corridor of eight squares
-/// numbered from its base in <see cref="sumaPasillo"/>, the last one being the goal.
-/// Players are 0 blue, 1 red, 2 green, 3 yellow; pieces are 0..3 and are named 1..4 to
+/// The whole state and the rules of one Parchís game, with no engine and no clock, on the board
+/// of <see cref="ParchisBoard"/>. Players are 0 blue, 1 red, 2 green, 3 yellow; pieces are 0..3 and are named 1..4 to
 /// <see cref="SacarFicha"/> and <see cref="Avanzar"/>.
 /// </summary>
 public sealed partial class ParchisRules
@@ -14,10 +12,10 @@ public sealed partial class ParchisRules
     private readonly List<ParchisEffect> efectos = [];
     private int profundidad;
 
-    public readonly int[] casillaSalida = [22, 39, 56, 5];
-    public readonly int[] casillaEntradaPasillo = [17, 34, 51, 68];
-    public readonly int[] sumaPasillo = [70, 100, 90, 80];
-    public readonly int[] arraySeguros = [5, 12, 17, 22, 29, 34, 39, 46, 51, 56, 63, 68];
+    public readonly int[] casillaSalida = [.. ParchisBoard.StartSquares];
+    public readonly int[] casillaEntradaPasillo = [.. ParchisBoard.CorridorEntries];
+    public readonly int[] sumaPasillo = [.. ParchisBoard.CorridorBases];
+    public readonly int[] arraySeguros = [.. ParchisBoard.SafeSquares];
 
     public int[,] casillaFichas = new int[4, 4];
     public int[,] casillasRestantes = Relleno(71);

@@ -127,12 +127,12 @@ public sealed partial class GMParchis
 
     private void ApagarCasillas()
     {
-        for (var n = 1; n <= 68; n++)
+        for (var n = 1; n <= ParchisBoard.RingSquares; n++)
             Casilla(n).Child("Plano").Hide();
-        for (var c = 0; c < 4; c++)
+        foreach (var base0 in ParchisBoard.CorridorBases)
         {
-            for (var n = 1; n <= 8; n++)
-                Casilla(reglas.sumaPasillo[c] + n).Child("Plano").Hide();
+            for (var n = 1; n <= ParchisBoard.CorridorSquares; n++)
+                Casilla(base0 + n).Child("Plano").Hide();
         }
     }
 

@@ -129,7 +129,7 @@ public sealed partial class GMParchis : Component
     /// <summary>The scene object of a square: "1".."68" under the ring, or a corridor square under its colour's corridor.</summary>
     public SceneObject Casilla(int numero)
     {
-        if (numero is >= 1 and <= 68)
+        if (ParchisBoard.IsRing(numero))
             return casillas.Child(numero.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var (jugador, _) = TableroParchis.Pasillo(numero);
         return pasillos[jugador].Child(numero.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -7,6 +7,7 @@ using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
+using Velmora.Rules.Parchis;
 
 namespace Velmora.Games.Parchis;
 
@@ -106,14 +107,13 @@ public static class ParchisScene
     private static SceneObject Anillo(Scene scene)
     {
         var casillas = scene.CreateObject("casillas");
-        var seguros = new[] { 5, 12, 17, 22, 29, 34, 39, 46, 51, 56, 63, 68 };
-        for (var n = 1; n <= 68; n++)
+        for (var n = 1; n <= ParchisBoard.RingSquares; n++)
         {
-            var salida = TableroParchis.SalidaDe(n);
+            var salida = ParchisBoard.StartOf(n);
             var vista = Casilla(casillas, n).AddComponent<CasillaView>();
             vista.Numero = n;
             vista.Tamano = TableroParchis.Tamano(n);
-            vista.Seguro = seguros.Contains(n);
+            vista.Seguro = ParchisBoard.IsSafe(n);
             if (salida >= 0)
                 vista.Relleno = TableroParchis.Colores[salida];
         }
@@ -123,17 +123,17 @@ public static class ParchisScene
     private static SceneObject Pasillo(Scene scene, int jugador)
     {
         var pasillo = scene.CreateObject("Pasillo" + TableroParchis.NombresColor[jugador]);
-        int[] bases = [70, 100, 90, 80];
-        for (var n = 1; n <= 8; n++)
+        var base0 = ParchisBoard.CorridorBases[jugador];
+        for (var n = 1; n <= ParchisBoard.CorridorSquares; n++)
         {
-            var casilla = Casilla(pasillo, bases[jugador] + n);
-            if (n == 8)
+            var casilla = Casilla(pasillo, base0 + n);
+            if (n == ParchisBoard.CorridorSquares)
             {
                 casilla.Child("Plano").Require<PlanoView>().Tamano = new Vector2(2.4f, 2.4f);
                 continue;
             }
             var vista = casilla.AddComponent<CasillaView>();
-            vista.Numero = bases[jugador] + n;
+            vista.Numero = base0 + n;
             vista.Tamano = TableroParchis.Tamano(vista.Numero);
             vista.Relleno = TableroParchis.Colores[jugador].Lighter(0.3f);
             vista.ConNumero = false;
