@@ -10,7 +10,6 @@ public static class DiceGames
 {
     private static IOcaDice? oca;
     private static ISerpientesDice? serpientes;
-    private static IParchisDice? parchis;
 
     public static IOcaDice? Oca
     {
@@ -22,12 +21,6 @@ public static class DiceGames
     {
         get => LiveOrNull(serpientes);
         set => serpientes = value;
-    }
-
-    public static IParchisDice? Parchis
-    {
-        get => LiveOrNull(parchis);
-        set => parchis = value;
     }
 
     private static T? LiveOrNull<T>(T? game)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Platform;
 
 namespace Velmora.Games.Dice;
@@ -104,10 +105,10 @@ public sealed partial class DiceSwipeControl : Component
             tapArea.Tapped += TapStep;
     }
 
-    /// <summary>Space or Enter throws like a tap on the die, while the die can be tapped and the game is not paused (the pause panel takes taps, not keys).</summary>
+    /// <summary>Space or Enter throws like a tap on the die.</summary>
     protected override void OnUpdate()
     {
-        if ((Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter)) && tapArea is { IsActive: true } && Time.TimeScale > 0)
+        if (DieThrow.ThrowKeyPressed(Input, Time, tapArea))
             TapStep();
     }
 
@@ -135,8 +136,6 @@ public sealed partial class DiceSwipeControl : Component
             case Serpientes:
                 sound?.Play();
                 break;
-            case Parchis:
-                break;
             default:
                 return;
         }
@@ -154,13 +153,20 @@ public sealed partial class DiceSwipeControl : Component
             releaseTumble.Apply(body, Random);
         }
         StartRoutine(getDiceCount());
+        if (tipoJuego == Serpientes)
+            DiceGames.Serpientes?.animacionDado();
+    }
+
+    // The die hangs again: the game in play shows its throw prompt again.
+    private void OfferedAgain()
+    {
         switch (tipoJuego)
         {
-            case Parchis:
-                DiceGames.Parchis?.animacionDado();
+            case Oca:
+                DiceGames.Oca?.ThrowOfferedAgain();
                 break;
             case Serpientes:
-                DiceGames.Serpientes?.animacionDado();
+                DiceGames.Serpientes?.ThrowOfferedAgain();
                 break;
         }
     }

@@ -59,6 +59,10 @@ public sealed class ThrowSeries : Component, IOcaDice, ISerpientesDice
     {
     }
 
+    public void ThrowOfferedAgain()
+    {
+    }
+
     public void tirarDado(int value)
     {
         Faces[value]++;

@@ -42,7 +42,6 @@ internal sealed class DiceScene : IDisposable
         DiceSwipeControl.juegoAJugar = key;
         DiceGames.Oca = game;
         DiceGames.Serpientes = game;
-        DiceGames.Parchis = game;
         return new DiceScene(engine, rig!, game!);
     }
 
@@ -78,7 +77,6 @@ internal sealed class DiceScene : IDisposable
         Engine.Scenes.LoadNow("Empty");
         DiceGames.Oca = null;
         DiceGames.Serpientes = null;
-        DiceGames.Parchis = null;
         DiceSwipeControl.juegoAJugar = "";
         DieComponent.volverAGirar();
         Engine.Dispose();

@@ -37,6 +37,9 @@ public sealed partial class GM
     /// <summary>A child has just thrown: the message makes room for the falling die.</summary>
     public void cambiarCanvasAlLanzar() => ImagenFondo.Hide();
 
+    /// <summary>The die hangs again for the same throw: the message that asks for it shows again.</summary>
+    public void ThrowOfferedAgain() => ImagenFondo.Show();
+
     private Platform.Image DadoImagen => canvasJuego.Child("Dado/Imagen").Require<Platform.Image>();
 
     private Platform.Image DadoImagen2 => canvasJuego.Child("Dado/Imagen2").Require<Platform.Image>();

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Velmora.Games.Dice;
+using Velmora.Games.Kit;
 using Velmora.Platform;
 using Dado = Velmora.Games.Dice.Dice;
 
 namespace Velmora.Games.Parchis;
 
 // The game's one die: made ready under the die camera, thrown by a child's tap or for the computer, read.
-public sealed partial class GMParchis : IParchisDice
+public sealed partial class GMParchis
 {
     public const float AlturaDado = DadoParchis.AlturaDado;
 
@@ -83,17 +84,16 @@ public sealed partial class GMParchis : IParchisDice
         marcoDado.Color = orignalDice.Require<DadoTenido>().Textura;
     }
 
-    /// <summary>Space or Enter throws like a tap on the die, while a child may throw and the game is not paused.</summary>
+    /// <summary>Space or Enter throws like a tap on the die.</summary>
     protected override void OnUpdate()
     {
-        if ((Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter)) && zonaDado.IsActive && Time.TimeScale > 0)
+        if (DieThrow.ThrowKeyPressed(Input, Time, zonaDado))
             TocarDado();
     }
 
     private void PrepararDado()
     {
         DiceSwipeControl.juegoAJugar = DiceSwipeControl.Parchis;
-        DiceGames.Parchis = this;
         Engine.Physics.Gravity = DiceSwipeControl.FastGravity;
         zonaDado.Tapped += TocarDado;
     }

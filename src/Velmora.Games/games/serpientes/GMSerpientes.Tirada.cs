@@ -78,6 +78,13 @@ public sealed partial class GMSerpientes
         canvasLanzar.Hide();
     }
 
+    /// <summary>The die hangs again for the same throw: its roll effect goes and the prompt shows again.</summary>
+    public void ThrowOfferedAgain()
+    {
+        pararAnimacionesDado();
+        canvasLanzar.Show();
+    }
+
     /// <summary>The value has been handed over: no more throw is offered.</summary>
     public void apagarColliderDado() => colisionDado.Enabled = false;
 }
