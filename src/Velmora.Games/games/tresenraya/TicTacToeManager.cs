@@ -176,6 +176,29 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
             salir.Interactable = enabled;
     }
 
+    /// <summary>
+    /// Finger 0 picks up a piece of the side to play from under it. Every piece under the finger is
+    /// taken in turn, so the last of them is the one held; <paramref name="taken"/> runs for each
+    /// before the pick-up sound.
+    /// </summary>
+    protected void PickUpUnderFinger(object[] eventData, Action<HitBox2D>? taken = null)
+    {
+        if (TouchScript.FingerOf(eventData) != 0 || estaPausado)
+            return;
+        var point = TouchScript.PositionOf(eventData);
+        for (var i = 0; i < fichasCirculo.Length; i++)
+        {
+            var piece = turno == 1 ? fichasX[i] : fichasCirculo[i];
+            if (!piece.Hits(point))
+                continue;
+            if (fichaSeleccionada is not null)
+                SetHeld(fichaSeleccionada, false);
+            TakeInHand(piece);
+            taken?.Invoke(piece);
+            PlaySound("CogerFicha");
+        }
+    }
+
     protected void PlaySound(string name) => musica?.Find(name)?.GetComponent<SoundPlayer>()?.Play();
 
     /// <summary>Takes the piece in hand: it is drawn above everything on the board while dragged.</summary>
