@@ -72,17 +72,11 @@ public sealed partial class GMParchis
         ArrancarMoverFicha(periodo);
     }
 
-    // Every slide starts on the next frame, sets the value for the share of its time gone each frame,
-    // and on its first frame past the end sets the end value exactly.
+    // Every slide starts on the next frame, so the layout pass of the step that asked for it still
+    // sees the piece where it was.
     private IEnumerator<Wait> Deslizar(float overTime, Action<float> poner, Action final)
     {
         yield return Wait.Seconds(0);
-        var t0 = Time.Time;
-        while (Time.Time < t0 + overTime)
-        {
-            poner(Math.Clamp((float)((Time.Time - t0) / overTime), 0, 1));
-            yield return Wait.Frame;
-        }
-        final();
+        yield return Wait.For(Tween.Run(Time, overTime, poner, final));
     }
 }

@@ -19,9 +19,6 @@ public sealed partial class GMSerpientes
     public const float EsperaSerpiente = 2f;
     public const float ViajeSerpiente = 0.5f;
 
-    // Game time is a sum of frame lengths; without a hair of slack a glide would take one frame more.
-    private const double Holgura = 1e-6;
-
     /// <summary>One tick of the timer "moverFicha": one square, or the whole penalty of a third six.</summary>
     public void moverFicha()
     {
@@ -54,17 +51,8 @@ public sealed partial class GMSerpientes
     }
 
     /// <summary>A straight glide of the piece of the seat now playing, from <paramref name="source"/> to <paramref name="target"/>.</summary>
-    public IEnumerator<Wait> MoveObjectWithDelay(Vector3 source, Vector3 target, float overTime)
-    {
-        var start = Time.Time;
-        while (Time.Time + Holgura < start + overTime)
-        {
-            var fraction = Math.Clamp((float)((Time.Time - start) / overTime), 0, 1);
-            fichas[jugador].Position = source + ((target - source) * fraction);
-            yield return Wait.Frame;
-        }
-        fichas[jugador].Position = target;
-    }
+    public IEnumerator<Wait> MoveObjectWithDelay(Vector3 source, Vector3 target, float overTime) =>
+        Tween.Run(Time, overTime, f => fichas[jugador].Position = source + ((target - source) * f), () => fichas[jugador].Position = target);
 
     /// <summary>The snake's ride from the head <paramref name="ficha"/>: after a pause the piece follows the body, then lands on the tail.</summary>
     public IEnumerator<Wait> MovePath(float overTime, int ficha)
@@ -75,13 +63,7 @@ public sealed partial class GMSerpientes
         var final = int.Parse(camino[0].Name, CultureInfo.InvariantCulture);
         var puntos = camino.Select(p => p.Position).ToArray();
 
-        var start = Time.Time;
-        while (Time.Time + Holgura < start + overTime)
-        {
-            var fraction = Math.Clamp((float)((Time.Time - start) / overTime), 0, 1);
-            fichas[jugador].Position = SmoothPath.PointAt(puntos, fraction);
-            yield return Wait.Frame;
-        }
+        yield return Wait.For(Tween.Run(Time, overTime, f => fichas[jugador].Position = SmoothPath.PointAt(puntos, f), () => { }));
 
         var cola = reglas.ApplySlide();
         Engine.Events.Record(new MoveEvent(jugador, casillaAlTirar, cola));
