@@ -4,7 +4,7 @@ namespace Velmora.Games.Dice;
 
 /// <summary>
 /// The game in play, as the throw control reaches it: each game manager registers itself here when
-/// it is made. A manager of a scene that has been left counts as none.
+/// it is made. One that is not in play (<see cref="Component.InPlay"/>) counts as none.
 /// </summary>
 public static class DiceGames
 {
@@ -24,5 +24,5 @@ public static class DiceGames
     }
 
     private static T? LiveOrNull<T>(T? game)
-        where T : class => game is Component c && !Component.Live(c) ? null : game;
+        where T : class => game is Component c && !Component.InPlay(c) ? null : game;
 }

@@ -56,7 +56,7 @@ public sealed partial class DiceSwipeControl : Component
     private bool releasedByTap;
 
     /// <summary>The control through which computer throws are made; a destroyed control counts as none.</summary>
-    public static DiceSwipeControl? Instance => Live(instance) ? instance : null;
+    public static DiceSwipeControl? Instance => InPlay(instance) ? instance : null;
 
     /// <summary>How many times this control hung the die again because it came to rest with no face clearly on top.</summary>
     public int Reoffers { get; private set; }
@@ -86,7 +86,7 @@ public sealed partial class DiceSwipeControl : Component
 
     protected override void OnCreate()
     {
-        if (!Live(instance))
+        if (!InPlay(instance))
             instance = this;
     }
 

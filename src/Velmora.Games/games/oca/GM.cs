@@ -21,7 +21,7 @@ public sealed partial class GM : Component
     private OcaRules rules = new(1);
 
     /// <summary>The live manager; a manager of a scene that has been left counts as none.</summary>
-    public static GM? instance => InPlay.Holds(liveInstance) ? liveInstance : null;
+    public static GM? instance => InPlay(liveInstance) ? liveInstance : null;
 
     // Set in the scene.
     public Camera camara = null!;
@@ -101,7 +101,7 @@ public sealed partial class GM : Component
 
     protected override void OnCreate()
     {
-        if (InPlay.Holds(liveInstance))
+        if (InPlay(liveInstance))
             return;
         liveInstance = this;
         registrarEnElDado();

@@ -60,7 +60,7 @@ public sealed partial class GMParchis : Component
     public bool lanzar = true;
 
     /// <summary>The live manager; one of a scene that has been left (or of another engine) counts as none.</summary>
-    public static GMParchis? instance => Vigente(registrado) ? registrado : null;
+    public static GMParchis? instance => InPlay(registrado) ? registrado : null;
 
     /// <summary>The game has been won; nothing more happens.</summary>
     public bool Terminada { get; private set; }
@@ -69,7 +69,7 @@ public sealed partial class GMParchis : Component
 
     protected override void OnCreate()
     {
-        if (!Vigente(registrado))
+        if (!InPlay(registrado))
             registrado = this;
         reglas = new ParchisRules();
     }
@@ -119,7 +119,6 @@ public sealed partial class GMParchis : Component
             CambiarTurno(0);
     }
 
-    private static bool Vigente(GMParchis? gm) => Live(gm) && gm!.Engine == Engine.Current;
 
     /// <summary>The card of a player ("0".."3" under "CanvasCartas").</summary>
     public SceneObject Carta(int jugador) => canvasJuego.Child("CanvasCartas/" + jugador);
