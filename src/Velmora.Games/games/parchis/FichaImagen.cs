@@ -9,6 +9,17 @@ public sealed class FichaImagen : Component
     /// <summary>How long a step's count stays above the piece.</summary>
     public const float SegundosCuenta = 0.45f;
 
+    /// <summary>The child of the figure whose animation player shows how the piece looks.</summary>
+    public const string Imagen = "Ficha";
+
+    /// <summary>The child of the piece that holds the pointing hand.</summary>
+    public const string Mano = "Hand";
+
+    /// <summary>Animation states of the piece: plain, selectable (dark and larger), one step's hop.</summary>
+    public const string EstadoNormal = "SinEstado";
+    public const string EstadoSeleccionable = "ColorNegro";
+    public const string EstadoSalto = "Salto";
+
     public Color Color { get; set; } = Color.White;
     public MarkShape Marca { get; set; }
 

@@ -11,11 +11,11 @@ public sealed partial class GMParchis
     {
         var figura = Figura(jug, j);
         figura.Require<TouchArea>().Enabled = true;
-        var imagen = figura.Child("Ficha");
-        imagen.Require<Animator>().Play("ColorNegro");
+        var imagen = figura.Child(FichaImagen.Imagen);
+        imagen.Require<Animator>().Play(FichaImagen.EstadoSeleccionable);
         imagen.LocalScale = new Vector3(1.5f);
         if (reglas.tipoJugador[reglas.jugador] != 2)
-            fichas[jug, j].Child("Hand").Show();
+            fichas[jug, j].Child(FichaImagen.Mano).Show();
     }
 
     /// <summary>The roller's pieces are drawn over all others, and only the roller's card shows the die.</summary>

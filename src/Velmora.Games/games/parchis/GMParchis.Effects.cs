@@ -32,7 +32,7 @@ public sealed partial class GMParchis
                 ResetearFichas();
                 break;
             case SquareLit(var casilla):
-                Casilla(casilla).Child("Plano").Show();
+                Casilla(casilla).Child(PlanoView.Nombre).Show();
                 break;
             case SquaresDark:
                 ApagarCasillas();
@@ -66,7 +66,7 @@ public sealed partial class GMParchis
                 SetTextoInfo(jugador, TextoDeCarta(prompt)[idioma]);
                 break;
             case ProgressShown(var jugador, var porcentaje):
-                Carta(jugador).Child("PRC").Require<Label>().Text = TextosPorcentaje[porcentaje];
+                Carta(jugador).Child(CartaView.Progreso).Require<Label>().Text = TextosPorcentaje[porcentaje];
                 break;
             case GameWon(var jugador):
                 Ganar(jugador);
@@ -128,11 +128,11 @@ public sealed partial class GMParchis
     private void ApagarCasillas()
     {
         for (var n = 1; n <= ParchisBoard.RingSquares; n++)
-            Casilla(n).Child("Plano").Hide();
+            Casilla(n).Child(PlanoView.Nombre).Hide();
         foreach (var base0 in ParchisBoard.CorridorBases)
         {
             for (var n = 1; n <= ParchisBoard.CorridorSquares; n++)
-                Casilla(base0 + n).Child("Plano").Hide();
+                Casilla(base0 + n).Child(PlanoView.Nombre).Hide();
         }
     }
 
@@ -148,7 +148,7 @@ public sealed partial class GMParchis
         sonidoMoverFicha.Play();
         MoverFichaA(jugador, ficha, casilla);
         pasoDelPaseo++;
-        Figura(jugador, ficha).Child("Ficha").Require<Animator>().Play("Salto");
+        Figura(jugador, ficha).Child(FichaImagen.Imagen).Require<Animator>().Play(FichaImagen.EstadoSalto);
         Figura(jugador, ficha).Require<FichaImagen>().ContarPaso(pasoDelPaseo);
     }
 
@@ -236,9 +236,9 @@ public sealed partial class GMParchis
     {
         var figura = Figura(jugador, ficha);
         figura.Require<TouchArea>().Enabled = false;
-        var imagen = figura.Child("Ficha");
-        imagen.Require<Animator>().Play("SinEstado");
+        var imagen = figura.Child(FichaImagen.Imagen);
+        imagen.Require<Animator>().Play(FichaImagen.EstadoNormal);
         imagen.LocalScale = System.Numerics.Vector3.One;
-        fichas[jugador, ficha].Child("Hand").Hide();
+        fichas[jugador, ficha].Child(FichaImagen.Mano).Hide();
     }
 }

@@ -84,12 +84,14 @@ public sealed partial class GMParchis
     }
 
     /// <summary>Show the roll effect at the roller's corner.</summary>
-    public void animacionDado() => Tablero.Child(reglas.jugador + "/FX").Show();
+    public void animacionDado() => EfectoDe(reglas.jugador).Show();
+
+    private SceneObject EfectoDe(int jugador) => Tablero.Child(jugador.ToString(System.Globalization.CultureInfo.InvariantCulture)).Child(EfectoTirada.Nombre);
 
     /// <summary>Hide every roll effect.</summary>
     public void pararAnimacionesDado()
     {
         for (var p = 0; p < reglas.numeroJugadores; p++)
-            Tablero.Child(p + "/FX").Hide();
+            EfectoDe(p).Hide();
     }
 }

@@ -123,7 +123,7 @@ public sealed partial class GMParchis : Component
     /// <summary>The card of a player ("0".."3" under "CanvasCartas").</summary>
     public SceneObject Carta(int jugador) => canvasJuego.Child("CanvasCartas/" + jugador);
 
-    private void SetTextoInfo(int jugador, string texto) => Carta(jugador).Child("TextoInfo").Require<TextoCarta>().Text = texto;
+    private void SetTextoInfo(int jugador, string texto) => Carta(jugador).Child(CartaView.TextoInfo).Require<TextoCarta>().Text = texto;
 
     /// <summary>The scene object of a square: "1".."68" under the ring, or a corridor square under its colour's corridor.</summary>
     public SceneObject Casilla(int numero)

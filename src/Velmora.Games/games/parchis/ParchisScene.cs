@@ -97,7 +97,7 @@ public static class ParchisScene
         tablero.AddComponent<TableroView>();
         for (var p = 0; p < 4; p++)
         {
-            var fx = tablero.AddChild(Texto(p)).AddChild("FX");
+            var fx = tablero.AddChild(Texto(p)).AddChild(EfectoTirada.Nombre);
             fx.AddComponent<EfectoTirada>().Jugador = p;
             fx.Hide();
         }
@@ -129,7 +129,7 @@ public static class ParchisScene
             var casilla = Casilla(pasillo, base0 + n);
             if (n == ParchisBoard.CorridorSquares)
             {
-                casilla.Child("Plano").Require<PlanoView>().Tamano = new Vector2(2.4f, 2.4f);
+                casilla.Child(PlanoView.Nombre).Require<PlanoView>().Tamano = new Vector2(2.4f, 2.4f);
                 continue;
             }
             var vista = casilla.AddComponent<CasillaView>();
@@ -146,7 +146,7 @@ public static class ParchisScene
         var o = contenedor.AddChild(Texto(numero));
         o.Position = TableroParchis.Suelo(TableroParchis.Posicion(numero));
         o.Rotation = TableroParchis.Giro(numero);
-        var plano = o.AddChild("Plano");
+        var plano = o.AddChild(PlanoView.Nombre);
         plano.AddComponent<PlanoView>().Tamano = TableroParchis.Tamano(numero);
         plano.Hide();
         return o;
@@ -180,8 +180,8 @@ public static class ParchisScene
         toque.Size = new Vector3(1.45f, 2.9f, 0);
         toque.Enabled = false;
         figura.AddComponent<parchisFichasInput>();
-        figura.AddChild("Ficha").AddComponent<Animator>().Play("SinEstado");
-        pieza.AddChild("Hand").Hide();
+        figura.AddChild(FichaImagen.Imagen).AddComponent<Animator>().Play(FichaImagen.EstadoNormal);
+        pieza.AddChild(FichaImagen.Mano).Hide();
     }
 
     private static SceneObject[] Piezas(SceneObject color) => [.. color.Children];
@@ -199,11 +199,11 @@ public static class ParchisScene
             vista.Color = TableroParchis.Colores[p];
             vista.DrawOrder = 2;
 
-            var info = Widgets.Node(carta, scene, "TextoInfo", centro + new Vector2(0, 50)).AddComponent<TextoCarta>();
+            var info = Widgets.Node(carta, scene, CartaView.TextoInfo, centro + new Vector2(0, 50)).AddComponent<TextoCarta>();
             info.Size = new Vector2(TamanoCarta.X - 36, 120);
             info.DrawOrder = 3;
 
-            var prc = Widgets.Text(scene, carta, "PRC", centro + new Vector2(125, -68), "0%", 54, Color.White, 3, 150);
+            var prc = Widgets.Text(scene, carta, CartaView.Progreso, centro + new Vector2(125, -68), "0%", 54, Color.White, 3, 150);
             prc.Outline = 5;
 
             var icono = Widgets.Node(carta, scene, "Dado", centro + new Vector2(-58, -68)).AddComponent<DadoIcono>();

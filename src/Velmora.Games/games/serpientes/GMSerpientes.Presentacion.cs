@@ -29,7 +29,7 @@ public sealed partial class GMSerpientes
     public void pararAnimacionesDado()
     {
         for (var seat = 0; seat < SerpientesRules.Seats; seat++)
-            Tablero.Child(seat + "/FX").Hide();
+            Tablero.Child(seat + "/" + Screen.RollEffect.Name).Hide();
     }
 
     /// <summary>Destroys every object tagged <paramref name="name"/>.</summary>
@@ -49,7 +49,7 @@ public sealed partial class GMSerpientes
 
     private PieceView vistaDeFicha(int seat) => fichas[seat].Child(seat.ToString(CultureInfo.InvariantCulture)).Require<PieceView>();
 
-    private Animator animadorDeFicha(int seat) => fichas[seat].Child(seat + "/Ficha").Require<Animator>();
+    private Animator animadorDeFicha(int seat) => fichas[seat].Child(seat + "/" + Screen.PieceView.AnimatorChild).Require<Animator>();
 
     private static string numeroDeJugador(int seat) => (seat + 1).ToString(CultureInfo.InvariantCulture);
 }

@@ -74,7 +74,7 @@ public sealed partial class GMSerpientes
     /// <summary>The die has been let go: the seat's roll effect shows and the prompt goes.</summary>
     public void animacionDado()
     {
-        Tablero.Child(jugador + "/FX").Show();
+        Tablero.Child(jugador + "/" + Screen.RollEffect.Name).Show();
         canvasLanzar.Hide();
     }
 

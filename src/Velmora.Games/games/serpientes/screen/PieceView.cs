@@ -12,6 +12,9 @@ namespace Velmora.Games.Serpientes.Screen;
 public sealed class PieceView : UiElement
 {
     public const float Radius = 27;
+
+    /// <summary>The child of the piece's sprite that carries its animation player.</summary>
+    public const string AnimatorChild = "Ficha";
     private const float HopSeconds = 0.2f;
     private const float SquashSeconds = 0.1f;
     private const float HopHeight = 20;
@@ -70,7 +73,7 @@ public sealed class PieceView : UiElement
     /// <summary>How high the piece is off the board and how much it is squashed, from its animation.</summary>
     private (float Lift, float Squash) Hop()
     {
-        var animator = Object.Find("Ficha")?.GetComponent<Animator>();
+        var animator = Object.Find(AnimatorChild)?.GetComponent<Animator>();
         if (animator is null || animator.State != GMSerpientes.EstadoPaso)
             return (0, 0);
         var age = animator.Age;

@@ -97,7 +97,7 @@ public static class SerpientesScene
         for (var seat = 0; seat < SerpientesRules.Seats; seat++)
         {
             var holder = Node(scene, board, seat.ToString(CultureInfo.InvariantCulture), SerpientesLayout.DieView.Center);
-            var fx = Node(scene, holder, "FX", SerpientesLayout.DieView.Center).AddComponent<RollEffect>();
+            var fx = Node(scene, holder, RollEffect.Name, SerpientesLayout.DieView.Center).AddComponent<RollEffect>();
             fx.Size = SerpientesLayout.DieView.Size;
             fx.Colour = SerpientesPanels.SeatColour(seat);
             fx.DrawOrder = 6;
@@ -116,7 +116,7 @@ public static class SerpientesScene
         var view = sprite.AddComponent<PieceView>();
         view.Size = new Vector2(PieceView.Radius * 2, PieceView.Radius * 2);
         view.Colour = SerpientesPanels.SeatColour(seat);
-        sprite.AddChild("Ficha").AddComponent<Animator>();
+        sprite.AddChild(PieceView.AnimatorChild).AddComponent<Animator>();
         return piece;
     }
 
