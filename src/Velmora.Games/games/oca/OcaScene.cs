@@ -43,8 +43,8 @@ public static class OcaScene
         var canvasJuego = MovePanel(scene);
         var canvasGanar = WinPanel(scene, nav);
         var vistaDado = DieViewFrame(scene);
-        var mano = scene.CreateObject("manoUnJugador");
-        mano.AddComponent<HandHint>().Target = DieView.Center + new Vector2(0, 110);
+        var mano = Widgets.Node(null, scene, "manoUnJugador", DieView.Center + new Vector2(0, 230));
+        mano.AddComponent<HandHint>().Target = DieView.Center;
         mano.Hide();
 
         var sonidos = scene.CreateObject("Sonidos");

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Dice;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
@@ -43,7 +44,7 @@ public static class SerpientesScene
         BackButton.Add(scene, SerpientesLayout.BackButton, SerpientesPanels.Pause(scene, nav));
 
         var hand = Node(scene, null, "Mano", SerpientesLayout.DieView.Center + new Vector2(150, 170)).AddComponent<HandHint>();
-        hand.DrawOrder = 9;
+        hand.Target = SerpientesLayout.DieView.Center;
         gm.animacionmano = hand.Object;
         gm.animacionmano.Hide();
 

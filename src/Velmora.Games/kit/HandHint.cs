@@ -2,13 +2,15 @@ using System.Numerics;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
-namespace Velmora.Games.Serpientes.Screen;
+namespace Velmora.Games.Kit;
 
-/// <summary>A cartoon pointing hand that nods towards the die: tap it!</summary>
+/// <summary>The hint of every game's turn prompt: a cartoon hand at its place that nods towards what a child should tap.</summary>
 public sealed class HandHint : UiElement
 {
+    public HandHint() => DrawOrder = 9;
+
     /// <summary>Where the finger points.</summary>
-    public Vector2 Target { get; set; } = SerpientesLayout.DieView.Center;
+    public Vector2 Target { get; set; }
 
     public override void Render(DrawList list)
     {
