@@ -41,6 +41,8 @@ public sealed class DieThrow
     public static bool ThrowKeyPressed(TouchInput input, GameClock time, TouchArea? dieArea) =>
         (input.KeyPressed(Key.Space) || input.KeyPressed(Key.Enter)) && dieArea is { IsActive: true } && time.TimeScale > 0;
 
+    private static bool AtRest(RigidBody body) => body.LinearVelocity.Length() <= RestSpeed;
+
     /// <summary>
     /// The routine: <paramref name="die"/> is the thrown die (null: read at once), <paramref name="reader"/>
     /// gives the die to read when the time comes. With <paramref name="confirm"/> the face is read again a
@@ -50,8 +52,8 @@ public sealed class DieThrow
     {
         yield return Wait.Seconds(FirstWait);
         var body = die?.GetComponent<RigidBody>();
-        while (body is not null && body.LinearVelocity.Length() > RestSpeed)
-            yield return Wait.Frame;
+        if (body is not null && !AtRest(body))
+            yield return Wait.Until(() => AtRest(body));
 
         if (camera is not null && die is not null)
         {
