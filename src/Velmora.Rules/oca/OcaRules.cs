@@ -90,26 +90,7 @@ public sealed class OcaRules
             return OcaStep.NoMove;
         }
 
-        var square = casilla_jugadores[turno];
-        if (square == OcaBoard.Fin)
-        {
-            haciaAtras = true;
-        }
-
-        if (haciaAtras)
-        {
-            square--;
-            if (square == casillas_atras[turno])
-            {
-                haciaAtras = false;
-                casillas_atras[turno] = 0;
-            }
-        }
-        else
-        {
-            square++;
-        }
-
+        var square = RaceStep.Next(casilla_jugadores[turno], OcaBoard.Fin, ref haciaAtras, ref casillas_atras[turno]);
         casilla_jugadores[turno] = square;
         numero_dado--;
 

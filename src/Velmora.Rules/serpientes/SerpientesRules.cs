@@ -106,26 +106,7 @@ public sealed class SerpientesRules
             return new SerpientesStep(SerpientesStepKind.SentHome, SerpientesBoard.Inicio);
         }
 
-        var square = casillaDondeEstaFicha[jugador];
-        if (square == SerpientesBoard.Meta)
-        {
-            haciaAtras = true;
-        }
-
-        if (haciaAtras)
-        {
-            square--;
-            if (square == casillas_atras[jugador])
-            {
-                haciaAtras = false;
-                casillas_atras[jugador] = 0;
-            }
-        }
-        else
-        {
-            square++;
-        }
-
+        var square = RaceStep.Next(casillaDondeEstaFicha[jugador], SerpientesBoard.Meta, ref haciaAtras, ref casillas_atras[jugador]);
         casillaDondeEstaFicha[jugador] = square;
         numeroDado--;
 
