@@ -23,7 +23,7 @@ public sealed partial class GM
         }
 
         pasosDados++;
-        pasoMostradoEn = Time.Time;
+        cuentaDePasos.Show(pasosDados, Time.Time, Time.Time);
         var pieza = jugadores[turno];
         var destino = fichas[paso.Casilla];
         StartRoutine(MoveObject(pieza.Position, destino.Position, pieza.Rotation, destino.Rotation, DuracionPaso));

@@ -1,3 +1,4 @@
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
@@ -26,14 +27,8 @@ public sealed class FichaImagen : Component
     /// <summary>Higher is drawn over lower: the roller's pieces are drawn on top.</summary>
     public int DrawOrder { get; set; } = 4;
 
-    /// <summary>The last step counted on a walk (1, 2, 3 …) and when.</summary>
-    public int Paso { get; private set; }
+    /// <summary>The count of the steps of a walk above the piece.</summary>
+    public StepCount Cuenta { get; } = new(SegundosCuenta);
 
-    public double PasoEn { get; private set; } = double.NegativeInfinity;
-
-    public void ContarPaso(int paso)
-    {
-        Paso = paso;
-        PasoEn = Time.Time;
-    }
+    public void ContarPaso(int paso) => Cuenta.Show(paso, Time.Time, Time.Time);
 }

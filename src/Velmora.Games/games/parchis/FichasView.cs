@@ -77,11 +77,10 @@ public sealed class FichasView : Component, IRenderable
         var pieza = imagen.Object.Parent!;
         if (pieza.Find(FichaImagen.Mano) is { ActiveSelf: true })
             Mano(list, c - new Vector2(0, 1.35f + (0.25f * MathF.Sin((float)Time.Time * 5))));
-        var edad = Time.Time - imagen.PasoEn;
-        if (edad is >= 0 and < FichaImagen.SegundosCuenta)
+        if (imagen.Cuenta.At(Time.Time) is var (paso, edad))
         {
             var sube = (float)edad * 1.6f;
-            list.Text(imagen.Paso.ToString(System.Globalization.CultureInfo.InvariantCulture), c - new Vector2(0, 1.45f + sube), 1.25f, Color.White, TextAlign.Center, 0.12f, Palette.Ink);
+            list.Text(paso.ToString(System.Globalization.CultureInfo.InvariantCulture), c - new Vector2(0, 1.45f + sube), 1.25f, Color.White, TextAlign.Center, 0.12f, Palette.Ink);
         }
     }
 

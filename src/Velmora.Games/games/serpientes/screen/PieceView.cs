@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
@@ -21,29 +22,15 @@ public sealed class PieceView : UiElement
     private const float CountSeconds = 0.55f;
 
     // The count on show, and the next one, which takes over when its hop begins.
-    private (int Step, double From) shown = (0, double.NegativeInfinity);
-    private (int Step, double From) next = (0, double.NegativeInfinity);
+    private readonly StepCount count = new(CountSeconds);
 
     public Color Colour { get; set; } = Palette.Azul;
 
     /// <summary>The step count on show, or 0 when none shows now.</summary>
-    public int CountShown
-    {
-        get
-        {
-            var now = Time.Time;
-            var (step, from) = now >= next.From ? next : shown;
-            return now >= from && now < from + CountSeconds ? step : 0;
-        }
-    }
+    public int CountShown => count.At(Time.Time)?.Step ?? 0;
 
     /// <summary>Shows <paramref name="step"/> above the piece from game time <paramref name="from"/>; the count before it stays until then.</summary>
-    public void MostrarPaso(int step, double from)
-    {
-        if (Time.Time >= next.From)
-            shown = next;
-        next = (step, from);
-    }
+    public void MostrarPaso(int step, double from) => count.Show(step, from, Time.Time);
 
     public override void Render(DrawList list)
     {
