@@ -44,11 +44,11 @@ public sealed partial class DiceSwipeControl
         switch (tipoJuego)
         {
             case Oca:
-                DiceGames.Oca?.tirarDado(value);
+                OcaGame?.tirarDado(value);
                 break;
             case Serpientes:
                 desactivarCollider();
-                var snakes = DiceGames.Serpientes;
+                var snakes = SnakesGame;
                 snakes?.tirarDado(value);
                 snakes?.apagarColliderDado();
                 break;

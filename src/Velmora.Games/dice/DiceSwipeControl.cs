@@ -61,6 +61,11 @@ public sealed partial class DiceSwipeControl : Component
     /// <summary>How many times this control hung the die again because it came to rest with no face clearly on top.</summary>
     public int Reoffers { get; private set; }
 
+    // The game this throw is for: the one in the control's own scene.
+    private IOcaDice? OcaGame => Scene.FindComponent<IOcaDice>();
+
+    private ISerpientesDice? SnakesGame => Scene.FindComponent<ISerpientesDice>();
+
     /// <summary>Releases the die and starts waiting for its value. Called by a tap and by the games for the computer.</summary>
     public void lanzarDado() => Release(byTap: false);
 
@@ -127,7 +132,7 @@ public sealed partial class DiceSwipeControl : Component
         switch (tipoJuego)
         {
             case Oca:
-                var goose = DiceGames.Oca;
+                var goose = OcaGame;
                 if (goose is { numeroJugadores: 1, turno: not 0 })
                     return;
                 sound?.Play();
@@ -154,7 +159,7 @@ public sealed partial class DiceSwipeControl : Component
         }
         StartRoutine(getDiceCount());
         if (tipoJuego == Serpientes)
-            DiceGames.Serpientes?.animacionDado();
+            SnakesGame?.animacionDado();
     }
 
     // The die hangs again: the game in play shows its throw prompt again.
@@ -163,10 +168,10 @@ public sealed partial class DiceSwipeControl : Component
         switch (tipoJuego)
         {
             case Oca:
-                DiceGames.Oca?.ThrowOfferedAgain();
+                OcaGame?.ThrowOfferedAgain();
                 break;
             case Serpientes:
-                DiceGames.Serpientes?.ThrowOfferedAgain();
+                SnakesGame?.ThrowOfferedAgain();
                 break;
         }
     }

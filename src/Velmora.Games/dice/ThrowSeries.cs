@@ -78,8 +78,6 @@ public sealed class ThrowSeries : Component, IOcaDice, ISerpientesDice
     protected override void OnStart()
     {
         DiceSwipeControl.juegoAJugar = GameKey;
-        DiceGames.Oca = this;
-        DiceGames.Serpientes = this;
         StartRoutine(NextThrow(0));
     }
 

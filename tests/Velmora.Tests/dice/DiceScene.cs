@@ -40,8 +40,6 @@ internal sealed class DiceScene : IDisposable
         });
         engine.Scenes.LoadNow("DiceTest");
         DiceSwipeControl.juegoAJugar = key;
-        DiceGames.Oca = game;
-        DiceGames.Serpientes = game;
         return new DiceScene(engine, rig!, game!);
     }
 
@@ -75,8 +73,6 @@ internal sealed class DiceScene : IDisposable
     public void Dispose()
     {
         Engine.Scenes.LoadNow("Empty");
-        DiceGames.Oca = null;
-        DiceGames.Serpientes = null;
         DiceSwipeControl.juegoAJugar = "";
         DieComponent.volverAGirar();
         Engine.Dispose();

@@ -104,7 +104,6 @@ public sealed partial class GM : Component
         if (InPlay(liveInstance))
             return;
         liveInstance = this;
-        registrarEnElDado();
     }
 
     /// <summary>Whether player <paramref name="j"/> has a piece in this game.</summary>

@@ -27,9 +27,6 @@ public sealed partial class GMSerpientes : ISerpientesDice, IAutoplayTargets
             targets.Add(new AutoTarget(point));
     }
 
-    /// <summary>The throw control hands its value to the manager of the scene now playing.</summary>
-    private void registrarEnDado() => DiceGames.Serpientes = this;
-
     private void prepararDado() => DiceSwipeControl.juegoAJugar = DiceSwipeControl.Serpientes;
 
     /// <summary>The throw control of the seat now playing, made from its template and tagged for clearing away.</summary>

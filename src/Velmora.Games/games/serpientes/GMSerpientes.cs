@@ -107,6 +107,5 @@ public sealed partial class GMSerpientes : Component
         if (InPlay(live))
             return;
         live = this;
-        registrarEnDado();
     }
 }
