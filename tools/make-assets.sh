@@ -2,16 +2,22 @@
 # Builds the committed assets of Velmora under src/Velmora.Games/assets:
 #   Numeros/<language>/translate_tts_<1..6>.wav  the die values spoken in English (0), Spanish (1)
 #                                                and Portuguese (2)
+#   Voces/<language>/<Prompt>.wav                the spoken prompts (whose turn, the squares, the
+#                                                wins, the questions), one per prompt and language
 #   Sonidos/*.wav                                the die, board and tic-tac-toe sounds
 #   fonts/                                       the Andika font and its licence
-# Every sound is 22050 Hz mono 16-bit. The output is the same on every run: sox runs in its
+# Every sound is 22050 Hz mono 16-bit PCM, but the prompts, which are 16000 Hz mono IMA ADPCM
+# (4 bits a sample, which every WAV reader of the game decodes): speech needs no more, and there
+# are many of them. The output is the same on every run: sox runs in its
 # repeatable mode (fixed noise seed) without dither, and nothing else is random.
-# Usage: tools/make-assets.sh
+# Usage: tools/make-assets.sh [PART...]   with no PART everything is built; the parts are numbers,
+#        prompts, sounds and font (for example "tools/make-assets.sh prompts" rebuilds only the prompts).
 set -euo pipefail
 
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 assets="$root/src/Velmora.Games/assets"
 rate=22050
+speech_rate=16000
 
 need() {
     if ! command -v "$1" >/dev/null 2>&1; then
@@ -290,17 +296,108 @@ font() {
          END { printf "%s", body }' "$doc" >"$assets/fonts/OFL.txt"
 }
 
+# The prompts as the game says them. The voice is the numbers' voice (the same speaker says "four"
+# and then "Blue, your turn!"), tuned for small children: slower than the default 175 words a
+# minute, a little higher, with a wide, sing-song pitch range and short gaps between words. The
+# consent question is for the grown-up and is said as to a grown-up: nearer the usual speed, pitch
+# and range.
+# Columns: prompt | English | Spanish | Portuguese. A prompt's name is its file name and the name
+# the game knows it by.
+prompt_table() {
+    cat <<'TABLE'
+TurnBlue|Blue, your turn! Roll the die.|¡Azul, te toca! Lanza el dado.|Azul, sua vez! Jogue o dado.
+TurnRed|Red, your turn! Roll the die.|¡Rojo, te toca! Lanza el dado.|Vermelho, sua vez! Jogue o dado.
+TurnGreen|Green, your turn! Roll the die.|¡Verde, te toca! Lanza el dado.|Verde, sua vez! Jogue o dado.
+TurnYellow|Yellow, your turn! Roll the die.|¡Amarillo, te toca! Lanza el dado.|Amarelo, sua vez! Jogue o dado.
+TurnPlayer1|Player one, your turn! Throw the die.|¡Jugador uno, te toca! Tira el dado.|Jogador um, sua vez! Jogue o dado.
+TurnPlayer2|Player two, your turn! Throw the die.|¡Jugador dos, te toca! Tira el dado.|Jogador dois, sua vez! Jogue o dado.
+TurnPlayer3|Player three, your turn! Throw the die.|¡Jugador tres, te toca! Tira el dado.|Jogador três, sua vez! Jogue o dado.
+TurnPlayer4|Player four, your turn! Throw the die.|¡Jugador cuatro, te toca! Tira el dado.|Jogador quatro, sua vez! Jogue o dado.
+AgainBlue|Blue, throw again!|¡Azul, vuelve a tirar!|Azul, jogue de novo!
+AgainRed|Red, throw again!|¡Rojo, vuelve a tirar!|Vermelho, jogue de novo!
+AgainGreen|Green, throw again!|¡Verde, vuelve a tirar!|Verde, jogue de novo!
+AgainYellow|Yellow, throw again!|¡Amarillo, vuelve a tirar!|Amarelo, jogue de novo!
+AgainPlayer1|Player one, throw again!|¡Jugador uno, vuelve a tirar!|Jogador um, jogue de novo!
+AgainPlayer2|Player two, throw again!|¡Jugador dos, vuelve a tirar!|Jogador dois, jogue de novo!
+AgainPlayer3|Player three, throw again!|¡Jugador tres, vuelve a tirar!|Jogador três, jogue de novo!
+AgainPlayer4|Player four, throw again!|¡Jugador cuatro, vuelve a tirar!|Jogador quatro, jogue de novo!
+LosesTurnBlue|Blue misses this turn.|Azul pierde el turno.|Azul perde a vez.
+LosesTurnRed|Red misses this turn.|Rojo pierde el turno.|Vermelho perde a vez.
+LosesTurnGreen|Green misses this turn.|Verde pierde el turno.|Verde perde a vez.
+LosesTurnYellow|Yellow misses this turn.|Amarillo pierde el turno.|Amarelo perde a vez.
+LosesTurnPlayer1|Player one misses this turn.|El jugador uno pierde el turno.|O jogador um perde a vez.
+LosesTurnPlayer2|Player two misses this turn.|El jugador dos pierde el turno.|O jogador dois perde a vez.
+LosesTurnPlayer3|Player three misses this turn.|El jugador tres pierde el turno.|O jogador três perde a vez.
+LosesTurnPlayer4|Player four misses this turn.|El jugador cuatro pierde el turno.|O jogador quatro perde a vez.
+WinPlayer1|Player one wins!|¡Ha ganado el jugador uno!|O jogador um ganhou!
+WinPlayer2|Player two wins!|¡Ha ganado el jugador dos!|O jogador dois ganhou!
+WinPlayer3|Player three wins!|¡Ha ganado el jugador tres!|O jogador três ganhou!
+WinPlayer4|Player four wins!|¡Ha ganado el jugador cuatro!|O jogador quatro ganhou!
+NoMovePlayer1|Player one can't move any piece.|El jugador uno no puede mover ninguna ficha.|O jogador um não pode mover nenhuma peça.
+NoMovePlayer2|Player two can't move any piece.|El jugador dos no puede mover ninguna ficha.|O jogador dois não pode mover nenhuma peça.
+NoMovePlayer3|Player three can't move any piece.|El jugador tres no puede mover ninguna ficha.|O jogador três não pode mover nenhuma peça.
+NoMovePlayer4|Player four can't move any piece.|El jugador cuatro no puede mover ninguna ficha.|O jogador quatro não pode mover nenhuma peça.
+Goose|Goose! Hop to the next goose!|¡De oca a oca, y tiro porque me toca!|De ganso em ganso!
+Bridge|A bridge! Cross to the other bridge!|¡De puente a puente!|De ponte em ponte!
+Dice|Dice! Off to the other dice!|¡De dado a dado!|De dado em dado!
+Inn|The inn! Have a rest: you miss one turn.|¡La posada! A descansar: pierdes un turno.|A pousada! Descanse: você perde uma vez.
+Well|The well! Wait a little: you miss two turns.|¡El pozo! Espera un poco: pierdes dos turnos.|O poço! Espere um pouco: você perde duas vezes.
+Maze|The maze! Back to square thirty-one.|¡El laberinto! Vuelve a la treinta y uno.|O labirinto! Volte para a casa trinta e um.
+Prison|The prison! Rest a while: you miss three turns.|¡La cárcel! Espera un ratito: pierdes tres turnos.|A prisão! Espere um pouquinho: você perde três vezes.
+Death|Oops! Back to the start.|¡Uy! Vuelta a empezar.|Ops! De volta ao começo.
+LastGoose|The last goose! Off to the garden!|¡La última oca! ¡Al jardín!|O último ganso! Para o jardim!
+ThreeSixesBackToStart|Three sixes! Back to the start.|¡Tres seises! Vuelta a la salida.|Três seis! De volta ao começo.
+Capture|You caught a piece! Count twenty!|¡Has comido una ficha! ¡Cuentas veinte!|Você pegou uma peça! Conte vinte!
+PieceHome|Your piece is home! Count ten!|¡Has entrado en la meta! ¡Cuentas diez!|Você entrou na meta! Conte dez!
+ThreeSixesPenalty|Three sixes! Your piece goes back home.|¡Tres seises! Tu ficha vuelve a casa.|Três seis! Sua peça volta para casa.
+ChoosePiece|Choose the piece you want to move.|Elige la ficha que quieras mover.|Escolha a peça que você quer mover.
+TurnX|X, your turn!|¡Te toca, equis!|Vez do xis!
+TurnO|O, your turn!|¡Te toca, o!|Vez do ó!
+Tie|It's a tie!|¡Empate!|Empate!
+WinX|X wins!|¡Han ganado las equis!|O xis ganhou!
+WinO|O wins!|¡Han ganado las oes!|O ó ganhou!
+ExitQuestion|Are you sure you want to leave?|¿Seguro que quieres salir?|Tem certeza de que quer sair?
+ConsentQuestion|Grown-ups: may we show adverts chosen for you? You can change this in the parents' area.|Para los mayores: ¿podemos mostrar anuncios elegidos para ti? Puedes cambiarlo en la zona de padres.|Para os adultos: podemos mostrar anúncios escolhidos para você? Você pode mudar isso na área dos pais.
+TABLE
+}
+
+spoken_prompts() {
+    local voices=(en-us+f3 es+f3 pt-br+f3)
+    local name texts language
+    for language in 0 1 2; do
+        mkdir -p "$assets/Voces/$language"
+    done
+    while IFS='|' read -r name texts[0] texts[1] texts[2]; do
+        local speed=140 pitch=60 range=x-high
+        if [[ $name == ConsentQuestion ]]; then
+            speed=160 pitch=50 range=medium
+        fi
+        for language in 0 1 2; do
+            espeak-ng -v "${voices[$language]}" -s "$speed" -p "$pitch" -g 2 -m -w "$work/prompt.wav" \
+                "<speak><prosody range=\"$range\">${texts[$language]}</prosody></speak>"
+            sx "$work/prompt.wav" -r "$speech_rate" -c 1 -e ima-adpcm "$assets/Voces/$language/$name.wav" \
+                gain -6 highpass 70 \
+                silence 1 0.01 0.5% reverse silence 1 0.01 0.5% fade t 0.03 reverse fade t 0.01 \
+                pad 0.02 0.04 norm -1
+        done
+    done < <(prompt_table)
+}
+
 # Every sound must load as the game expects it, be short, and be neither clipped nor silent.
 check_sounds() {
     local failed=0
     while IFS= read -r file; do
-        local format peak rms
+        local format peak rms expected="$rate 1 16" longest=1.5
+        if [[ $file == */Voces/* ]]; then
+            expected="$speech_rate 1 4"
+            longest=8
+        fi
         format="$(sox --i -r "$file") $(sox --i -c "$file") $(sox --i -b "$file")"
         read -r peak rms < <(sox "$file" -n stat 2>&1 | awk '
             /^Maximum amplitude/ { hi = $3 } /^Minimum amplitude/ { lo = -$3 } /^RMS +amplitude/ { rms = $3 }
             END { print (hi > lo ? hi : lo), rms }')
-        if [[ $format != "$rate 1 16" ]] ||
-            awk -v d="$(sox --i -D "$file")" -v p="$peak" -v r="$rms" 'BEGIN { exit !(d > 1.5 || p >= 0.99 || r < 0.01) }'; then
+        if [[ $format != "$expected" ]] ||
+            awk -v d="$(sox --i -D "$file")" -v l="$longest" -v p="$peak" -v r="$rms" 'BEGIN { exit !(d > l || p >= 0.99 || r < 0.01) }'; then
             echo "make-assets: $file is off (format $format, peak $peak, rms $rms)" >&2
             failed=1
         fi
@@ -308,13 +405,26 @@ check_sounds() {
     return "$failed"
 }
 
-mkdir -p "$assets/Sonidos"
-spoken_numbers
-die_sounds
-race_sounds
-parchis_sounds
-tresenraya_sounds
-ui_sounds
-font
+parts=("$@")
+((${#parts[@]})) || parts=(numbers prompts sounds font)
+for part in "${parts[@]}"; do
+    case $part in
+        numbers) spoken_numbers ;;
+        prompts) spoken_prompts ;;
+        sounds)
+            mkdir -p "$assets/Sonidos"
+            die_sounds
+            race_sounds
+            parchis_sounds
+            tresenraya_sounds
+            ui_sounds
+            ;;
+        font) font ;;
+        *)
+            echo "make-assets: unknown part \"$part\"; the parts are numbers, prompts, sounds and font" >&2
+            exit 2
+            ;;
+    esac
+done
 check_sounds
 echo "make-assets: wrote $(find "$assets" -type f | wc -l) files, $(du -sh "$assets" | cut -f1) in $assets"

@@ -3,7 +3,7 @@ namespace Velmora.Platform;
 /// <summary>
 /// The running game: its clock, scenes, input, physics, sound, storage, device and log, and the loop
 /// that runs one frame in a fixed order (the same in the window and headless):
-/// input, physics, per-frame steps, routines and timers, late steps, end of frame, drawing.
+/// input (an overlay first, then the scene's buttons, touch areas and keyboard focus), physics, per-frame steps, routines and timers, late steps, end of frame, drawing.
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -81,8 +81,17 @@ public sealed class Engine : IDisposable
         raw.Clear();
         var pointer = Backend.PollInput(raw);
         Input.BeginFrame(raw, pointer);
-        if (!Overlay.TakeInput(Input))
+        Focus.NoticePointer(Input);
+        if (Overlay.TakeInput(Input))
+        {
+            Input.KeepFromScene();
+        }
+        else
+        {
+            Input.DropKeptFingers();
             pointers.Run(Scene, Input, hoverLooks: !DrawingOff);
+            Focus.Run(Scene, Input);
+        }
 
         Physics.Advance(Time.DeltaTime);
 
@@ -100,6 +109,7 @@ public sealed class Engine : IDisposable
         }
 
         Scheduler.RunDue();
+        Audio.Voice.Update();
 
         foreach (var c in Scene.ComponentSnapshot())
         {
@@ -111,17 +121,22 @@ public sealed class Engine : IDisposable
         if (Scenes.PendingLoad is not null)
         {
             pointers.Reset();
+            Focus.Reset(sameScreen: Scenes.PendingLoad == Scenes.ActiveName);
             Scenes.ApplyPending();
         }
 
         if (!DrawingOff)
         {
             renderer.Render(Scene, Frame);
+            Focus.Render(Scene, Frame);
             Overlay.Render(Frame);
             Backend.Present(Frame);
         }
         AfterFrame?.Invoke();
     }
+
+    /// <summary>The keyboard and gamepad focus among the buttons of the screen on top.</summary>
+    public FocusLayer Focus { get; } = new();
 
     /// <summary>What is shown over every scene and survives scene changes (the advert card).</summary>
     public OverlayLayer Overlay { get; } = new();
@@ -179,6 +194,7 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         Scenes.UnloadCurrent();
+        Store.Flush();
         Events.Dispose();
         Physics.Dispose();
     }

@@ -24,7 +24,7 @@ internal static class WindowLauncher
 
     public static int Run(AppOptions options, Log log)
     {
-        using var window = new RaylibBackend(new DesktopOptions(options.WindowWidth, options.WindowHeight), log);
+        using var window = new RaylibBackend(new DesktopOptions(options.WindowWidth, options.WindowHeight, Fullscreen: options.Fullscreen), log);
         using var host = AppHost.Start(options, window, log);
         if (Environment.GetEnvironmentVariable(FirstFrameVariable) == "1")
             host.Engine.AfterFrame += ReportFirstFrame;

@@ -57,8 +57,11 @@ public sealed class LocalAdsService : IAdsService, IOverlay
         list.Rect(close with { Y = close.Y + 8 }, new Color(0.2f, 0.45f, 0.25f), 0.5f);
         list.Rect(close, new Color(0.3f, 0.75f, 0.43f), 0.5f);
         list.Text("OK", close.Center, 64, Color.White, TextAlign.Center, 4);
+        if (engine.Focus.RingShown)
+            FocusRing.Draw(list, close, 0.5f);
     }
 
+    /// <summary>The card owns the input while it shows: the touch or key that closes it goes no further.</summary>
     public void HandleInput(TouchInput input)
     {
         foreach (var t in input.Touches)

@@ -10,6 +10,8 @@ namespace Velmora.Platform;
 public sealed class HeadlessBackend : IBackend
 {
     private readonly Stopwatch watch = Stopwatch.StartNew();
+    private readonly HashSet<PadButton> padHeld = [];
+    private readonly List<PadButton> padTaps = [];
     private double lastPresent;
 
     public HeadlessBackend(double step = 1.0 / 60.0, bool realTime = false)
@@ -39,7 +41,29 @@ public sealed class HeadlessBackend : IBackend
         return Step;
     }
 
-    public Vector2 PollInput(RawInput input) => new(-1, -1);
+    /// <summary>The left stick of the stand-in pad (tests).</summary>
+    public Vector2 PadStick { get; set; }
+
+    /// <summary>Presses a pad button for one frame (tests).</summary>
+    public void TapPad(PadButton button) => padTaps.Add(button);
+
+    /// <summary>Holds a pad button down from the next frame on, or lets it go (tests).</summary>
+    public void HoldPad(PadButton button, bool down)
+    {
+        if (down)
+            padHeld.Add(button);
+        else
+            padHeld.Remove(button);
+    }
+
+    public Vector2 PollInput(RawInput input)
+    {
+        input.PadButtonsDown.AddRange(padHeld);
+        input.PadButtonsDown.AddRange(padTaps);
+        padTaps.Clear();
+        input.PadStick = PadStick;
+        return new(-1, -1);
+    }
 
     public void Present(DrawList list)
     {
@@ -54,6 +78,17 @@ public sealed class HeadlessBackend : IBackend
     }
 
     public void PlaySound(AudioClip clip, float volume) => SoundsPlayed++;
+
+    public int SoundsStopped { get; private set; }
+
+    /// <summary>The clip stopped last before its end.</summary>
+    public string? LastStopped { get; private set; }
+
+    public void StopSound(AudioClip clip)
+    {
+        SoundsStopped++;
+        LastStopped = clip.Path;
+    }
 
     public void SetClipboard(string text) => Clipboard = text;
 }

@@ -14,7 +14,7 @@ public enum TouchPhase
 /// <summary>One finger (or the mouse, finger 0) in this frame, in logical canvas pixels.</summary>
 public readonly record struct Touch(Vector2 Position, int FingerId, TouchPhase Phase);
 
-/// <summary>Keys the game reacts to.</summary>
+/// <summary>Keys the game reacts to. <see cref="ShiftTab"/> is Tab pressed with Shift held.</summary>
 public enum Key
 {
     Escape,
@@ -22,18 +22,47 @@ public enum Key
     Enter,
     F11,
     P,
+    Up,
+    Down,
+    Left,
+    Right,
+    Tab,
+    ShiftTab,
 }
 
-/// <summary>What the back end saw this frame: pointers that are down, and keys pressed.</summary>
+/// <summary>The buttons of a gamepad the game reads: the D-pad, the south (A) and east (B) buttons, and Start.</summary>
+public enum PadButton
+{
+    Up,
+    Down,
+    Left,
+    Right,
+    South,
+    East,
+    Start,
+}
+
+/// <summary>
+/// What the back end saw this frame: pointers that are down, keys pressed and held, and the gamepads
+/// (every connected pad together, since all players share one screen).
+/// </summary>
 public sealed class RawInput
 {
     public List<RawPointer> Pointers { get; } = [];
     public List<Key> KeysPressed { get; } = [];
+    public List<Key> KeysDown { get; } = [];
+    public List<PadButton> PadButtonsDown { get; } = [];
+
+    /// <summary>The left stick, each axis from −1 to 1 (y down), of the pad pushed furthest.</summary>
+    public Vector2 PadStick { get; set; }
 
     public void Clear()
     {
         Pointers.Clear();
         KeysPressed.Clear();
+        KeysDown.Clear();
+        PadButtonsDown.Clear();
+        PadStick = Vector2.Zero;
     }
 }
 

@@ -5,14 +5,24 @@ namespace Velmora.Platform;
 /// <summary>
 /// The game's few stored integers, in one small JSON file. Every change is written at once and
 /// atomically (temporary file, flush, rename) under a lock file, merging with what another copy of
-/// the game may have written meanwhile. A missing or damaged file reads as defaults; a failed write
-/// keeps the value in memory. Nothing here throws.
+/// the game may have written meanwhile. A change that cannot be written now (the lock stays busy,
+/// the disk refuses) is kept and written with the next change and when the store is flushed at exit,
+/// so no value is dropped. A missing or damaged file reads as defaults. Nothing here throws.
 /// </summary>
 public sealed class KeyValueStore
 {
     public const string FileName = "settings.json";
+    public const string LockFileName = "settings.lock";
+
+    /// <summary>How long a change waits for another writer: short enough that a tap never feels slow.</summary>
+    public static readonly TimeSpan ChangeWait = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>How long the last write at exit waits: the window has closed, so nobody is kept waiting.</summary>
+    public static readonly TimeSpan ExitWait = TimeSpan.FromSeconds(10);
 
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
+    private readonly object gate = new();
     private readonly Log log;
     private readonly string? directory;
 
@@ -26,124 +36,90 @@ public sealed class KeyValueStore
     {
         this.log = log;
         this.directory = directory;
-        foreach (var (k, v) in ReadFile(warn: true))
+        foreach (var (k, v) in SettingsFile.Read(FilePath!, log, warn: true))
             values[k] = v;
     }
 
     public string? FilePath => directory is null ? null : Path.Combine(directory, FileName);
 
-    /// <summary>The default folder: $XDG_CONFIG_HOME/velmora, else ~/.config/velmora.</summary>
-    public static string DefaultDirectory()
+    /// <summary>Keys changed here whose values are not in the file yet.</summary>
+    public IReadOnlyCollection<string> UnsavedKeys
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        var root = !string.IsNullOrWhiteSpace(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(root, "velmora");
+        get
+        {
+            lock (gate)
+                return [.. unsaved];
+        }
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    /// <summary>
+    /// The default folder: the user's application-data folder (on Linux $XDG_CONFIG_HOME, else
+    /// ~/.config; %APPDATA% on Windows), then "velmora".
+    /// </summary>
+    public static string DefaultDirectory() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "velmora");
 
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) ? v : defaultValue;
+    public bool HasKey(string key)
+    {
+        lock (gate)
+            return values.ContainsKey(key);
+    }
 
-    /// <summary>Stores a value; it stays in memory even when the file cannot be written.</summary>
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        lock (gate)
+            return values.TryGetValue(key, out var v) ? v : defaultValue;
+    }
+
+    /// <summary>Stores a value; it stays in memory and waits for the next write when the file cannot be written now.</summary>
     public void SetInt(string key, int value)
     {
-        values[key] = value;
+        lock (gate)
+        {
+            values[key] = value;
+            unsaved.Add(key);
+            Save(ChangeWait);
+        }
+    }
+
+    /// <summary>Writes what could not be written before, waiting longer for the lock (at exit).</summary>
+    public void Flush()
+    {
+        lock (gate)
+        {
+            if (unsaved.Count > 0)
+                Save(ExitWait);
+        }
+    }
+
+    private void Save(TimeSpan wait)
+    {
         if (directory is null)
+        {
+            unsaved.Clear();
             return;
+        }
+        var keys = string.Join(", ", unsaved.Order(StringComparer.Ordinal).Select(k => $"\"{k}\""));
         try
         {
             Directory.CreateDirectory(directory);
-            using var guard = AcquireLock();
-            var merged = ReadFile(warn: false);
-            merged[key] = value;
+            using var held = SettingsLock.TryAcquire(Path.Combine(directory, LockFileName), wait);
+            if (held is null)
+            {
+                log.Warning($"The settings file {FilePath} is busy; {keys} will be saved with the next change.");
+                return;
+            }
+            var merged = SettingsFile.Read(FilePath!, log, warn: false);
+            foreach (var k in unsaved)
+                merged[k] = values[k];
             foreach (var (k, v) in merged)
-            {
-                if (k != key && !values.ContainsKey(k))
-                    values[k] = v;
-            }
-            WriteAtomically(merged);
+                values.TryAdd(k, v);
+            SettingsFile.WriteAtomically(FilePath!, merged);
+            unsaved.Clear();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            log.Error($"Could not save the setting \"{key}\" to {FilePath}: {e.Message}. It is kept until the game closes.");
+            log.Error($"Could not save the setting {keys} to {FilePath}: {e.Message}. It is kept and saved with the next change.");
         }
     }
-
-    private Dictionary<string, int> ReadFile(bool warn)
-    {
-        var result = new Dictionary<string, int>(StringComparer.Ordinal);
-        var path = FilePath!;
-        try
-        {
-            if (Directory.Exists(path))
-            {
-                if (warn)
-                    log.Warning($"The settings file {path} is a folder; using default settings.");
-                return result;
-            }
-            if (!File.Exists(path))
-                return result;
-            var text = File.ReadAllText(path);
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                throw new JsonException("the settings are not a JSON object");
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v))
-                    result[p.Name] = v;
-                else if (warn)
-                    log.Warning($"The setting \"{p.Name}\" in {path} is not a whole number; ignoring it.");
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            if (warn)
-                log.Warning($"The settings file {path} could not be read ({e.Message}); using default settings.");
-        }
-        return result;
-    }
-
-    private void WriteAtomically(Dictionary<string, int> data)
-    {
-        var path = FilePath!;
-        var temp = path + "." + Environment.ProcessId + "." + Guid.NewGuid().ToString("N") + ".tmp";
-        try
-        {
-            var json = JsonSerializer.Serialize(data.OrderBy(p => p.Key, StringComparer.Ordinal).ToDictionary(p => p.Key, p => p.Value), JsonOptions);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                using var writer = new StreamWriter(stream);
-                writer.Write(json);
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temp))
-                File.Delete(temp);
-        }
-    }
-
-    private FileStream AcquireLock()
-    {
-        var lockPath = Path.Combine(directory!, "settings.lock");
-        var deadline = DateTime.UtcNow.AddSeconds(2);
-        while (true)
-        {
-            try
-            {
-                return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
-            }
-            catch (IOException) when (DateTime.UtcNow < deadline)
-            {
-                Thread.Sleep(5);
-            }
-        }
-    }
-
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
 }

@@ -14,6 +14,9 @@ public sealed class Button : UiElement
     public Color Tint { get; set; } = Color.White;
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Where the keyboard focus starts when its screen or panel comes to the top.</summary>
+    public bool DefaultFocus { get; set; }
+
     /// <summary>Drawn highlighted while the mouse is over it.</summary>
     public bool Hovered { get; internal set; }
 

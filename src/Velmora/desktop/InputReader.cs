@@ -4,11 +4,37 @@ using Velmora.Platform;
 
 namespace Velmora.Desktop;
 
-/// <summary>Reads the window's mouse, touch points and the game's keys once per frame.</summary>
+/// <summary>Reads the window's mouse, touch points, the game's keys and every connected gamepad once per frame.</summary>
 internal sealed class InputReader
 {
     private const int MaxTouches = 10;
+    private const int MaxPads = 4;
     private readonly TouchPoint[] touches = new TouchPoint[MaxTouches];
+
+    private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
+    [
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.P, Key.P),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+    ];
+
+    private static readonly (GamepadButton Raylib, PadButton Game)[] PadButtons =
+    [
+        (GamepadButton.LeftFaceUp, PadButton.Up),
+        (GamepadButton.LeftFaceDown, PadButton.Down),
+        (GamepadButton.LeftFaceLeft, PadButton.Left),
+        (GamepadButton.LeftFaceRight, PadButton.Right),
+        (GamepadButton.RightFaceDown, PadButton.South),
+        (GamepadButton.RightFaceRight, PadButton.East),
+        (GamepadButton.MiddleRight, PadButton.Start),
+    ];
 
     /// <summary>Fills the frame's input and returns the mouse in canvas pixels.</summary>
     public Vector2 Read(RawInput input, Letterbox box)
@@ -19,16 +45,36 @@ internal sealed class InputReader
         var mouse = Raylib.GetMousePosition();
         PointerMerge.Collect(touches.AsSpan(0, count), Raylib.IsMouseButtonDown(MouseButton.Left), mouse, box, input.Pointers);
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-            input.KeysPressed.Add(Key.Escape);
-        if (Raylib.IsKeyPressed(KeyboardKey.Space))
-            input.KeysPressed.Add(Key.Space);
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
-            input.KeysPressed.Add(Key.Enter);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            input.KeysPressed.Add(Key.F11);
-        if (Raylib.IsKeyPressed(KeyboardKey.P))
-            input.KeysPressed.Add(Key.P);
+        foreach (var (raylib, game) in Keys)
+        {
+            if (Raylib.IsKeyPressed(raylib))
+                input.KeysPressed.Add(game);
+            if (Raylib.IsKeyDown(raylib))
+                input.KeysDown.Add(game);
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
+            input.KeysPressed.Add(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? Key.ShiftTab : Key.Tab);
+        ReadPads(input);
         return box.ToCanvas(mouse);
+    }
+
+    /// <summary>All pads act as one: a button is down when it is down on any of them, and the stick leaning furthest counts.</summary>
+    private static void ReadPads(RawInput input)
+    {
+        var stick = Vector2.Zero;
+        for (var pad = 0; pad < MaxPads; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad))
+                continue;
+            foreach (var (raylib, game) in PadButtons)
+            {
+                if (Raylib.IsGamepadButtonDown(pad, raylib) && !input.PadButtonsDown.Contains(game))
+                    input.PadButtonsDown.Add(game);
+            }
+            var s = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+            if (s.LengthSquared() > stick.LengthSquared())
+                stick = s;
+        }
+        input.PadStick = stick;
     }
 }

@@ -17,6 +17,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>How often a minimised window looks whether it is back (or closed).</summary>
     private static readonly TimeSpan HoldPoll = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>The picture the desktop shows for the window (its title bar, task bar and switcher).</summary>
+    public const string IconFile = "icon/velmora.png";
+
     private static int open;
 
     private readonly Log log;
@@ -61,12 +64,28 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (options.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
 
+        var assetsRoot = options.AssetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets");
+        ShowIcon(assetsRoot);
         canvas = Raylib.LoadRenderTexture((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        text = new TextPainter(options.AssetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets"), this.log);
+        text = new TextPainter(assetsRoot, this.log);
         view3D = new ViewPainter3D();
         painter = new CanvasPainter(canvas, text, view3D);
         sounds = new SoundBank(this.log);
+    }
+
+    private void ShowIcon(string assetsRoot)
+    {
+        var path = Path.Combine(assetsRoot, IconFile);
+        if (!File.Exists(path))
+        {
+            log.Warning($"The window icon {path} is missing; the window shows the desktop's default icon.");
+            return;
+        }
+        var image = Raylib.LoadImage(path);
+        if (image.Width > 0)
+            Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     public bool CloseRequested => closedWhileHeld || Raylib.WindowShouldClose();
@@ -158,6 +177,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     public void PlaySound(AudioClip clip, float volume) => sounds.Play(clip, volume);
+
+    public void StopSound(AudioClip clip) => sounds.Stop(clip);
 
     public void SetClipboard(string text) => Raylib.SetClipboardText(text);
 

@@ -48,6 +48,14 @@ internal sealed class SoundBank : IDisposable
         Raylib.PlaySound(voice);
     }
 
+    public void Stop(AudioClip clip)
+    {
+        if (clip.File is not { } file || !voices.TryGetValue(file, out var list))
+            return;
+        foreach (var voice in list)
+            Raylib.StopSound(voice);
+    }
+
     /// <summary>A voice that is not playing; a new alias while there is room, else the first voice starts over.</summary>
     private static Sound FreeVoice(List<Sound> list)
     {

@@ -51,4 +51,16 @@ public class AssetTests
         Assert.True(File.Exists(Path.Combine(Assets, "fonts", "Andika-Bold.ttf")));
         Assert.True(File.Exists(Path.Combine(Assets, "fonts", "OFL.txt")));
     }
+
+    [Fact]
+    public void The_window_icon_ships_as_a_square_png()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(Assets, Velmora.Desktop.RaylibBackend.IconFile));
+
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
+        var width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));
+        var height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
+        Assert.Equal(width, height);
+        Assert.InRange(width, 64, 512);
+    }
 }

@@ -35,6 +35,8 @@ public sealed class PacedWindow(RaylibBackend window) : IBackend
 
     public void PlaySound(AudioClip clip, float volume) => window.PlaySound(clip, volume);
 
+    public void StopSound(AudioClip clip) => window.StopSound(clip);
+
     public void SetClipboard(string text) => window.SetClipboard(text);
 }
 

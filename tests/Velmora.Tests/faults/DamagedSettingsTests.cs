@@ -60,8 +60,15 @@ public sealed class DamagedSettingsTests
             using var game = Launch(app, dataDir, "--lang", "2", "--scene", "Serpientes");
             var written = 0;
             while (!game.HasExited)
+            {
                 other.SetInt("RATE_COUNT", ++written);
+                // A second copy of the game writes on a tap, not in a tight loop; the pause lets the
+                // scheduler run the game on a loaded machine without changing what is checked.
+                Thread.Sleep(1);
+            }
+            other.Flush();
             Assert.Equal(0, game.ExitCode);
+            Assert.Empty(other.UnsavedKeys);
 
             var store = new KeyValueStore(new Log { Sink = null }, dataDir);
             Assert.Equal(2, store.GetInt("Idioma"));

@@ -99,4 +99,60 @@ public class KeyValueStoreTests
         Assert.Equal(49, read.GetInt("RATE_COUNT"));
         Assert.Equal(49 % 3, read.GetInt("Idioma"));
     }
+
+    [Fact]
+    public void The_file_is_an_indented_object_of_whole_numbers_in_key_order()
+    {
+        var dir = TestEngine.TempDir();
+        var store = new KeyValueStore(QuietLog(), dir);
+        store.SetInt("RATE_COUNT", 3);
+        store.SetInt("Idioma", 2);
+        store.SetInt("GDPR_ACCEPTED", -1);
+
+        var nl = Environment.NewLine;
+        Assert.Equal(
+            "{" + nl + "  \"GDPR_ACCEPTED\": -1," + nl + "  \"Idioma\": 2," + nl + "  \"RATE_COUNT\": 3" + nl + "}",
+            File.ReadAllText(Path.Combine(dir, KeyValueStore.FileName)));
+    }
+
+    [Fact]
+    public void A_change_made_while_another_writer_holds_the_lock_is_kept_and_written_with_the_next_change()
+    {
+        var dir = TestEngine.TempDir();
+        var log = QuietLog();
+        var store = new KeyValueStore(log, dir);
+        store.SetInt("RATE_COUNT", 1);
+
+        using (new FileStream(Path.Combine(dir, KeyValueStore.LockFileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            store.SetInt("Idioma", 2);
+            Assert.Equal(2, store.GetInt("Idioma"));
+            Assert.Equal(["Idioma"], store.UnsavedKeys);
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Idioma"));
+        }
+        store.SetInt("RATE_COUNT", 2);
+
+        var read = new KeyValueStore(QuietLog(), dir);
+        Assert.Equal(2, read.GetInt("Idioma"));
+        Assert.Equal(2, read.GetInt("RATE_COUNT"));
+        Assert.Empty(store.UnsavedKeys);
+    }
+
+    [Fact]
+    public async Task A_change_that_waited_for_the_lock_is_written_at_exit()
+    {
+        var dir = TestEngine.TempDir();
+        var store = new KeyValueStore(QuietLog(), dir);
+        var held = new FileStream(Path.Combine(dir, KeyValueStore.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        store.SetInt("GDPR_ACCEPTED", 1);
+        Assert.False(File.Exists(Path.Combine(dir, KeyValueStore.FileName)));
+
+        // The other writer lets go while the game is closing.
+        var release = Task.Delay(300).ContinueWith(_ => held.Dispose(), TaskScheduler.Default);
+        store.Flush();
+        await release;
+
+        Assert.Empty(store.UnsavedKeys);
+        Assert.Equal(1, new KeyValueStore(QuietLog(), dir).GetInt("GDPR_ACCEPTED"));
+    }
 }

@@ -36,4 +36,60 @@ public class TouchInputTests
         Assert.Equal([TouchPhase.Cancelled], Frame(input, (0, 10)));
         Assert.Equal([TouchPhase.Began], Frame(input, (0, 10)));
     }
+
+    [Theory]
+    [InlineData(PadButton.South, Key.Enter)]
+    [InlineData(PadButton.East, Key.Escape)]
+    [InlineData(PadButton.Start, Key.P)]
+    [InlineData(PadButton.Left, Key.Left)]
+    public void A_pad_button_held_down_is_its_key_pressed_once_and_then_held(PadButton button, Key key)
+    {
+        var input = new TouchInput();
+        var raw = new RawInput();
+        var seen = new List<(bool Pressed, bool Down)>();
+        foreach (var down in new[] { true, true, false, true })
+        {
+            raw.Clear();
+            if (down)
+                raw.PadButtonsDown.Add(button);
+            input.BeginFrame(raw, Vector2.Zero);
+            seen.Add((input.KeyPressed(key), input.KeyDown(key)));
+        }
+
+        Assert.Equal([(true, true), (false, true), (false, false), (true, true)], seen);
+    }
+
+    [Theory]
+    [InlineData(0.9f, 0f, Key.Right)]
+    [InlineData(-0.6f, 0.2f, Key.Left)]
+    [InlineData(0.1f, -0.7f, Key.Up)]
+    [InlineData(0f, 0.55f, Key.Down)]
+    public void The_left_stick_leant_past_half_way_is_an_arrow_and_a_slight_lean_is_nothing(float x, float y, Key key)
+    {
+        var input = new TouchInput();
+        input.BeginFrame(new RawInput { PadStick = new Vector2(x, y) * 0.4f }, Vector2.Zero);
+        var slightLean = Enum.GetValues<Key>().Where(input.KeyDown).ToList();
+
+        input.BeginFrame(new RawInput { PadStick = new Vector2(x, y) }, Vector2.Zero);
+
+        Assert.Empty(slightLean);
+        Assert.Equal([key], Enum.GetValues<Key>().Where(input.KeyDown));
+        Assert.True(input.KeyPressed(key));
+    }
+
+    [Fact]
+    public void A_held_key_is_pressed_on_its_first_frame_only_and_a_used_press_is_gone_for_the_rest_of_the_frame()
+    {
+        var input = new TouchInput();
+        input.HoldKey(Key.Space, true);
+        input.BeginFrame(new RawInput(), Vector2.Zero);
+        Assert.True(input.KeyPressed(Key.Space));
+        input.ConsumeKey(Key.Space);
+        Assert.False(input.KeyPressed(Key.Space));
+        Assert.True(input.KeyDown(Key.Space));
+
+        input.BeginFrame(new RawInput(), Vector2.Zero);
+        Assert.False(input.KeyPressed(Key.Space));
+        Assert.True(input.KeyDown(Key.Space));
+    }
 }

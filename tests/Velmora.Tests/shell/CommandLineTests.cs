@@ -20,6 +20,7 @@ public class CommandLineTests
     [InlineData("--bogus")]
     [InlineData("--games", "3")]
     [InlineData("--scene")]
+    [InlineData("--fullscreen", "--headless")]
     public void A_bad_option_gets_one_clear_line_and_exit_code_2(params string[] args)
     {
         var (code, error) = Run(args);

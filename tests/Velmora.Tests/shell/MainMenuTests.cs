@@ -71,10 +71,13 @@ public class MainMenuTests
         Assert.Equal(question, Text("Pregunta"));
         Assert.Equal(yes, Text("RateSi"));
         Assert.Equal(no, Text("RateNo"));
+        Assert.Equal("Choose a game", Text("Subtitulo"));
+
+        e.Scenes.LoadNow("ParentalScreen");
         Assert.Equal(rate, Text("BotonRate"));
         Assert.Equal(more, Text("BotonMasJuegos"));
         Assert.Equal(share, Text("BotonCompartir"));
-        Assert.Equal("Choose a game", Text("Subtitulo"));
+        Assert.Equal("Advert choices", Text("BotonConsentimiento"));
     }
 
     [Theory]

@@ -8,7 +8,7 @@ public class SharingTests
     [Fact]
     public void Sharing_builds_the_send_intent_in_order_and_puts_the_store_address_on_the_clipboard()
     {
-        var e = TestEngine.WithGame("Menu");
+        var e = TestEngine.WithGame("ParentalScreen");
 
         e.TapButton("BotonCompartir");
 
@@ -28,7 +28,7 @@ public class SharingTests
     [Fact]
     public void Sharing_in_development_mode_does_nothing()
     {
-        var e = TestEngine.WithGame("Menu", before: x => x.Device.IsDevelopment = true);
+        var e = TestEngine.WithGame("ParentalScreen", before: x => x.Device.IsDevelopment = true);
 
         e.TapButton("BotonCompartir");
 

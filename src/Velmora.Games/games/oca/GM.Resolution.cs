@@ -1,3 +1,4 @@
+using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Oca;
 
@@ -15,6 +16,7 @@ public sealed partial class GM
     private void resolverCasilla(OcaStep paso)
     {
         var p = turno;
+        Prompts.Say(Engine, OcaPrompts.Square(paso.SquareName));
         switch (paso.SquareName)
         {
             case OcaSquare.Ficha:

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Oca;
 
@@ -26,6 +27,7 @@ public sealed partial class GM
         if (rules.TrySkipLostTurn())
         {
             mensaje(NombreJugador(turno) + Texto(_pierdeTurno), turno);
+            Prompts.Say(Engine, OcaPrompts.LosesTurn(turno, idioma));
             textoEspera(turno);
             Engine.Events.Record(new SkipEvent(turno));
             StartRoutine(cambiarTurnoWithDelay(0));
@@ -37,6 +39,7 @@ public sealed partial class GM
             StartRoutine(tirarDadoCPU(EsperaTiradaCPU));
             boxGUI[turno].Picture = fichasOca[turno];
             mensaje(NombreJugador(turno) + Texto(_tirarElDado), turno);
+            Prompts.SayAfter(Engine, OcaPrompts.Turn(turno, idioma));
             dadoCopia = copiarDado();
             Engine.Events.Record(new TurnEvent(turno));
             // The hand shows only on a screen where the child can throw, never on a lost turn.
@@ -57,6 +60,7 @@ public sealed partial class GM
         StartRoutine(tirarDadoCPU(EsperaTiradaCPU));
         mostrarManoSiToca();
         mensaje(NombreJugador(turno) + Texto(_vuelveTirar), turno);
+        Prompts.SayAfter(Engine, OcaPrompts.Again(turno, idioma));
         ImagenFondo.Show();
         dadoCopia = copiarDado();
         Engine.Events.Record(new TurnEvent(turno));
@@ -85,6 +89,7 @@ public sealed partial class GM
         var label = texto.Require<Label>();
         label.Text = Texto(_haGanado) + (turno + 1).ToString(CultureInfo.InvariantCulture) + "!";
         label.Color = colores[turno];
+        Prompts.Say(Engine, OcaPrompts.Win(turno));
         texto.GetComponent<TextEffect>()?.Play();
         audioSourceElement.PlayClip(SonidoGanar);
         copia.Show();

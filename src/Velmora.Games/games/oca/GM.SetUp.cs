@@ -1,4 +1,5 @@
 using Velmora.Games.Shell.Language;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Oca;
 
@@ -19,6 +20,7 @@ public sealed partial class GM
         rules = new OcaRules(_nJugadores, NombresCasillas());
         construirColores();
         mensaje(NombreJugador(turno) + Texto(_tirarElDado), turno);
+        Prompts.SayAfter(Engine, OcaPrompts.Turn(turno, idioma));
         nombreJugadores = [.. NombresPanel];
 
         dadoCopia = copiarDado();

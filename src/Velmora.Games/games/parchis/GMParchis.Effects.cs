@@ -1,3 +1,4 @@
+using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Parchis;
 
@@ -54,6 +55,7 @@ public sealed partial class GMParchis
                 break;
             case NoMovesShown(var jugador):
                 Mostrar(AnimacionSinMov, reglas.jugador, ("TextoSin", [TextosParchis.MensajeSinMovimientos(jugador, idioma)]));
+                Prompts.Say(Engine, ParchisPrompts.NoMove(reglas.jugador));
                 break;
             case CaptureShown(var victima):
                 MostrarCaptura(victima);
@@ -61,9 +63,11 @@ public sealed partial class GMParchis
             case GoalShown:
                 Mostrar(AnimacionMeta, null, ("Meta", [TextosParchis._haLlegadoAMeta[idioma]]), ("Meta2", [TextosParchis._contarDiez[idioma]]));
                 sonidoMeta.Play();
+                Prompts.Say(Engine, Prompt.PieceHome);
                 break;
             case CardPromptShown(var jugador, var prompt):
                 SetTextoInfo(jugador, TextoDeCarta(prompt)[idioma]);
+                Prompts.SayAfter(Engine, ParchisPrompts.Card(TextoDeCarta(prompt)[idioma], TextosParchis._seleccionaFicha[idioma]));
                 break;
             case ProgressShown(var jugador, var porcentaje):
                 Carta(jugador).Child(CartaView.Progreso).Require<Label>().Text = TextosPorcentaje[porcentaje];
@@ -103,6 +107,7 @@ public sealed partial class GMParchis
                 break;
             case ThirdSixCharged(var jugador):
                 Engine.Events.Record(new PenaltyEvent(jugador));
+                Prompts.Say(Engine, Prompt.ThreeSixesPenalty);
                 break;
         }
     }
@@ -169,6 +174,7 @@ public sealed partial class GMParchis
         else
             Mostrar(AnimacionMatar, null, ("TextoMatar", []), ("TextoMatar2", []));
         sonidoMatar.Play();
+        Prompts.Say(Engine, Prompt.Capture);
     }
 
     private void Capturada(int jugador, int ficha, int victima, int fichaVictima)
@@ -188,6 +194,7 @@ public sealed partial class GMParchis
         var ganar = AnimacionGanar.Child("Ganar").Require<Label>();
         ganar.Text = TextosParchis.MensajeGanar(jugador, idioma);
         ganar.Color = colores[jugador];
+        Prompts.Say(Engine, ParchisPrompts.Win(jugador));
         ganar.Object.Require<TextEffect>().Play();
         AnimacionGanar.Show();
         canvasGanar.Show();

@@ -1,4 +1,5 @@
 using Velmora.Games.Shell.Language;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Parchis;
@@ -46,6 +47,7 @@ public sealed partial class GMParchis
     {
         yield return Wait.Seconds(time);
         SetTextoInfo(reglas.jugador, Idiomas.Pick(TextosParchis._tirarOtraVezElDado, idioma));
+        Prompts.SayAfter(Engine, ParchisPrompts.Turn(reglas.jugador, reglas.numeroTiradas));
         generateDice();
         Engine.Events.Record(new TurnEvent(reglas.jugador));
         if (reglas.tipoJugador[reglas.jugador] == 2)

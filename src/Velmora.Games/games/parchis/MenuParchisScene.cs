@@ -35,6 +35,7 @@ public static class MenuParchisScene
             mark.AddComponent<MarkBadge>().Colour = Colours[i];
         }
         (menu.j1, menu.j2, menu.j3, menu.j4) = (buttons[0], buttons[1], buttons[2], buttons[3]);
+        buttons[0].DefaultFocus = true;
 
         var start = Widgets.Button(scene, root, "Comenzar", new Vector2(960, 930), new Vector2(520, 140), Palette.Play, nav.juegoParchis, "Start!", 64, order: 5);
         Idioma.On(start.Object.Find("Texto")!, "Start!", "¡Comenzar!", "Começar!");

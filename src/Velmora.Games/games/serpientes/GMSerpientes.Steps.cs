@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Serpientes;
 
@@ -108,6 +109,7 @@ public sealed partial class GMSerpientes
         StartRoutine(cambiarTurnoWithDelay(RetrasoACasa));
         animacionACasa.Show();
         animacionACasa.Child("Casa").Require<TextEffect>().Play();
+        Prompts.Say(Engine, Prompt.ThreeSixesBackToStart);
         escribirCarta(jugador);
         Engine.Events.Record(new PenaltyEvent(jugador));
         Engine.Events.Record(new MoveEvent(jugador, casillaAlTirar, SerpientesBoard.Inicio));

@@ -1,4 +1,5 @@
 using Velmora.Games.Shell.Language;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Serpientes;
 
@@ -28,6 +29,7 @@ public sealed partial class GMSerpientes
         colisionDado.Enabled = true;
         pararAnimacionesDado();
         cambiarCanvasLanzar();
+        Prompts.SayAfter(Engine, SerpientesPrompts.Turn(jugador, numeroTiradas));
         canvasLanzar.Show();
         dadoCopia = hacerControlDado();
         esperandoDado = true;

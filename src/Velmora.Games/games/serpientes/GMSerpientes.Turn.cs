@@ -1,3 +1,4 @@
+using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Serpientes;
 
@@ -28,6 +29,7 @@ public sealed partial class GMSerpientes
         var texto = ganar.Require<Label>();
         texto.Text = _haGanado[idioma] + numeroDeJugador(jugador);
         texto.Color = colores[jugador];
+        Prompts.Say(Engine, SerpientesPrompts.Win(jugador));
         ganar.Require<TextEffect>().Play();
         animacionGanar.Show();
         canvasCartas.Hide();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Shell.Language;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.TresEnRaya;
 
@@ -94,6 +95,7 @@ public sealed class GMTresEnRaya : TicTacToeManager
         EndAsTie();
         ShowEndMessage(Idiomas.Pick(textoEmpate, ModificarMenu.idioma), TieColor);
         PlaySound("Empate");
+        Prompts.Say(Engine, Prompt.Tie);
         Engine.Events.Record(new TieEvent());
         StartRoutine(animacionesFinPartida(1));
     }

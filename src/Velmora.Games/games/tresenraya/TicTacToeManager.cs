@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Shell.Language;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.TresEnRaya;
 
@@ -94,6 +95,7 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
         turnoX?.SetActive(turno == 0);
         turnoO?.SetActive(turno != 0);
         turno = 1 - turno;
+        Prompts.Say(Engine, TresEnRayaPrompts.Turn(turno));
     }
 
     public void desactivarCollidersSiPausa() => estaPausado = true;
@@ -235,6 +237,7 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
             ShowEndMessage(Idiomas.Pick(ganadorX, language), ColorX);
         else
             ShowEndMessage(Idiomas.Pick(ganadorO, language), ColorO);
+        Prompts.Say(Engine, TresEnRayaPrompts.Win(side));
         Engine.Events.Record(new LineWinEvent(WinLines.Letter(side), new[] { casilla1, casilla2, casilla3 }));
         StartRoutine(animacionesFinPartida(1));
     }

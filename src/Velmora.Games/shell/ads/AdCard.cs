@@ -9,7 +9,7 @@ public static class AdCard
 {
     public static void Draw(DrawList list, RectF card)
     {
-        list.Text("More games in Velmora!", new Vector2(card.Center.X, card.Y + 90), 64, Palette.Amarillo, TextAlign.Center, 5, Palette.Ink);
+        list.Text(OutsideTexts.Now(OutsideTexts.MoreGames), new Vector2(card.Center.X, card.Y + 90), 64, Palette.Amarillo, TextAlign.Center, 5, Palette.Ink);
         var pictures = new[] { GamePictures.Oca, GamePictures.Parchis, GamePictures.Serpientes, GamePictures.TresEnRaya };
         var colours = new[] { Palette.Amarillo, Palette.Azul, Palette.Verde, Palette.Violet };
         for (var i = 0; i < 4; i++)

@@ -1,3 +1,4 @@
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Shell.Ads;
@@ -29,7 +30,7 @@ public sealed class GameHelper : Component
     /// <summary>The advert service of the running app (the local card on a desktop unless one was set).</summary>
     public static IAdsService Ads => App.Ads ??= new LocalAdsService(App, AdCard.Draw);
 
-    private static IShareHost ShareHost => App.Share ??= new ClipboardShareHost(App, "Link copied!");
+    private static IShareHost ShareHost => App.Share ??= new ClipboardShareHost(App, OutsideTexts.Now(OutsideTexts.LinkCopied));
 
     protected override void OnStart()
     {
@@ -47,7 +48,7 @@ public sealed class GameHelper : Component
         else if (v == 2)
         {
             GDPR_ACCEPTED = true;
-            GDPRLayer?.Show();
+            ShowConsent();
         }
         else
         {
@@ -57,7 +58,7 @@ public sealed class GameHelper : Component
         Log.Info("BOOL GDPR_ACCEPTED " + (GDPR_ACCEPTED ? "True" : "False"));
     }
 
-    public void openGDPRdialog() => GDPRLayer?.Show();
+    public void openGDPRdialog() => ShowConsent();
 
     public void closeGDPRdialog(bool acepta)
     {
@@ -129,7 +130,10 @@ public sealed class GameHelper : Component
         intent.putExtra(ShareIntent.EXTRA_TEXT, URL_ANDROID_PLAYSTORE_GAME);
         intent.putExtra(ShareIntent.EXTRA_SUBJECT, SHARE_subject);
         intent.setType("text/plain");
-        ShareHost.startActivity(intent);
+        var host = ShareHost;
+        if (host is ClipboardShareHost clipboard)
+            clipboard.Note = OutsideTexts.Now(OutsideTexts.LinkCopied);
+        host.startActivity(intent);
     }
 
     /// <summary>Shuffles in place, upward: each index takes the element of a random index from itself to the end.</summary>
@@ -143,6 +147,15 @@ public sealed class GameHelper : Component
     }
 
     private static void Open(string address) => App.Device.OpenUrl(StoreLinks.ToDesktop(address));
+
+    /// <summary>The consent panel, with its question said aloud for the grown-up who answers it.</summary>
+    private void ShowConsent()
+    {
+        if (GDPRLayer is null)
+            return;
+        GDPRLayer.Show();
+        Prompts.Say(Engine, Prompt.ConsentQuestion);
+    }
 
     private void SetLabels(string rate, string more, string share)
     {

@@ -2,6 +2,7 @@ using Velmora.Games.Oca;
 using Velmora.Games.Parchis;
 using Velmora.Games.Serpientes;
 using Velmora.Games.Shell.Language;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Shell.Automation;
@@ -28,6 +29,8 @@ public sealed class AppHost : IDisposable
         var engine = new Engine(backend, store, log, options.Seed);
         engine.Device.IsDevelopment = options.Dev;
         engine.DrawingOff = options.Headless && options.Fast;
+        SoundSwitches.Load(engine);
+        engine.Audio.Muted = options.Mute;
         SceneCatalog.RegisterAll(engine.Scenes);
 
         if (options.EventsFile is not null)

@@ -12,6 +12,7 @@ public sealed record AppOptions
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Dev { get; init; }
+    public bool Mute { get; init; }
     public int? Players { get; init; }
     public int[]? Seats { get; init; }
     public bool Autoplay { get; init; }
@@ -19,5 +20,6 @@ public sealed record AppOptions
     public string? EventsFile { get; init; }
     public int WindowWidth { get; init; }
     public int WindowHeight { get; init; }
+    public bool Fullscreen { get; init; }
     public bool Help { get; init; }
 }

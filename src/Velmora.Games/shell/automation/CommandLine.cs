@@ -14,12 +14,14 @@ public static class CommandLine
           --scene NAME      start in a scene (Menu, MenuOcaSerpientes, MenuParchis, MenuTresRaya, Oca, Serpientes, Parchis, TresEnRaya, TresEnRayaTresFichas, ParentalScreen)
           --lang 0|1|2      language: 0 English, 1 Spanish, 2 Portuguese (stored, as if chosen in the menu)
           --seed N          seed of the random source, to replay a run
-          --data-dir DIR    folder of the settings file (default: $XDG_CONFIG_HOME/velmora or ~/.config/velmora)
+          --data-dir DIR    folder of the settings file (default: $XDG_CONFIG_HOME/velmora, ~/.config/velmora, %APPDATA%\velmora)
           --headless        no window; --fast runs the clock as fast as the computer can
           --frames N        quit after N frames
           --screenshot PATH save a PNG of the window at the last frame
           --size WxH        window size in pixels
+          --fullscreen      start covering the whole screen (F11 switches back)
           --dev             development mode
+          --mute            no sound at all for this run (the parents' switches stay as they are)
           --players N       players of the goose game and snakes and ladders (1-4)
           --seats ABCD      Parchís seats blue, red, green, yellow: 0 empty, 1 human, 2 computer (at least two taken)
           --autoplay        human seats are played by a random tapper
@@ -50,7 +52,9 @@ public static class CommandLine
                 "--frames" => o with { Frames = Int(name, Value(), 1, int.MaxValue) },
                 "--screenshot" => o with { Screenshot = NonEmpty(name, Value()) },
                 "--size" => Size(o, Value()),
+                "--fullscreen" => o with { Fullscreen = true },
                 "--dev" => o with { Dev = true },
+                "--mute" => o with { Mute = true },
                 "--players" => o with { Players = Int(name, Value(), 1, 4) },
                 "--seats" => o with { Seats = Seats(Value()) },
                 "--autoplay" => o with { Autoplay = true },
@@ -64,6 +68,8 @@ public static class CommandLine
             throw new CommandLineException("--games needs --autoplay.");
         if (o.Screenshot is not null && o.Headless)
             throw new CommandLineException("--screenshot needs a window; leave out --headless.");
+        if (o.Fullscreen && o.Headless)
+            throw new CommandLineException("--fullscreen needs a window; leave out --headless.");
         if (o.Fast && !o.Headless)
             throw new CommandLineException("--fast needs --headless.");
         return o;

@@ -23,13 +23,17 @@ public static class Idiomas
     /// <summary>The resource path of a spoken number: "Numeros/" + folder + "/translate_tts_" + n.</summary>
     public static string SpokenNumberPath(int index, int n) => "Numeros/" + index + "/translate_tts_" + n;
 
-    /// <summary>Speaks a number: loads its clip, puts a copy of it on the source, volume 1, and plays it.</summary>
+    /// <summary>
+    /// Speaks a number: loads its clip, puts a copy of it on the source, volume 1, and plays it. The
+    /// voice's prompts wait for it to end.
+    /// </summary>
     public static void Speak(SoundPlayer source, int index, int n)
     {
         var clip = source.Engine.Audio.Load(SpokenNumberPath(index, n)).Copy();
         source.Clip = clip;
         source.Volume = 1;
         source.Play();
+        source.Engine.Audio.Voice.NumberStarted(clip);
     }
 
     /// <summary>The stored language, or English (with a warning) when the stored value is out of range.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Shell.Menus;
@@ -23,7 +24,7 @@ public static class MenuScene
         var subtitle = Widgets.Text(scene, null, "Subtitulo", new Vector2(960, 245), "Choose a game", 54, Color.White, 1);
         Idioma.On(subtitle.Object, "Choose a game", "Elige un juego", "Escolha um jogo");
 
-        GameButton(scene, "BotonOca", 285, Palette.Amarillo, GamePictures.Oca, nav.menuOca, "Goose game", "La Oca", "Jogo do Ganso");
+        GameButton(scene, "BotonOca", 285, Palette.Amarillo, GamePictures.Oca, nav.menuOca, "Goose game", "La Oca", "Jogo do Ganso").DefaultFocus = true;
         GameButton(scene, "BotonParchis", 745, Palette.Azul, GamePictures.Parchis, nav.menuParchis, "Parcheesi", "Parchís", "Ludo");
         GameButton(scene, "BotonSerpientes", 1175, Palette.Verde, GamePictures.Serpientes, nav.menuSerpientes, "Snakes & ladders", "Serpientes y escaleras", "Cobras e escadas");
         GameButton(scene, "BotonTresRaya", 1635, Palette.Violet, GamePictures.TresEnRaya, nav.menuTresRaya, "Tic-tac-toe", "Tres en raya", "Jogo da velha");
@@ -32,15 +33,20 @@ public static class MenuScene
         Flag(scene, idiomas, "B_esp", 300, Flags.Spain, () => Choose(menu, Idiomas.Espanol));
         Flag(scene, idiomas, "B_pt", 440, Flags.Portugal, () => Choose(menu, Idiomas.Portugues));
 
-        var helper = OutsidePanels.Consent(scene);
-        OutsidePanels.StoreButtons(scene, helper, 70);
+        OutsidePanels.Consent(scene);
         var main = scene.CreateObject("MainMenu").AddComponent<MainMenu>();
         OutsidePanels.RateDialog(scene, main);
         ParentalGate(scene, main);
 
         var panel = ExitPanel(scene, nav, menu);
-        Widgets.Button(scene, null, "BotonSalir", new Vector2(1800, 975), new Vector2(140, 120), Palette.Back, panel.Show, picture: Icons.Close);
-        scene.CreateObject("Teclas").AddComponent<BackKey>().OnBack = () => panel.SetActive(!panel.ActiveSelf);
+        Widgets.Button(scene, null, "BotonSalir", new Vector2(1800, 975), new Vector2(140, 120), Palette.Back, () => AskToExit(panel), picture: Icons.Close);
+        scene.CreateObject("Teclas").AddComponent<BackKey>().OnBack = () =>
+        {
+            if (panel.ActiveSelf)
+                panel.Hide();
+            else
+                AskToExit(panel);
+        };
     }
 
     /// <summary>The parents' button: hold it for more than 2.5 s; its fill shows how long, and it opens on release.</summary>
@@ -57,6 +63,13 @@ public static class MenuScene
         Idioma.On(hint.Object, "hold to open", "mantén pulsado", "segure para abrir");
     }
 
+    /// <summary>The exit question, shown and said.</summary>
+    private static void AskToExit(SceneObject panel)
+    {
+        panel.Show();
+        Prompts.Say(panel.Scene.Engine, Prompt.ExitQuestion);
+    }
+
     /// <summary>A flag tap: the language changes at once, and the menu starts again so that its labels follow.</summary>
     private static void Choose(ModificarMenu menu, int language)
     {
@@ -66,10 +79,11 @@ public static class MenuScene
             menu.Engine.Scenes.Load(SceneNames.Menu);
     }
 
-    private static void GameButton(Scene scene, string name, float x, Color color, Picture picture, Action open, string en, string es, string pt)
+    private static Button GameButton(Scene scene, string name, float x, Color color, Picture picture, Action open, string en, string es, string pt)
     {
         var b = Widgets.Button(scene, null, name, new Vector2(x, 590), new Vector2(400, 470), color, open, en, 46, picture);
         Idioma.On(b.Object.Find("Texto")!, en, es, pt);
+        return b;
     }
 
     private static void Flag(Scene scene, SceneObject parent, string name, float x, Picture picture, Action choose)
@@ -87,6 +101,8 @@ public static class MenuScene
         menu.textoSalir = Widgets.Text(scene, root, "TextoSalir", new Vector2(960, 440), "Are you sure you want to exit?", 58, Palette.Ink, 52, 900);
         var yes = Widgets.Button(scene, root, "Si", new Vector2(760, 640), new Vector2(300, 130), Palette.Back, nav.quitarJuego, "Yes", 56, order: 52);
         var no = Widgets.Button(scene, root, "No", new Vector2(1160, 640), new Vector2(300, 130), Palette.Play, root.Hide, "No", 56, order: 52);
+        // Enter twice on the exit button must not leave the app: the keys start on "No".
+        no.DefaultFocus = true;
         menu.textoSi = yes.Object.Find("Texto")!.GetComponent<Label>();
         menu.textoNo = no.Object.Find("Texto")!.GetComponent<Label>();
         root.Hide();

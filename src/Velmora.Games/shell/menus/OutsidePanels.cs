@@ -6,7 +6,7 @@ using Velmora.Platform;
 
 namespace Velmora.Games.Shell.Menus;
 
-/// <summary>The panels about the world outside the game: advert consent, the rate dialog, and the store and share buttons.</summary>
+/// <summary>The panels about the world outside the game: advert consent and the rate dialog.</summary>
 public static class OutsidePanels
 {
     /// <summary>The consent panel of a scene's <see cref="GameHelper"/>; hidden until the helper shows it.</summary>
@@ -22,6 +22,7 @@ public static class OutsidePanels
         Idioma.On(body.Object, "May we show adverts chosen for you?\nYou can change this in the parents' area.", "¿Podemos mostrar anuncios elegidos para ti?\nPuedes cambiarlo en la zona de padres.", "Podemos mostrar anúncios escolhidos para você?\nVocê pode mudar isso na área dos pais.");
         var yes = Widgets.Button(scene, root, "Acepto", new Vector2(720, 690), new Vector2(440, 140), Palette.Play, () => helper.closeGDPRdialog(true), "Yes, please", 50, order: 82);
         Idioma.On(yes.Object.Find("Texto")!, "Yes, please", "Sí, vale", "Sim, pode");
+        yes.DefaultFocus = true;
         var no = Widgets.Button(scene, root, "NoAcepto", new Vector2(1200, 690), new Vector2(440, 140), Palette.Back, () => helper.closeGDPRdialog(false), "No, thanks", 50, order: 82);
         Idioma.On(no.Object.Find("Texto")!, "No, thanks", "No, gracias", "Não, obrigado");
         root.Hide();
@@ -38,20 +39,10 @@ public static class OutsidePanels
         menu.txtRateDialog = Widgets.Text(scene, root, "Pregunta", new Vector2(960, 440), "Your opinion matters! Would you like to rate this app?", 50, Palette.Ink, 72, 1120);
         var yes = Widgets.Button(scene, root, "RateSi", new Vector2(740, 650), new Vector2(360, 130), Palette.Play, menu.openLinkRateAndClose, "Yes", 54, order: 72);
         var no = Widgets.Button(scene, root, "RateNo", new Vector2(1180, 650), new Vector2(360, 130), Palette.Back, menu.closeRateDialog, "No", 54, order: 72);
+        yes.DefaultFocus = true;
         menu.txtRateYes = yes.Object.Find("Texto")!.GetComponent<Label>();
         menu.txtRateNo = no.Object.Find("Texto")!.GetComponent<Label>();
         root.Hide();
         menu.rateDialog = root;
     }
-
-    /// <summary>The rate, more-games and share buttons; their labels follow the device's language.</summary>
-    public static void StoreButtons(Scene scene, GameHelper helper, float y)
-    {
-        helper.txtRate = Small(scene, "BotonRate", 1380, y, Palette.Amarillo, helper.openRate, "Rate");
-        helper.txtMoreGames = Small(scene, "BotonMasJuegos", 1600, y, Palette.Teal, helper.openLinkMoskelu, "More games");
-        helper.txtShare = Small(scene, "BotonCompartir", 1820, y, Palette.Violet, helper.shareGame, "Share");
-    }
-
-    private static Label Small(Scene scene, string name, float x, float y, Color color, Action onClick, string caption) =>
-        Widgets.Button(scene, null, name, new Vector2(x, y), new Vector2(200, 100), color, onClick, caption, 36, order: 5).Object.Find("Texto")!.GetComponent<Label>()!;
 }

@@ -5,7 +5,11 @@ using Velmora.Platform;
 
 namespace Velmora.Games.Shell.Menus;
 
-/// <summary>"ParentalScreen": the parents' area with the advert consent, the store links and the way back.</summary>
+/// <summary>
+/// "ParentalScreen": the parents' area, behind the main menu's gate. The advert consent and the
+/// ways out of the game (rate, more games, share; their labels follow the device's language) on
+/// the left, the sound and voice switches on the right, and the way back.
+/// </summary>
 public static class ParentalScreenScene
 {
     public static void Build(Scene scene)
@@ -14,16 +18,17 @@ public static class ParentalScreenScene
         var helper = OutsidePanels.Consent(scene);
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 160), "For parents", 84, Color.White, 1);
         Idioma.On(title.Object, "For parents", "Para padres", "Para os pais");
-        Row(scene, "BotonConsentimiento", 360, Palette.Violet, helper.openGDPRdialog, "Advert choices", "Preferencias de anuncios", "Preferências de anúncios");
-        Row(scene, "BotonValorar", 520, Palette.Amarillo, helper.openRate, "Rate the app", "Valorar la aplicación", "Avaliar o aplicativo");
-        Row(scene, "BotonMas", 680, Palette.Teal, helper.openLinkMoskelu, "More games", "Más juegos", "Mais jogos");
-        Row(scene, "BotonCompartirPadres", 840, Palette.Play, helper.shareGame, "Share", "Compartir", "Compartilhar");
+        var consent = Row(scene, "BotonConsentimiento", 360, Palette.Violet, helper.openGDPRdialog, "Advert choices");
+        Idioma.On(consent.Object, "Advert choices", "Preferencias de anuncios", "Preferências de anúncios");
+        consent.Object.Parent!.GetComponent<Button>()!.DefaultFocus = true;
+        helper.txtRate = Row(scene, "BotonRate", 520, Palette.Amarillo, helper.openRate, "Rate");
+        helper.txtMoreGames = Row(scene, "BotonMasJuegos", 680, Palette.Teal, helper.openLinkMoskelu, "More games");
+        helper.txtShare = Row(scene, "BotonCompartir", 840, Palette.Play, helper.shareGame, "Share");
+        SoundSwitchButton.Add(scene, "InterruptorSonido", new Vector2(1340, 360), forVoice: false);
+        SoundSwitchButton.Add(scene, "InterruptorVoz", new Vector2(1340, 520), forVoice: true);
         BackButton.Add(scene);
     }
 
-    private static void Row(Scene scene, string name, float y, Color color, Action onClick, string en, string es, string pt)
-    {
-        var b = Widgets.Button(scene, null, name, new Vector2(960, y), new Vector2(760, 130), color, onClick, en, 50);
-        Idioma.On(b.Object.Find("Texto")!, en, es, pt);
-    }
+    private static Label Row(Scene scene, string name, float y, Color color, Action onClick, string caption) =>
+        Widgets.Button(scene, null, name, new Vector2(620, y), new Vector2(640, 130), color, onClick, caption, 50).Object.Find("Texto")!.GetComponent<Label>()!;
 }

@@ -21,6 +21,7 @@ public static class PlayerCountMenuScene
         {
             var count = n;
             var b = Widgets.Button(scene, null, "Jugadores" + n, new Vector2(330 + ((n - 1) * 420), 560), new Vector2(360, 400), Colours[n - 1], () => nav.juegoOca(count), n.ToString(), 120, new Picture("players-" + n, (l, r, t) => DrawPlayers(l, r, count)));
+            b.DefaultFocus = n == 1;
             var label = b.Object.Find("Texto")!.GetComponent<Label>()!;
             label.Object.LocalPosition = new Vector3(0, -70, 0);
         }

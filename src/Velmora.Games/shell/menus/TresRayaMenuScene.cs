@@ -17,6 +17,7 @@ public static class TresRayaMenuScene
         Idioma.On(title.Object, "Tic-tac-toe", "Tres en raya", "Jogo da velha");
         var classic = Widgets.Button(scene, null, "Clasico", new Vector2(640, 590), new Vector2(520, 520), Palette.Violet, nav.juegoTresEnRaya, "Classic", 56, GamePictures.TresEnRaya);
         Idioma.On(classic.Object.Find("Texto")!, "Classic", "Clásico", "Clássico");
+        classic.DefaultFocus = true;
         var three = Widgets.Button(scene, null, "TresFichas", new Vector2(1280, 590), new Vector2(520, 520), Palette.Teal, nav.juegoTresEnRayaTresFichas, "Three pieces", 56, ThreePieces);
         Idioma.On(three.Object.Find("Texto")!, "Three pieces", "Tres fichas", "Três peças");
         BackButton.Add(scene);

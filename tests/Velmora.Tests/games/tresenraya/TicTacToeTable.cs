@@ -48,8 +48,8 @@ internal sealed class TicTacToeTable : IDisposable
 
     public Button Salir => Find("Salir").Require<Button>();
 
-    /// <summary>The sounds played so far, by name ("PonerFicha"...).</summary>
-    public List<string> Sounds => [.. Engine.Audio.Played.Select(p => p.Path.Replace("Sonidos/", "", StringComparison.Ordinal))];
+    /// <summary>The sounds played so far, by name ("PonerFicha"...); the spoken prompts are not among them.</summary>
+    public List<string> Sounds => [.. Engine.Audio.Played.Where(p => p.Path.StartsWith("Sonidos/", StringComparison.Ordinal)).Select(p => p.Path["Sonidos/".Length..])];
 
     /// <summary>Puts a finger down at <paramref name="from"/> and drags it to <paramref name="to"/>, without lifting it.</summary>
     public void Hold(Vector2 from, Vector2 to, int finger = 0)

@@ -1,0 +1,238 @@
+using System.Numerics;
+
+namespace Velmora.Platform;
+
+/// <summary>
+/// Keyboard and gamepad reach for the buttons of the screen on top. The focus list is the buttons a
+/// finger could press now (enabled, shown, not under a modal shade), in the order the screen made
+/// them: one ordered list per screen. Tab and Shift+Tab walk it, the arrows go to the nearest button
+/// in their direction, and Enter or Space press the focused one as a finger does: down when the key
+/// goes down, the tap when it comes up, so a button that is held (the parents' gate) can be held.
+/// A screen starts on its default button; a panel that opens over it starts on its own, and when the
+/// panel closes the focus goes back to where it was. A pointer press hides the ring until a key is used.
+/// </summary>
+public sealed class FocusLayer
+{
+    private static readonly object BaseScreen = new();
+    private static readonly Key[] MoveKeys = [Key.Tab, Key.ShiftTab, Key.Up, Key.Down, Key.Left, Key.Right];
+    private static readonly Key[] PressKeys = [Key.Enter, Key.Space];
+
+    private readonly Dictionary<object, Button?> remembered = [];
+    private List<Button> order = [];
+    private object? layer;
+    private Button? held;
+    private Key heldKey;
+    private string? carried;
+
+    /// <summary>The button that Enter presses, if any.</summary>
+    public Button? Focused { get; private set; }
+
+    /// <summary>Whether the ring is drawn: from the start and after any key, until the next pointer press.</summary>
+    public bool RingShown { get; private set; } = true;
+
+    /// <summary>The focus list of the screen on top, as last looked at.</summary>
+    public IReadOnlyList<Button> Order => order;
+
+    /// <summary>
+    /// A new scene is loaded. When it is the same screen again (a language chosen with a flag starts the
+    /// menu afresh), the focus stays on the button of the same name.
+    /// </summary>
+    internal void Reset(bool sameScreen)
+    {
+        carried = sameScreen && layer == BaseScreen ? Focused?.Object.Name : null;
+        remembered.Clear();
+        order = [];
+        layer = null;
+        held = null;
+        Focused = null;
+    }
+
+    /// <summary>A pointer press hides the ring; runs every frame, also while an overlay owns the input.</summary>
+    internal void NoticePointer(TouchInput input)
+    {
+        foreach (var t in input.Touches)
+        {
+            if (t.Phase == TouchPhase.Began)
+                RingShown = false;
+        }
+    }
+
+    internal void Run(Scene scene, TouchInput input)
+    {
+        if (held is null && !MoveKeys.Any(input.KeyPressed) && !PressKeys.Any(input.KeyPressed))
+            return;
+        Refresh(scene);
+        if (Release(input))
+            return;
+        if (!Move(input))
+            Press(input);
+    }
+
+    internal void Render(Scene scene, DrawList list)
+    {
+        if (!RingShown)
+            return;
+        Refresh(scene);
+        if (Focused is { IsActive: true } f)
+            FocusRing.Draw(list, f.Rect, f.Roundness);
+    }
+
+    /// <summary>Looks at the screen on top now: its focus list, and whether a panel opened or closed since.</summary>
+    private void Refresh(Scene scene)
+    {
+        order = Reachable(scene, out var top);
+        var now = (object?)top ?? BaseScreen;
+        if (!ReferenceEquals(now, layer))
+        {
+            SwitchTo(now, top is not null);
+            return;
+        }
+        if (Focused is not null && !order.Contains(Focused))
+            Focused = Default();
+    }
+
+    private void SwitchTo(object now, bool panel)
+    {
+        var keysInUse = RingShown && Focused is not null;
+        if (layer is not null)
+            remembered[layer] = Focused;
+        // A panel that has closed starts afresh when it opens again.
+        foreach (var closed in remembered.Keys.Where(k => k is Image { IsActive: false }).ToList())
+            remembered.Remove(closed);
+        layer = now;
+        var again = carried is null ? null : order.FirstOrDefault(b => b.Object.Name == carried);
+        carried = null;
+        if (remembered.TryGetValue(now, out var back) && back is not null && order.Contains(back))
+            Focused = back;
+        else if (again is not null)
+            Focused = again;
+        else
+            Focused = Default() ?? (panel && keysInUse && order.Count > 0 ? order[0] : null);
+    }
+
+    private Button? Default() => order.FirstOrDefault(b => b.DefaultFocus);
+
+    private bool Move(TouchInput input)
+    {
+        var key = MoveKeys.Where(input.KeyPressed).Cast<Key?>().FirstOrDefault();
+        if (key is not { } k)
+            return false;
+        input.ConsumeKey(k);
+        var wasShown = RingShown;
+        RingShown = true;
+        if (order.Count == 0 || (!wasShown && Focused is not null))
+            return true;
+        Focused = k switch
+        {
+            Key.Tab => Step(1),
+            Key.ShiftTab => Step(-1),
+            _ => Focused is null ? order[0] : Nearest(Focused, Direction(k)) ?? Focused,
+        };
+        return true;
+    }
+
+    private void Press(TouchInput input)
+    {
+        if (Focused is not { } target)
+            return;
+        foreach (var k in PressKeys)
+        {
+            if (!input.KeyPressed(k))
+                continue;
+            input.ConsumeKey(k);
+            RingShown = true;
+            held = target;
+            heldKey = k;
+            target.Pressed = true;
+            target.RaiseDown();
+            return;
+        }
+    }
+
+    /// <summary>The key that holds a button down came up: the button is released and tapped, as under a lifted finger.</summary>
+    private bool Release(TouchInput input)
+    {
+        if (held is not { } b)
+            return false;
+        if (input.KeyDown(heldKey))
+        {
+            input.ConsumeKey(heldKey);
+            return true;
+        }
+        held = null;
+        b.Pressed = false;
+        if (!b.IsAlive)
+            return true;
+        b.RaiseUp();
+        if (order.Contains(b))
+            b.Click();
+        return true;
+    }
+
+    private Button Step(int by)
+    {
+        var i = Focused is null ? (by > 0 ? -1 : 0) : order.IndexOf(Focused);
+        return order[(i + by + order.Count) % order.Count];
+    }
+
+    private static Vector2 Direction(Key k) => k switch
+    {
+        Key.Up => -Vector2.UnitY,
+        Key.Down => Vector2.UnitY,
+        Key.Left => -Vector2.UnitX,
+        _ => Vector2.UnitX,
+    };
+
+    /// <summary>
+    /// The button nearest in a direction, within 45° of it, counting a step sideways twice as far as
+    /// one straight on; none when nothing lies that way.
+    /// </summary>
+    private Button? Nearest(Button from, Vector2 direction)
+    {
+        var c = from.Rect.Center;
+        Button? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var b in order)
+        {
+            var d = b.Rect.Center - c;
+            var along = Vector2.Dot(d, direction);
+            var across = MathF.Abs((d.X * direction.Y) - (d.Y * direction.X));
+            if (b == from || along < 1 || across > along)
+                continue;
+            var score = along + (2 * across);
+            if (score < bestScore)
+            {
+                best = b;
+                bestScore = score;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// The buttons a finger could press: enabled and shown, with no modal shade drawn over their centre;
+    /// <paramref name="top"/> is the topmost shade (none on the bare screen).
+    /// </summary>
+    private static List<Button> Reachable(Scene scene, out Image? top)
+    {
+        var ui = PointerDispatch.CollectInterface(scene);
+        var shades = new List<RectF>();
+        var found = new List<Button>();
+        top = null;
+        for (var i = ui.Count - 1; i >= 0; i--)
+        {
+            switch (ui[i])
+            {
+                case Image { BlocksTouches: true } shade:
+                    top ??= shade;
+                    shades.Add(shade.Rect);
+                    break;
+                case Button { Interactable: true } b when !shades.Any(r => r.Contains(b.Rect.Center)):
+                    found.Add(b);
+                    break;
+            }
+        }
+        found.Sort((a, b) => a.Order.CompareTo(b.Order));
+        return found;
+    }
+}
