@@ -129,7 +129,7 @@ internal sealed class PausableGame : IDisposable
     /// <summary>Parchís with a child (blue) and two computers, each with three pieces home and one on its way.</summary>
     private static PausableGame Parchis(int seed)
     {
-        var partida = new PartidaParchis("1202", seed, e => e.DrawingOff = true);
+        var partida = new ParchisGame("1202", seed, e => e.DrawingOff = true);
         partida.GM.dadoCargado = null;
         // Goals: blue 78, red 108, yellow 88; one piece of each a few squares before its corridor.
         partida.Colocar("b78 b78 b78 b12 r108 r108 r108 r28 y88 y88 y88 y62");

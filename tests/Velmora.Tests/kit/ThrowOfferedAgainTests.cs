@@ -51,7 +51,7 @@ public sealed class ThrowOfferedAgainTests
     [Fact]
     public void Parchis_offers_the_die_again_with_the_card_still_asking_for_a_throw()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.Hasta(() => partida.GM.PuedeTirarUnNino);
         var prompt = partida.TextoCarta(0);
         partida.TocarDado();

@@ -8,7 +8,7 @@ public class CapturaAlSalirEnPrimeraRondaTests
     [Fact]
     public void A_first_turn_capture_on_leaving_home_no_longer_stalls_a_human()
     {
-        var mesa = new Mesa("r22", primeraRonda: true);
+        var mesa = new ParchisPosition("r22", primeraRonda: true);
         mesa.Tirar(5);
         mesa.Board.Aplicar(mesa.Reglas.SacarFicha(1));
         mesa.Board.Aplicar(mesa.Reglas.SacarFicha(2));
@@ -22,7 +22,7 @@ public class CapturaAlSalirEnPrimeraRondaTests
     [Fact]
     public void A_first_turn_capture_on_leaving_home_no_longer_stalls_the_computer()
     {
-        var mesa = new Mesa("r22", primeraRonda: true, tipo: 2);
+        var mesa = new ParchisPosition("r22", primeraRonda: true, tipo: 2);
         mesa.Tirar(5);
         mesa.Board.Aplicar(mesa.Reglas.jugarCPU(_ => 0));
         mesa.Board.Aplicar(mesa.Reglas.jugarCPU(_ => 0));

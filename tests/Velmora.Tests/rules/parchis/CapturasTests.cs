@@ -6,7 +6,7 @@ public class CapturasTests
     [Fact]
     public void Ending_on_a_lone_opponent_piece_sends_it_home_and_gives_the_capturer_20()
     {
-        var mesa = new Mesa("b27 b40 b50 b60 r30");
+        var mesa = new ParchisPosition("b27 b40 b50 b60 r30");
         mesa.Reglas.arrayTipos[65] = 3;
         mesa.Tirar(3);
 
@@ -34,7 +34,7 @@ public class CapturasTests
     [Fact]
     public void A_capture_on_a_six_rolls_again_after_the_20()
     {
-        var mesa = new Mesa("b23 b40 b50 b60 r30");
+        var mesa = new ParchisPosition("b23 b40 b50 b60 r30");
         mesa.Tirar(6);
 
         mesa.Jugar(1);
@@ -50,7 +50,7 @@ public class CapturasTests
     [InlineData("b22 b40 b50 b60 r29", 6, Paso.VolverATirarDado)]
     public void Nothing_is_captured_on_a_safe_square(string posicion, int tirada, Paso paso)
     {
-        var mesa = new Mesa(posicion);
+        var mesa = new ParchisPosition(posicion);
         mesa.Tirar(tirada);
 
         mesa.Jugar(1);
@@ -67,7 +67,7 @@ public class CapturasTests
     [InlineData("b27 b40 r30 g45 g45", new int[0])]
     public void A_capturer_that_cannot_move_20_leaves_the_count_to_the_others(string posicion, int[] fichas)
     {
-        var mesa = new Mesa(posicion);
+        var mesa = new ParchisPosition(posicion);
         mesa.Tirar(3);
 
         mesa.Jugar(1);
@@ -79,7 +79,7 @@ public class CapturasTests
     [Fact]
     public void Leaving_home_captures_the_piece_that_came_last_onto_the_start_square()
     {
-        var mesa = new Mesa("b40 r22 g18", Mesa.Jugador('g'));
+        var mesa = new ParchisPosition("b40 r22 g18", ParchisPosition.Jugador('g'));
         mesa.Tirar(4);
         mesa.Jugar(1);
         Assert.Equal((2, 0), (mesa.Reglas.ultimaFichaEnSalida[0, 0], mesa.Reglas.ultimaFichaEnSalida[0, 1]));
@@ -102,7 +102,7 @@ public class CapturasTests
     [InlineData("b40 r22 g22", 1, 0, 1, 0)]
     public void Leaving_home_captures_an_opponent_piece_on_the_start_square(string posicion, int registroJugador, int registroFicha, int victima, int fichaVictima)
     {
-        var mesa = new Mesa(posicion);
+        var mesa = new ParchisPosition(posicion);
         mesa.Reglas.ultimaFichaEnSalida[0, 0] = registroJugador;
         mesa.Reglas.ultimaFichaEnSalida[0, 1] = registroFicha;
         mesa.Tirar(5);
@@ -120,7 +120,7 @@ public class CapturasTests
     [Fact]
     public void A_piece_just_out_that_cannot_move_20_leaves_the_count_to_the_others()
     {
-        var mesa = new Mesa("b40 r22 g22 y30 y30");
+        var mesa = new ParchisPosition("b40 r22 g22 y30 y30");
         mesa.Tirar(5);
 
         mesa.Board.Aplicar(mesa.Reglas.SacarFicha(2));
@@ -133,7 +133,7 @@ public class CapturasTests
     [InlineData("b30 b0 b50", 0, 2)]
     public void A_third_six_sends_the_piece_last_moved_home_unless_it_is_in_its_corridor_or_home(string posicion, int casilla, int enCasa)
     {
-        var mesa = new Mesa(posicion);
+        var mesa = new ParchisPosition(posicion);
         mesa.Reglas.ultimaFichaSacada[0] = 1;
         mesa.Reglas.numeroTiradas = 2;
 
@@ -148,7 +148,7 @@ public class CapturasTests
     [Fact]
     public void Two_pieces_on_a_square_stand_side_by_side_until_one_leaves()
     {
-        var mesa = new Mesa("b30 r30");
+        var mesa = new ParchisPosition("b30 r30");
 
         mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
         mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
@@ -166,7 +166,7 @@ public class CapturasTests
     [InlineData(40, 2)]
     public void The_layout_pass_stops_at_a_pair_that_is_no_longer_there(int casillaVacia, int desplazamientos)
     {
-        var mesa = new Mesa("b30 b30");
+        var mesa = new ParchisPosition("b30 b30");
         mesa.Reglas.arrayTipos[casillaVacia] = 5;
 
         mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
@@ -176,7 +176,7 @@ public class CapturasTests
     [Fact]
     public void A_piece_leaving_a_pair_slides_to_the_middle_and_its_partner_waits_for_the_next_layout()
     {
-        var mesa = new Mesa("b30 b30 b40 b50");
+        var mesa = new ParchisPosition("b30 b30 b40 b50");
         mesa.Tirar(4);
         mesa.Board.Desplazamientos.Clear();
 

@@ -11,7 +11,7 @@ public class DestinosTests
     [InlineData("", 'r', 6, 0, 45)]
     public void The_first_turn_ignores_everything_on_the_board(string posicion, char color, int cuenta, int ficha, int destino)
     {
-        var mesa = new Mesa(posicion, Mesa.Jugador(color), primeraRonda: true);
+        var mesa = new ParchisPosition(posicion, ParchisPosition.Jugador(color), primeraRonda: true);
         mesa.Reglas.numeroDado = cuenta;
 
         Assert.Equal(destino, mesa.Reglas.iluminarCasilla(ficha));
@@ -29,7 +29,7 @@ public class DestinosTests
     [InlineData("r22 g22 b30", 1, 22)]
     public void A_five_takes_a_piece_out_unless_an_own_pair_closes_the_start(string posicion, int ficha, int destino)
     {
-        var mesa = new Mesa(posicion);
+        var mesa = new ParchisPosition(posicion);
         mesa.Reglas.numeroDado = 5;
 
         Assert.Equal(destino, mesa.Reglas.iluminarCasilla(ficha));
@@ -50,7 +50,7 @@ public class DestinosTests
     [InlineData("b10 r12", 3, 13)]
     public void A_pair_ahead_can_be_neither_passed_nor_landed_on(string posicion, int cuenta, int destino)
     {
-        var mesa = new Mesa(posicion);
+        var mesa = new ParchisPosition(posicion);
         mesa.Reglas.numeroDado = cuenta;
 
         Assert.Equal(destino, mesa.Reglas.iluminarCasilla(0));
@@ -71,7 +71,7 @@ public class DestinosTests
     [InlineData("b73 b75 b75", 3, -1)]
     public void Pieces_turn_from_their_entry_square_into_their_corridor_and_stop_at_the_goal(string posicion, int cuenta, int destino)
     {
-        var mesa = new Mesa(posicion, Mesa.Jugador(posicion[0]));
+        var mesa = new ParchisPosition(posicion, ParchisPosition.Jugador(posicion[0]));
         mesa.Reglas.numeroDado = cuenta;
 
         Assert.Equal(destino, mesa.Reglas.iluminarCasilla(0));
@@ -84,7 +84,7 @@ public class DestinosTests
     [InlineData("b76 r11 r11", 78)]
     public void A_corridor_piece_is_stopped_by_pairs_on_the_ring_squares_its_numbers_read_as(string posicion, int destino)
     {
-        var mesa = new Mesa(posicion);
+        var mesa = new ParchisPosition(posicion);
         mesa.Reglas.numeroDado = 2;
 
         Assert.Equal(destino, mesa.Reglas.iluminarCasilla(0));
@@ -100,7 +100,7 @@ public class DestinosTests
     [InlineData("r14", 34)]
     public void The_count_of_20_reaches_the_corridor_only_from_close_enough(string posicion, int destino)
     {
-        var mesa = new Mesa(posicion, Mesa.Jugador(posicion[0]));
+        var mesa = new ParchisPosition(posicion, ParchisPosition.Jugador(posicion[0]));
         mesa.Reglas.numeroDado = 20;
 
         Assert.Equal(destino, mesa.Reglas.iluminarCasilla(0));
@@ -109,7 +109,7 @@ public class DestinosTests
     [Fact]
     public void A_six_obliges_to_move_a_piece_that_stands_in_a_pair()
     {
-        var mesa = new Mesa("b30 b30 b40 r20");
+        var mesa = new ParchisPosition("b30 b30 b40 r20");
         mesa.Reglas.numeroDado = 6;
         mesa.Reglas.tienePuente = true;
 
@@ -121,12 +121,12 @@ public class DestinosTests
     {
         // Red forms a pair on 2 with a piece from 66. Blue, with nobody at home and every piece
         // above 2, never refreshes square 2, which still reads as red's single piece.
-        var mesa = new Mesa("b65 b30 b40 b50 r2 r66 r40 r45 g10 g20 g30 g40", Mesa.Jugador('r'));
+        var mesa = new ParchisPosition("b65 b30 b40 b50 r2 r66 r40 r45 g10 g20 g30 g40", ParchisPosition.Jugador('r'));
         mesa.Tirar(4);
         mesa.Jugar(2);
         Assert.Equal(2, mesa.Reglas.casillaFichas[1, 1]);
 
-        mesa.Reglas.jugador = Mesa.Jugador('b');
+        mesa.Reglas.jugador = ParchisPosition.Jugador('b');
         mesa.Reglas.numeroDado = 5;
 
         Assert.Equal(2, mesa.Reglas.arrayTipos[2]);

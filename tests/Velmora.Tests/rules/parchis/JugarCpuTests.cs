@@ -4,10 +4,10 @@ public class JugarCpuTests
 {
     private static readonly Func<int, int> SiempreLaPrimera = _ => 0;
 
-    private static Mesa Computadora(string posicion = "", bool primeraRonda = false) =>
+    private static ParchisPosition Computadora(string posicion = "", bool primeraRonda = false) =>
         new(posicion, primeraRonda: primeraRonda, tipo: 2);
 
-    private static IEnumerable<Pendiente> SinCpu(Mesa mesa) => mesa.Board.SiguientesPasos;
+    private static IEnumerable<Pendiente> SinCpu(ParchisPosition mesa) => mesa.Board.SiguientesPasos;
 
     [Theory]
     [InlineData(3, new[] { 25, 0, 0, 0 }, Paso.CambiarTurno)]
@@ -100,7 +100,7 @@ public class JugarCpuTests
     [Fact]
     public void With_no_move_the_computer_does_nothing()
     {
-        var mesa = new Mesa(jugador: 1, tipo: 2);
+        var mesa = new ParchisPosition(jugador: 1, tipo: 2);
         mesa.Tirar(4);
 
         mesa.Board.Aplicar(mesa.Reglas.jugarCPU(SiempreLaPrimera));

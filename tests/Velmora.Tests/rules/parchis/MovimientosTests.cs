@@ -12,14 +12,14 @@ public class MovimientosTests
     [InlineData("b30 b40 b50 b60", 6, new[] { 31, 32, 33, 34, 35, 36, 37 })]
     public void A_piece_walks_square_by_square_and_turns_into_its_corridor(string posicion, int tirada, int[] pisadas)
     {
-        var mesa = new Mesa(posicion, Mesa.Jugador(posicion[0]));
+        var mesa = new ParchisPosition(posicion, ParchisPosition.Jugador(posicion[0]));
         mesa.Tirar(tirada);
 
         mesa.Jugar(1);
 
         Assert.Equal(pisadas, mesa.CasillasPisadas());
         Assert.Equal(pisadas[^1], mesa.Reglas.casillaFichas[mesa.Reglas.jugador, 0]);
-        Assert.Equal(Mesa.Distancia(mesa.Reglas, mesa.Reglas.jugador, pisadas[^1]), mesa.Reglas.casillasRestantes[mesa.Reglas.jugador, 0]);
+        Assert.Equal(ParchisPosition.Distancia(mesa.Reglas, mesa.Reglas.jugador, pisadas[^1]), mesa.Reglas.casillasRestantes[mesa.Reglas.jugador, 0]);
         Assert.Equal((mesa.Reglas.jugador, 1, int.Parse(posicion[1..3]), pisadas[^1]), mesa.Board.Movimientos.Single());
     }
 
@@ -29,7 +29,7 @@ public class MovimientosTests
     [InlineData("b30 b40 b50 b60", 6, Paso.VolverATirarDado, 0f)]
     public void After_a_move_the_turn_passes_unless_it_was_a_six(string posicion, int tirada, Paso paso, float segundos)
     {
-        var mesa = new Mesa(posicion);
+        var mesa = new ParchisPosition(posicion);
         mesa.Tirar(tirada);
 
         mesa.Jugar(1);
@@ -42,7 +42,7 @@ public class MovimientosTests
     [InlineData(2, 0.1f, 0.5f)]
     public void A_human_piece_steps_every_quarter_second_and_a_computer_piece_every_half(int tipo, float espera, float periodo)
     {
-        var mesa = new Mesa("b30 b40 b50 b60", tipo: tipo);
+        var mesa = new ParchisPosition("b30 b40 b50 b60", tipo: tipo);
         mesa.Tirar(3);
 
         mesa.Board.Aplicar(mesa.Reglas.Avanzar(1));
@@ -57,8 +57,8 @@ public class MovimientosTests
     [InlineData('r', 6, 45, 65, Paso.VolverATirarDado, 1f)]
     public void The_first_turn_places_the_piece_straight_on_the_square_it_reaches(char color, int tirada, int casilla, int restantes, Paso paso, float segundos)
     {
-        var jugador = Mesa.Jugador(color);
-        var mesa = new Mesa(jugador: jugador, primeraRonda: true);
+        var jugador = ParchisPosition.Jugador(color);
+        var mesa = new ParchisPosition(jugador: jugador, primeraRonda: true);
         mesa.Tirar(tirada);
 
         mesa.Board.Aplicar(mesa.Reglas.SacarFicha(3));
@@ -75,7 +75,7 @@ public class MovimientosTests
     [Fact]
     public void A_first_turn_five_takes_out_a_second_piece_before_the_turn_passes()
     {
-        var mesa = new Mesa(primeraRonda: true);
+        var mesa = new ParchisPosition(primeraRonda: true);
         mesa.Tirar(5);
 
         mesa.Board.Aplicar(mesa.Reglas.SacarFicha(1));
@@ -91,7 +91,7 @@ public class MovimientosTests
     [Fact]
     public void Leaving_home_onto_a_single_opponent_piece_shares_the_square()
     {
-        var mesa = new Mesa("b40 r22");
+        var mesa = new ParchisPosition("b40 r22");
         mesa.Tirar(5);
 
         mesa.Board.Aplicar(mesa.Reglas.SacarFicha(2));
@@ -105,7 +105,7 @@ public class MovimientosTests
     [Fact]
     public void The_third_piece_at_the_goal_gives_a_count_of_10()
     {
-        var mesa = new Mesa("b76 b78 b78 b30");
+        var mesa = new ParchisPosition("b76 b78 b78 b30");
         mesa.Tirar(2);
 
         mesa.Jugar(1);
@@ -126,7 +126,7 @@ public class MovimientosTests
     [Fact]
     public void A_goal_reached_on_a_six_plays_the_10_and_then_rolls_again()
     {
-        var mesa = new Mesa("b71 b78 b30 b40");
+        var mesa = new ParchisPosition("b71 b78 b30 b40");
         mesa.Tirar(6);
 
         mesa.Jugar(1);
@@ -141,7 +141,7 @@ public class MovimientosTests
     [Fact]
     public void A_goal_count_that_no_piece_can_use_ends_the_turn()
     {
-        var mesa = new Mesa("b76 b78 b78 b75");
+        var mesa = new ParchisPosition("b76 b78 b78 b75");
         mesa.Tirar(2);
 
         mesa.Jugar(1);
@@ -156,9 +156,9 @@ public class MovimientosTests
     [InlineData(2, 'y', "Ele ganhou o Jogador 4")]
     public void The_fourth_piece_at_the_goal_wins_at_once(int idioma, char color, string texto)
     {
-        var jugador = Mesa.Jugador(color);
-        var meta = new Mesa().Reglas.sumaPasillo[jugador] + 8;
-        var mesa = new Mesa($"{color}{meta - 2} {color}{meta} {color}{meta} {color}{meta}", jugador);
+        var jugador = ParchisPosition.Jugador(color);
+        var meta = new ParchisPosition().Reglas.sumaPasillo[jugador] + 8;
+        var mesa = new ParchisPosition($"{color}{meta - 2} {color}{meta} {color}{meta} {color}{meta}", jugador);
         mesa.Board.Idioma = idioma;
         mesa.Tirar(2);
 

@@ -16,8 +16,8 @@ public class PartidasAlAzarTests
         var azar = new Random(semilla);
         for (var partida = 0; partida < partidas; partida++)
         {
-            var mesa = new Mesa(primeraRonda: true);
-            var bucle = new BucleDeTurnos(mesa, azar);
+            var mesa = new ParchisPosition(primeraRonda: true);
+            var bucle = new TurnLoop(mesa, azar);
             bucle.Empezar(asientos.Length == 4 ? asientos.Select(c => c - '0').ToArray() : AsientosAlAzar(azar));
             while (bucle.Avanzar())
             {
@@ -46,7 +46,7 @@ public class PartidasAlAzarTests
         $"roller {r.jugador}, count {r.numeroDado}, roll {r.numeroTiradas}, squares " +
         string.Join(" ", Enumerable.Range(0, 16).Select(i => r.casillaFichas[i / 4, i % 4]));
 
-    private static string? FalloDelTablero(ParchisRules r, BucleDeTurnos bucle)
+    private static string? FalloDelTablero(ParchisRules r, TurnLoop bucle)
     {
         var enCasilla = new int[110];
         for (var p = 0; p < 4; p++)
@@ -63,7 +63,7 @@ public class PartidasAlAzarTests
                     return $"piece {k} of player {p} has {restantes} steps left";
                 // A moving piece has its steps taken off when the move starts.
                 var moviendose = bucle.Moviendo && p == r.jugador && k == r.fichaSeleccionada;
-                if (!moviendose && restantes != Mesa.Distancia(r, p, casilla))
+                if (!moviendose && restantes != ParchisPosition.Distancia(r, p, casilla))
                     return $"piece {k} of player {p} on {casilla} has {restantes} steps left";
                 enCasa += casilla == 0 ? 1 : 0;
                 enMeta += casilla == pasillo + 8 ? 1 : 0;

@@ -9,7 +9,7 @@ public class SeleccionTests
     [InlineData("b30 b40 b50 b60", 5, 5)]
     public void A_six_counts_seven_when_no_piece_is_at_home(string posicion, int tirada, int cuenta)
     {
-        var mesa = new Mesa(posicion);
+        var mesa = new ParchisPosition(posicion);
 
         mesa.Tirar(tirada);
 
@@ -32,7 +32,7 @@ public class SeleccionTests
     [InlineData("b30 b75 b78", false, 4, new[] { 0 }, new[] { 34 })]
     public void The_roll_decides_which_pieces_may_be_picked(string posicion, bool primeraRonda, int tirada, int[] fichas, int[] iluminadas)
     {
-        var mesa = new Mesa(posicion, primeraRonda: primeraRonda);
+        var mesa = new ParchisPosition(posicion, primeraRonda: primeraRonda);
 
         mesa.Tirar(tirada);
 
@@ -45,7 +45,7 @@ public class SeleccionTests
     [Fact]
     public void A_first_turn_five_takes_two_pieces_out()
     {
-        var mesa = new Mesa(primeraRonda: true);
+        var mesa = new ParchisPosition(primeraRonda: true);
 
         mesa.Tirar(5);
 
@@ -61,7 +61,7 @@ public class SeleccionTests
     [InlineData("b30 r30 b40", new[] { 0 }, new[] { 36 })]
     public void A_six_must_open_a_pair_when_a_piece_of_it_can_move(string posicion, int[] fichas, int[] iluminadas)
     {
-        var mesa = new Mesa(posicion);
+        var mesa = new ParchisPosition(posicion);
 
         mesa.Tirar(6);
 
@@ -75,8 +75,8 @@ public class SeleccionTests
     [InlineData(2, 'g', 3, "J3 não tem movimentos possíveis")]
     public void With_no_move_the_player_is_told_and_the_turn_passes(int idioma, char color, int tirada, string texto)
     {
-        var jugador = Mesa.Jugador(color);
-        var mesa = new Mesa(jugador: jugador);
+        var jugador = ParchisPosition.Jugador(color);
+        var mesa = new ParchisPosition(jugador: jugador);
         mesa.Board.Idioma = idioma;
 
         mesa.Tirar(tirada);
@@ -90,7 +90,7 @@ public class SeleccionTests
     [Fact]
     public void With_no_move_on_a_six_the_player_rolls_again()
     {
-        var mesa = new Mesa(jugador: 1);
+        var mesa = new ParchisPosition(jugador: 1);
 
         mesa.Tirar(6);
 
@@ -100,7 +100,7 @@ public class SeleccionTests
     [Fact]
     public void The_computer_is_asked_to_choose_even_when_nothing_can_move()
     {
-        var mesa = new Mesa(jugador: 1, tipo: 2);
+        var mesa = new ParchisPosition(jugador: 1, tipo: 2);
 
         mesa.Tirar(4);
 
@@ -112,7 +112,7 @@ public class SeleccionTests
     [InlineData("b30 b40 b50 b60", 7)]
     public void A_third_six_is_not_played(string posicion, int cuenta)
     {
-        var mesa = new Mesa(posicion);
+        var mesa = new ParchisPosition(posicion);
         mesa.Reglas.numeroTiradas = 2;
 
         mesa.Tirar(6);
@@ -126,7 +126,7 @@ public class SeleccionTests
     [Fact]
     public void A_third_roll_that_is_no_six_is_played()
     {
-        var mesa = new Mesa("b30 b40 b50 b60");
+        var mesa = new ParchisPosition("b30 b40 b50 b60");
         mesa.Reglas.numeroTiradas = 2;
 
         mesa.Tirar(4);

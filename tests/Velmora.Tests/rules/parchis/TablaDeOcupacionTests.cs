@@ -14,7 +14,7 @@ public class TablaDeOcupacionTests
     [InlineData("b30 r30 r30", 'b', 2)]
     public void A_square_is_classed_as_the_roller_sees_it(string posicion, char quienTira, int clase)
     {
-        var mesa = new Mesa(posicion, Mesa.Jugador(quienTira));
+        var mesa = new ParchisPosition(posicion, ParchisPosition.Jugador(quienTira));
 
         mesa.Reglas.actualizarArrayTipos(30);
 
@@ -24,7 +24,7 @@ public class TablaDeOcupacionTests
     [Fact]
     public void An_emptied_square_keeps_its_last_class()
     {
-        var mesa = new Mesa("b30 b30");
+        var mesa = new ParchisPosition("b30 b30");
         mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
         mesa.Colocar(0, 0, 35);
         mesa.Colocar(0, 1, 36);
@@ -43,7 +43,7 @@ public class TablaDeOcupacionTests
     [InlineData("b30 r3", 2, 3, 0)]
     public void A_short_refresh_looks_the_count_ahead(string posicion, int cuenta, int casilla, int clase)
     {
-        var mesa = new Mesa(posicion);
+        var mesa = new ParchisPosition(posicion);
         mesa.Reglas.numeroDado = cuenta;
 
         mesa.Reglas.actualizarArray();
@@ -58,7 +58,7 @@ public class TablaDeOcupacionTests
     [InlineData("b30 r5", 5, 1)]
     public void A_full_refresh_looks_from_the_rollers_lowest_piece_upwards(string posicion, int casilla, int clase)
     {
-        var mesa = new Mesa(posicion);
+        var mesa = new ParchisPosition(posicion);
 
         mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
         Assert.Equal(clase, mesa.Reglas.arrayTipos[casilla]);
@@ -67,7 +67,7 @@ public class TablaDeOcupacionTests
     [Fact]
     public void Pieces_at_the_goal_never_count_as_standing_anywhere()
     {
-        var mesa = new Mesa("b78 b78 r108 g98 y88");
+        var mesa = new ParchisPosition("b78 b78 r108 g98 y88");
 
         mesa.Board.Aplicar(mesa.Reglas.actualizarTodoElArray());
         mesa.Reglas.numeroDado = 3;
@@ -87,7 +87,7 @@ public class TablaDeOcupacionTests
     [InlineData(0, 25)]
     public void Each_piece_adds_its_share_of_the_path_to_the_progress(int restantes, int puntos)
     {
-        var mesa = new Mesa();
+        var mesa = new ParchisPosition();
         mesa.Reglas.casillasRestantes[2, 1] = restantes;
 
         mesa.Board.Aplicar(mesa.Reglas.actualizarPorcentaje());
@@ -98,7 +98,7 @@ public class TablaDeOcupacionTests
     [Fact]
     public void One_piece_at_the_goal_and_three_at_home_make_a_quarter()
     {
-        var mesa = new Mesa("y88");
+        var mesa = new ParchisPosition("y88");
 
         mesa.Board.Aplicar(mesa.Reglas.actualizarPorcentaje());
         Assert.Equal(["0%", "0%", "0%", "25%"], mesa.Board.Progreso);

@@ -10,7 +10,7 @@ public class VolverATirarTests
     [InlineData("b72", 10)]
     public void A_six_whose_bonus_count_cannot_be_moved_rolls_again_at_once(string posicion, int cuenta)
     {
-        var mesa = new Mesa(posicion);
+        var mesa = new ParchisPosition(posicion);
         mesa.Tirar(6);
 
         mesa.Jugar(1);
@@ -24,7 +24,7 @@ public class VolverATirarTests
     [Fact]
     public void An_earned_roll_again_never_passes_to_the_next_colour()
     {
-        var mesa = new Mesa("b3 r9");
+        var mesa = new ParchisPosition("b3 r9");
         mesa.Tirar(6);
         mesa.Jugar(1);
 

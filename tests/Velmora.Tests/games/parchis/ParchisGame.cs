@@ -8,12 +8,12 @@ namespace Velmora.Tests.Games.Parchis;
 /// A headless "Parchis" scene on the fixed clock, with a loaded die, the event record kept, and
 /// helpers to place pieces, tap the die or a piece, and run until something happens.
 /// </summary>
-public sealed class PartidaParchis
+public sealed class ParchisGame
 {
     private static readonly string Letras = "brgy";
 
     /// <param name="paso">Length of a frame; whole games run on longer frames to go faster.</param>
-    public PartidaParchis(string asientos = "1200", int seed = 1, Action<Engine>? antes = null, double paso = 1.0 / 60)
+    public ParchisGame(string asientos = "1200", int seed = 1, Action<Engine>? antes = null, double paso = 1.0 / 60)
     {
         MenuParchis.UseSeats([.. asientos.Select(c => c - '0')]);
         Velmora.Games.Shell.Language.ModificarMenu.idioma = 0;

@@ -7,12 +7,12 @@ namespace Velmora.Tests.Rules.Parchis;
 /// (b blue, r red, g green, y yellow) and a square, e.g. "b15 b17 r30"; the pieces of a colour
 /// are filled in order from piece 0, and the rest stay at home. Steps left follow from the squares.
 /// </summary>
-public sealed class Mesa
+public sealed class ParchisPosition
 {
     public RecordedBoard Board { get; }
     public ParchisRules Reglas { get; }
 
-    public Mesa(string posicion = "", int jugador = 0, bool primeraRonda = false, int tipo = 1)
+    public ParchisPosition(string posicion = "", int jugador = 0, bool primeraRonda = false, int tipo = 1)
     {
         Reglas = new ParchisRules { jugador = jugador };
         Board = new RecordedBoard(Reglas);

@@ -8,9 +8,9 @@ namespace Velmora.Tests.Rules.Parchis;
 /// again, the computer's delayed choice and the "MoverFicha" timer, all on a clock of its own.
 /// Human seats pick a random selectable piece; computer seats use the computer's choice.
 /// </summary>
-public sealed class BucleDeTurnos
+public sealed class TurnLoop
 {
-    private readonly Mesa mesa;
+    private readonly ParchisPosition mesa;
     private readonly Random azar;
     private readonly List<(double Hora, long Orden, Paso Paso)> agenda = [];
     private long orden;
@@ -20,7 +20,7 @@ public sealed class BucleDeTurnos
     private float periodo;
     private double ahora;
 
-    public BucleDeTurnos(Mesa mesa, Random azar)
+    public TurnLoop(ParchisPosition mesa, Random azar)
     {
         this.mesa = mesa;
         this.azar = azar;
