@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Velmora.Games.Parchis.Rules;
+using Velmora.Rules.Parchis;
 
 namespace Velmora.Bench;
 
@@ -12,7 +12,7 @@ public class SelectionStepBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        rules = new ParchisRules(new QuietSeam());
+        rules = new ParchisRules();
         Place(0, 0, 30);
         Place(0, 1, 45);
         Place(1, 0, 50);
@@ -39,35 +39,5 @@ public class SelectionStepBenchmark
         var steps = ((square - rules.casillaSalida[player]) + 68) % 68;
         rules.casillasRestantes[player, piece] = 71 - steps;
         rules.fichasEnCasa[player]--;
-    }
-
-    /// <summary>A board that shows nothing: only the rules' own work is timed.</summary>
-    private sealed class QuietSeam : IParchisSeam
-    {
-        public void HacerSeleccionable(int jugador, int ficha) { }
-        public void QuitarSeleccionable(int jugador, int ficha) { }
-        public void ResetearFichas() { }
-        public void Iluminar(int casilla) { }
-        public void ApagarCasillas() { }
-        public void MoverFichaA(int jugador, int ficha, int casilla, float segundos, bool salto) { }
-        public void MoverFichaACasa(int jugador, int ficha) { }
-        public void DesplazarFigura(int jugador, int ficha, float desdeX, float hastaX) { }
-        public void MostrarMensaje(PanelParchis panel, int? colorJugador, params string[] textos) { }
-        public void SetCardText(int jugador, string texto) { }
-        public void SetProgress(int jugador, string texto) { }
-        public void Ganar(int jugador, string texto) { }
-        public void SonidoSacar() { }
-        public void SonidoPaso() { }
-        public void DesactivarDado() { }
-        public void PararAnimacionesDado() { }
-        public void CambiarTurno(float segundos) { }
-        public void VolverATirarDado(float segundos) { }
-        public void StartMoverFichaTimer(float espera, float periodo) { }
-        public void CancelMoverFichaTimer() { }
-        public void CpuWithDelay() { }
-        public void RecordSelect(int jugador, int cuenta, IReadOnlyList<int> fichas) { }
-        public void RecordMove(int jugador, int ficha, int desde, int hasta) { }
-        public void RecordCapture(int jugador, int ficha, int victima, int fichaVictima) { }
-        public void RecordPenalty(int jugador) { }
     }
 }

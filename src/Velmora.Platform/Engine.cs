@@ -29,11 +29,15 @@ public sealed class Engine : IDisposable
         Events = new EventRecorder(this);
         Physics = new PhysicsWorld(this);
         AssetsRoot = assetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets");
-        Current = this;
     }
 
-    /// <summary>The engine of this process (the games' static helpers reach the platform through it).</summary>
+    /// <summary>
+    /// The engine that runs the game (the games' static helpers reach the platform through it): the
+    /// one that last loaded a scene. Making an engine does not change it.
+    /// </summary>
     public static Engine Current { get; private set; } = null!;
+
+    internal void BecomeCurrent() => Current = this;
 
     public IBackend Backend { get; }
     public Log Log { get; }

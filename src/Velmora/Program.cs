@@ -15,9 +15,7 @@ public static class Program
         AppOptions options;
         try
         {
-            var probe = new Engine(new HeadlessBackend(), log: new Log { Sink = null });
-            SceneCatalog.RegisterAll(probe.Scenes);
-            options = CommandLine.Parse(args, probe.Scenes.Exists);
+            options = CommandLine.Parse(args, SceneCatalog.Exists);
             if (options.Help)
             {
                 output.WriteLine(CommandLine.Usage);

@@ -32,14 +32,14 @@ public sealed class Dice : Component
     /// <summary>The sound player on the die (the bell, or the landing sound for a second after a contact).</summary>
     public SoundPlayer Sound => sound ?? throw new InvalidOperationException("the die has not started");
 
-    // Counts the releases, so that a die let go before its first frame is not set spinning again by its start.
-    private static long releases;
-    private long releasesWhenMade;
+    // Let go before its first frame (only then does it matter): its start must not set the spin going again.
+    private bool releasedBeforeStart;
 
     public static void pararGiro()
     {
         girando = false;
-        releases++;
+        foreach (var die in Engine.Current.Scene.ComponentsOf<Dice>())
+            die.releasedBeforeStart = true;
     }
 
     public static void volverAGirar() => girando = true;
@@ -75,8 +75,6 @@ public sealed class Dice : Component
             diceCount = 1;
     }
 
-    protected override void OnCreate() => releasesWhenMade = releases;
-
     protected override void OnStart()
     {
         if (Object.GetComponent<RigidBody>() is { } body)
@@ -85,7 +83,7 @@ public sealed class Dice : Component
             body.ContactBegan += _ => OnContact();
         }
         Instance = this;
-        if (releases == releasesWhenMade)
+        if (!releasedBeforeStart)
             girando = true;
         giro = new Vector3(2, -2, -2);
         sound = Object.AddComponent<SoundPlayer>();

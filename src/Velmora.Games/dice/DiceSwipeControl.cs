@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Platform;
 
 namespace Velmora.Games.Dice;
@@ -55,10 +56,15 @@ public sealed partial class DiceSwipeControl : Component
     private bool releasedByTap;
 
     /// <summary>The control through which computer throws are made; a destroyed control counts as none.</summary>
-    public static DiceSwipeControl? Instance => Live(instance) ? instance : null;
+    public static DiceSwipeControl? Instance => InPlay(instance) ? instance : null;
 
     /// <summary>How many times this control hung the die again because it came to rest with no face clearly on top.</summary>
     public int Reoffers { get; private set; }
+
+    // The game this throw is for: the one in the control's own scene.
+    private IOcaDice? OcaGame => Scene.FindComponent<IOcaDice>();
+
+    private ISerpientesDice? SnakesGame => Scene.FindComponent<ISerpientesDice>();
 
     /// <summary>Releases the die and starts waiting for its value. Called by a tap and by the games for the computer.</summary>
     public void lanzarDado() => Release(byTap: false);
@@ -85,7 +91,7 @@ public sealed partial class DiceSwipeControl : Component
 
     protected override void OnCreate()
     {
-        if (!Live(instance))
+        if (!InPlay(instance))
             instance = this;
     }
 
@@ -104,10 +110,10 @@ public sealed partial class DiceSwipeControl : Component
             tapArea.Tapped += TapStep;
     }
 
-    /// <summary>Space or Enter throws like a tap on the die, while the die can be tapped and the game is not paused (the pause panel takes taps, not keys).</summary>
+    /// <summary>Space or Enter throws like a tap on the die.</summary>
     protected override void OnUpdate()
     {
-        if ((Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter)) && tapArea is { IsActive: true } && Time.TimeScale > 0)
+        if (DieThrow.ThrowKeyPressed(Input, Time, tapArea))
             TapStep();
     }
 
@@ -126,7 +132,7 @@ public sealed partial class DiceSwipeControl : Component
         switch (tipoJuego)
         {
             case Oca:
-                var goose = DiceGames.Oca;
+                var goose = OcaGame;
                 if (goose is { numeroJugadores: 1, turno: not 0 })
                     return;
                 sound?.Play();
@@ -134,8 +140,6 @@ public sealed partial class DiceSwipeControl : Component
                 break;
             case Serpientes:
                 sound?.Play();
-                break;
-            case Parchis:
                 break;
             default:
                 return;
@@ -154,13 +158,20 @@ public sealed partial class DiceSwipeControl : Component
             releaseTumble.Apply(body, Random);
         }
         StartRoutine(getDiceCount());
+        if (tipoJuego == Serpientes)
+            SnakesGame?.animacionDado();
+    }
+
+    // The die hangs again: the game in play shows its throw prompt again.
+    private void OfferedAgain()
+    {
         switch (tipoJuego)
         {
-            case Parchis:
-                DiceGames.Parchis?.animacionDado();
+            case Oca:
+                OcaGame?.ThrowOfferedAgain();
                 break;
             case Serpientes:
-                DiceGames.Serpientes?.animacionDado();
+                SnakesGame?.ThrowOfferedAgain();
                 break;
         }
     }

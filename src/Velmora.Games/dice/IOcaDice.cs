@@ -12,4 +12,7 @@ public interface IOcaDice
     void cambiarCanvasAlLanzar();
 
     void tirarDado(int value);
+
+    /// <summary>The die hangs again after resting with no face clearly up: the throw prompt shows again.</summary>
+    void ThrowOfferedAgain();
 }

@@ -9,4 +9,7 @@ public interface ISerpientesDice
     void tirarDado(int value);
 
     void apagarColliderDado();
+
+    /// <summary>The die hangs again after resting with no face clearly up: the throw prompt shows again.</summary>
+    void ThrowOfferedAgain();
 }

@@ -59,6 +59,10 @@ public sealed class ThrowSeries : Component, IOcaDice, ISerpientesDice
     {
     }
 
+    public void ThrowOfferedAgain()
+    {
+    }
+
     public void tirarDado(int value)
     {
         Faces[value]++;
@@ -74,8 +78,6 @@ public sealed class ThrowSeries : Component, IOcaDice, ISerpientesDice
     protected override void OnStart()
     {
         DiceSwipeControl.juegoAJugar = GameKey;
-        DiceGames.Oca = this;
-        DiceGames.Serpientes = this;
         StartRoutine(NextThrow(0));
     }
 

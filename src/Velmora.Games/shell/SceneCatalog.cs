@@ -10,17 +10,27 @@ namespace Velmora.Games.Shell;
 /// <summary>Every scene of the game, name → builder: the one place that says which scenes exist.</summary>
 public static class SceneCatalog
 {
+    private static readonly (string Name, Action<Scene> Build)[] Scenes =
+    [
+        (SceneNames.Menu, MenuScene.Build),
+        (SceneNames.MenuOcaSerpientes, PlayerCountMenuScene.Build),
+        (SceneNames.MenuTresRaya, TresRayaMenuScene.Build),
+        (SceneNames.ParentalScreen, ParentalScreenScene.Build),
+        (SceneNames.MenuParchis, MenuParchisScene.Build),
+        (SceneNames.Serpientes, SerpientesScene.Build),
+        (SceneNames.Parchis, ParchisScene.Build),
+        (SceneNames.TresEnRaya, TicTacToeScenes.BuildTresEnRaya),
+        (SceneNames.TresEnRayaTresFichas, TicTacToeScenes.BuildTresEnRayaTresFichas),
+        (SceneNames.Oca, Oca.OcaScene.Build),
+    ];
+
+    public static IEnumerable<string> Names => Scenes.Select(s => s.Name);
+
+    public static bool Exists(string name) => Scenes.Any(s => s.Name == name);
+
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.Register(SceneNames.Menu, MenuScene.Build);
-        scenes.Register(SceneNames.MenuOcaSerpientes, PlayerCountMenuScene.Build);
-        scenes.Register(SceneNames.MenuTresRaya, TresRayaMenuScene.Build);
-        scenes.Register(SceneNames.ParentalScreen, ParentalScreenScene.Build);
-        scenes.Register(SceneNames.MenuParchis, MenuParchisScene.Build);
-        scenes.Register(SceneNames.Serpientes, SerpientesScene.Build);
-        scenes.Register(SceneNames.Parchis, ParchisScene.Build);
-        scenes.Register(SceneNames.TresEnRaya, TicTacToeScenes.BuildTresEnRaya);
-        scenes.Register(SceneNames.TresEnRayaTresFichas, TicTacToeScenes.BuildTresEnRayaTresFichas);
-        scenes.Register(SceneNames.Oca, Oca.OcaScene.Build);
+        foreach (var (name, build) in Scenes)
+            scenes.Register(name, build);
     }
 }

@@ -1,5 +1,5 @@
-using Velmora.Games.Oca.Rules;
 using Velmora.Games.Shell.Language;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Games.Speech;
 

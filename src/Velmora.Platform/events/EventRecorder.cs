@@ -3,9 +3,13 @@ using System.Text.Json;
 
 namespace Velmora.Platform;
 
-/// <summary>One game event: its name and fields, with the game time and the scene.</summary>
-public sealed record GameEvent(double Time, string Scene, string Name, IReadOnlyList<KeyValuePair<string, object>> Fields)
+/// <summary>One game event: what it says, with the game time and the scene.</summary>
+public sealed record GameEvent(double Time, string Scene, GameRecord Record)
 {
+    public string Name => Record.Kind;
+
+    public IReadOnlyList<KeyValuePair<string, object>> Fields => Record.Fields;
+
     public object? this[string key] => Fields.FirstOrDefault(f => f.Key == key).Value;
 
     public int Int(string key) => Convert.ToInt32(this[key], System.Globalization.CultureInfo.InvariantCulture);
@@ -34,12 +38,11 @@ public sealed class EventRecorder : IDisposable
         writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = false };
     }
 
-    public void Record(string name, params (string Key, object Value)[] fields)
+    public void Record(GameRecord record)
     {
         if (!IsOn)
             return;
-        var list = fields.Select(f => new KeyValuePair<string, object>(f.Key, f.Value)).ToList();
-        var ev = new GameEvent(engine.Time.Time, engine.Scenes.ActiveName, name, list);
+        var ev = new GameEvent(engine.Time.Time, engine.Scenes.ActiveName, record);
         if (writer is not null)
             writer.WriteLine(ToJson(ev));
         Raised?.Invoke(ev);

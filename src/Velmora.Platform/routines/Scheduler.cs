@@ -6,9 +6,6 @@ namespace Velmora.Platform;
 /// </summary>
 public sealed class Scheduler
 {
-    // Game time is a sum of frame lengths; a tiny tolerance keeps 0.25 + 0.25 from landing a hair late.
-    private const double Tolerance = 1e-6;
-
     private readonly GameClock clock;
     private readonly List<Entry> entries = [];
     private readonly List<Entry> due = [];
@@ -81,13 +78,13 @@ public sealed class Scheduler
         {
             if (e.Routine is { } r)
             {
-                if (r.Finished || r.IssuedFrame >= frame || now + Tolerance < r.WakeAt)
+                if (r.Finished || r.IssuedFrame >= frame || now + GameClock.Epsilon < r.WakeAt || r.Until is { } until && !until())
                     continue;
                 Advance(r);
             }
             else if (e.Timer is { } t)
             {
-                if (t.Cancelled || t.IssuedFrame >= frame || now + Tolerance < t.NextAt)
+                if (t.Cancelled || t.IssuedFrame >= frame || now + GameClock.Epsilon < t.NextAt)
                     continue;
                 if (!t.Owner.IsAlive)
                 {
@@ -95,7 +92,7 @@ public sealed class Scheduler
                     continue;
                 }
                 t.NextAt += t.Period > 0 ? t.Period : 0;
-                if (t.NextAt + Tolerance < now)
+                if (t.NextAt + GameClock.Epsilon < now)
                     t.NextAt = now + t.Period;
                 t.Operation();
             }
@@ -104,6 +101,8 @@ public sealed class Scheduler
         entries.RemoveAll(e => e.Routine is { Finished: true } || e.Timer is { Cancelled: true });
     }
 
+    // Runs the routine to its next wait. A nested routine runs at once in its place, and the routine
+    // that waited for it goes on in the same step once it has ended.
     private void Advance(Routine r)
     {
         if (!r.Owner.IsAlive)
@@ -111,24 +110,39 @@ public sealed class Scheduler
             r.Finished = true;
             return;
         }
-        bool more;
-        try
+        while (true)
         {
-            more = r.Body.MoveNext();
-        }
-        catch
-        {
-            r.Finished = true;
-            throw;
-        }
-        if (!more || r.Finished)
-        {
-            r.Finished = true;
+            var body = r.Body;
+            bool more;
+            try
+            {
+                more = body.MoveNext();
+            }
+            catch
+            {
+                r.Finished = true;
+                throw;
+            }
+            if (r.Finished)
+                return;
+            if (!more)
+            {
+                if (r.EndNested())
+                    continue;
+                r.Finished = true;
+                return;
+            }
+            var wait = body.Current ?? Wait.Frame;
+            if (wait.Nested is { } inner)
+            {
+                r.StartNested(inner);
+                continue;
+            }
+            r.IssuedFrame = clock.FrameCount;
+            r.WakeAt = wait.IsFrame ? clock.Time : clock.Time + wait.SecondsToWait;
+            r.Until = wait.Condition;
             return;
         }
-        var wait = r.Body.Current ?? Wait.Frame;
-        r.IssuedFrame = clock.FrameCount;
-        r.WakeAt = wait.IsFrame ? clock.Time : clock.Time + wait.SecondsToWait;
     }
 
     private sealed record Entry(long Sequence, Routine? Routine, Timer? Timer);

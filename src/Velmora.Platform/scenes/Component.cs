@@ -48,6 +48,13 @@ public abstract class Component
     /// <summary>Whether <paramref name="c"/> names a component that still lives.</summary>
     public static bool Live(Component? c) => c is not null && c.IsAlive;
 
+    /// <summary>
+    /// The one rule for the static instances the games keep (a manager's <c>instance</c>, the throw
+    /// control's): one counts only while it lives, belongs to the current engine and stands in that
+    /// engine's current scene. A component of a scene that has been left, or of another engine, is none.
+    /// </summary>
+    public static bool InPlay(Component? c) => Live(c) && c!.Engine == Engine.Current && c.Scene == c.Engine.Scenes.Current;
+
     /// <summary>Creation step, run as soon as the component is added.</summary>
     protected virtual void OnCreate()
     {

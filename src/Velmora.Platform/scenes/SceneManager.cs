@@ -49,6 +49,7 @@ public sealed class SceneManager
             return;
         }
         pending = null;
+        engine.BecomeCurrent();
         Current.Unload();
         engine.Scheduler.Clear();
         var scene = new Scene(engine, name);

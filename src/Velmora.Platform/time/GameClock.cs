@@ -9,6 +9,15 @@ public sealed class GameClock
     /// <summary>The longest frame the game will see, in seconds.</summary>
     public const float MaxFrame = 1f / 3f;
 
+    /// <summary>
+    /// The slack of every comparison with game time. Game time is a sum of frame lengths, so
+    /// 0.25 + 0.25 can land a hair short; a moment counts as reached within this much.
+    /// </summary>
+    public const double Epsilon = 1e-6;
+
+    /// <summary>Whether game time has reached <paramref name="moment"/>, within <see cref="Epsilon"/>.</summary>
+    public bool Reached(double moment) => Time + Epsilon >= moment;
+
     private float timeScale = 1f;
 
     /// <summary>Seconds of game time since start.</summary>

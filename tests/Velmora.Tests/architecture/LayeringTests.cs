@@ -4,25 +4,12 @@ namespace Velmora.Tests.Architecture;
 
 public class LayeringTests
 {
-    private static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Velmora.slnx")))
-            dir = dir.Parent;
-        return dir?.FullName ?? throw new InvalidOperationException("repository root not found");
-    }
-
     [Fact]
-    public void Game_rules_use_no_engine_type()
+    public void The_rules_reference_nothing_but_the_runtime()
     {
-        var games = Path.Combine(RepoRoot(), "src", "Velmora.Games");
-        var offenders = Directory.EnumerateFiles(games, "*.cs", SearchOption.AllDirectories)
-            .Where(f => f.Split(Path.DirectorySeparatorChar).Contains("rules"))
-            .Where(f => File.ReadAllText(f).Contains("Velmora.Platform", StringComparison.Ordinal) || File.ReadAllText(f).Contains("Raylib", StringComparison.Ordinal))
-            .Select(f => Path.GetRelativePath(games, f))
-            .ToList();
+        var referenced = Assembly.Load("Velmora.Rules").GetReferencedAssemblies().Select(a => a.Name ?? "");
 
-        Assert.Empty(offenders);
+        Assert.All(referenced, n => Assert.True(n == "System" || n.StartsWith("System.", StringComparison.Ordinal), n + " is not part of the runtime"));
     }
 
     [Theory]

@@ -10,10 +10,8 @@ public sealed class SceneWindowTests(WindowFixture fixture, ITestOutputHelper ou
 {
     public static TheoryData<string> Scenes()
     {
-        var probe = new Engine(new HeadlessBackend(), log: new Log { Sink = null });
-        SceneCatalog.RegisterAll(probe.Scenes);
         var data = new TheoryData<string>();
-        foreach (var name in probe.Scenes.Names.Order(StringComparer.Ordinal))
+        foreach (var name in SceneCatalog.Names.Order(StringComparer.Ordinal))
             data.Add(name);
         return data;
     }

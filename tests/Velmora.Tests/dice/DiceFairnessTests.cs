@@ -29,8 +29,6 @@ public sealed class DiceFairnessTests
         while (!series!.Finished)
             engine.RunFrame();
         engine.Scenes.LoadNow("Empty");
-        DiceGames.Oca = null;
-        DiceGames.Serpientes = null;
 
         var faces = series.Faces;
         Assert.Equal(0, faces[0]);

@@ -40,9 +40,6 @@ internal sealed class DiceScene : IDisposable
         });
         engine.Scenes.LoadNow("DiceTest");
         DiceSwipeControl.juegoAJugar = key;
-        DiceGames.Oca = game;
-        DiceGames.Serpientes = game;
-        DiceGames.Parchis = game;
         return new DiceScene(engine, rig!, game!);
     }
 
@@ -76,9 +73,6 @@ internal sealed class DiceScene : IDisposable
     public void Dispose()
     {
         Engine.Scenes.LoadNow("Empty");
-        DiceGames.Oca = null;
-        DiceGames.Serpientes = null;
-        DiceGames.Parchis = null;
         DiceSwipeControl.juegoAJugar = "";
         DieComponent.volverAGirar();
         Engine.Dispose();

@@ -70,7 +70,6 @@ public sealed class DiceSwipeControlTests
     [Theory]
     [InlineData("Oca", "tirarDado({0})")]
     [InlineData("Serpientes", "animacionDado|tirarDado({0})|apagarColliderDado")]
-    [InlineData("Parchis", "animacionDado|numeroDado={0}|tirarDado()")]
     public void The_value_goes_to_the_game_in_play_in_its_order(string key, string calls)
     {
         using var scene = DiceScene.Create(key);
@@ -251,6 +250,7 @@ public sealed class DiceSwipeControlTests
         scene.Engine.RunSeconds(1);
         Assert.False(edgeDie.IsAlive);
         Assert.Equal(1, control.Reoffers);
+        Assert.Contains("ThrowOfferedAgain", scene.Game.Calls);
         Assert.Equal(3, control.diceCount);
         Assert.Empty(scene.Game.Values);
         Assert.True(scene.DieObject.Require<RigidBody>().FreezeVerticalPosition);

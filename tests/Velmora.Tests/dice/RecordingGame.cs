@@ -3,8 +3,8 @@ using Velmora.Platform;
 
 namespace Velmora.Tests.Dice;
 
-/// <summary>A stand-in for the three race games that writes down every call the throw control makes.</summary>
-internal sealed class RecordingGame : Component, IOcaDice, ISerpientesDice, IParchisDice
+/// <summary>A stand-in for the goose game and snakes and ladders that writes down every call the throw control makes.</summary>
+internal sealed class RecordingGame : Component, IOcaDice, ISerpientesDice
 {
     public List<string> Calls { get; } = [];
 
@@ -19,35 +19,18 @@ internal sealed class RecordingGame : Component, IOcaDice, ISerpientesDice, IPar
     /// <summary>Whether the control's tap area was still on when the value came.</summary>
     public bool? TapAreaOnAtDelivery { get; private set; }
 
-    public int numeroDado
-    {
-        set => Calls.Add($"numeroDado={value}");
-    }
-
     public void cambiarCanvasAlLanzar() => Calls.Add("cambiarCanvasAlLanzar");
 
     public void animacionDado() => Calls.Add("animacionDado");
 
     public void apagarColliderDado() => Calls.Add("apagarColliderDado");
 
+    public void ThrowOfferedAgain() => Calls.Add("ThrowOfferedAgain");
+
     public void tirarDado(int value)
     {
         Calls.Add($"tirarDado({value})");
-        Deliver(value);
-    }
-
-    public void tirarDado()
-    {
-        Calls.Add("tirarDado()");
-        Deliver(null);
-    }
-
-    private void Deliver(int? value)
-    {
-        if (value is { } v)
-            Values.Add(v);
-        else
-            Values.Add(DiceSwipeControl.Instance?.diceCount ?? -1);
+        Values.Add(value);
         DeliveredFrame = Time.FrameCount;
         TapAreaOnAtDelivery = DiceSwipeControl.Instance?.tapArea?.Enabled;
     }

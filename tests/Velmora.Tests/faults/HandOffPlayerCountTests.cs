@@ -1,10 +1,10 @@
 using Velmora.Games.Dice;
 using Velmora.Games.Oca;
 using Velmora.Games.Serpientes;
-using Velmora.Games.Serpientes.Rules;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
+using Velmora.Rules.Serpientes;
 
 namespace Velmora.Tests.Faults;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Dice;
+using Velmora.Games.Kit;
 using Velmora.Games.Oca;
 using Velmora.Games.Parchis;
 using Velmora.Games.Serpientes;
-using Velmora.Games.Serpientes.Screen;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.TresEnRaya;
 using Velmora.Platform;
@@ -123,13 +123,13 @@ internal sealed class PausableGame : IDisposable
             gm.casillaDondeEstaFicha[seat] = square;
             gm.fichas[seat].Position = gm.casillas[square].Position;
         }
-        return new PausableGame("Serpientes", engine, events, "BotonPausa", "Seguir", () => gm.fichas.Where(f => f.ActiveSelf), () => gm.IsTimerRunning(nameof(GMSerpientes.moverFicha)), ThrowWithKey);
+        return new PausableGame("Serpientes", engine, events, "Pausa", "Seguir", () => gm.fichas.Where(f => f.ActiveSelf), () => gm.IsTimerRunning(nameof(GMSerpientes.moverFicha)), ThrowWithKey);
     }
 
     /// <summary>Parchís with a child (blue) and two computers, each with three pieces home and one on its way.</summary>
     private static PausableGame Parchis(int seed)
     {
-        var partida = new PartidaParchis("1202", seed, e => e.DrawingOff = true);
+        var partida = new ParchisGame("1202", seed, e => e.DrawingOff = true);
         partida.GM.dadoCargado = null;
         // Goals: blue 78, red 108, yellow 88; one piece of each a few squares before its corridor.
         partida.Colocar("b78 b78 b78 b12 r108 r108 r108 r28 y88 y88 y88 y62");
@@ -164,7 +164,7 @@ internal sealed class PausableGame : IDisposable
         var drags = new TicTacToeDrags(gm, scene == "TresEnRaya"
             ? [(-1, 4), (-1, 0), (-1, 8), (-1, 2), (-1, 6), (-1, 1), (-1, 3), (-1, 5), (-1, 7)]
             : [(-1, 4), (-1, 0), (-1, 8), (-1, 2), (-1, 1), (-1, 6), (8, 5), (2, 3)]);
-        return new PausableGame(scene, engine, events, "Pausa", "Reanudar", () => gm.fichasCirculo.Concat(gm.fichasX).Select(p => p.Object), () => gm.fichaSeleccionada is not null, drags.Act);
+        return new PausableGame(scene, engine, events, "Pausa", "Seguir", () => gm.fichasCirculo.Concat(gm.fichasX).Select(p => p.Object), () => gm.fichaSeleccionada is not null, drags.Act);
     }
 
     /// <summary>The child presses the throw key on each beat: it throws only while the die is on offer to the child.</summary>

@@ -118,7 +118,7 @@ public class GamePromptTests
             "third six" => ("2100", "b30 b40 b50 b60", [6, 6, 6], -1, ["TurnBlue", "#6", "ChoosePiece", "AgainBlue", "#6", "ChoosePiece", "AgainBlue", "#6", "ThreeSixesPenalty", "TurnRed"]),
             _ => ("1200", "b78 b78 b78 b76", [2], 3, ["TurnBlue", "#2", "ChoosePiece", "WinPlayer1"]),
         };
-        var p = new PartidaParchis(seats, antes: _ => ModificarMenu.idioma = language);
+        var p = new ParchisGame(seats, antes: _ => ModificarMenu.idioma = language);
         p.Colocar(pieces);
         if (seats[0] == '2')
         {

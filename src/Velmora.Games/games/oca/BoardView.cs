@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Velmora.Games.Oca.Rules;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Games.Oca;
 

@@ -14,8 +14,6 @@ public sealed partial class GM : IOcaDice, IAutoplayTargets
     /// <summary>The die camera's lens, which draws the hanging and falling die into the die view.</summary>
     public Camera? camaraDado;
 
-    private void registrarEnElDado() => DiceGames.Oca = this;
-
     private static void jugarConDado() => DiceSwipeControl.juegoAJugar = DiceSwipeControl.Oca;
 
     /// <summary>The throw control the computer has let go of; its tap area stays off.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Games.Kit;
+
 namespace Velmora.Games.Oca;
 
 /// <summary>What the drawing reads of a move: the hop of a gliding piece and the step count a child counts along with.</summary>
@@ -7,7 +9,7 @@ public sealed partial class GM
     public const float DuracionCuenta = 0.45f;
 
     private int pasosDados;
-    private double pasoMostradoEn = double.NegativeInfinity;
+    private readonly StepCount cuentaDePasos = new(DuracionCuenta);
     private double deslizandoDesde = double.NegativeInfinity;
     private float deslizandoDuracion;
 
@@ -17,9 +19,6 @@ public sealed partial class GM
     /// <summary>How far the glide has gone, 0 to 1.</summary>
     public float FraccionDeslizada => deslizandoDuracion <= 0 ? 1 : Math.Clamp((float)(Time.Time - deslizandoDesde) / deslizandoDuracion, 0, 1);
 
-    /// <summary>Game time of the last step.</summary>
-    public double PasoMostradoEn => pasoMostradoEn;
-
-    /// <summary>The count of the step just made, for a moment after it, or null.</summary>
-    public int? PasoVisible => jugadorActivo && pasosDados > 0 && Time.Time - pasoMostradoEn < DuracionCuenta ? pasosDados : null;
+    /// <summary>The count of the step just made and how long it has shown, for a moment after it, or null.</summary>
+    public (int Step, double Age)? PasoVisible => jugadorActivo ? cuentaDePasos.At(Time.Time) : null;
 }

@@ -1,6 +1,6 @@
-using Velmora.Games.Oca.Rules;
 using Velmora.Games.Speech;
 using Velmora.Platform;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Games.Oca;
 
@@ -123,5 +123,5 @@ public sealed partial class GM
     }
 
     private void registrarMovimiento(int hasta) =>
-        Engine.Events.Record("move", ("seat", turno), ("from", casillaAntesDeTirar), ("to", hasta));
+        Engine.Events.Record(new MoveEvent(turno, casillaAntesDeTirar, hasta));
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Velmora.Games.Oca.Rules;
 using Velmora.Games.Speech;
 using Velmora.Platform;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Games.Oca;
 
@@ -29,7 +29,7 @@ public sealed partial class GM
             mensaje(NombreJugador(turno) + Texto(_pierdeTurno), turno);
             Prompts.Say(Engine, OcaPrompts.LosesTurn(turno, idioma));
             textoEspera(turno);
-            Engine.Events.Record("skip", ("seat", turno));
+            Engine.Events.Record(new SkipEvent(turno));
             StartRoutine(cambiarTurnoWithDelay(0));
             StartRoutine(pantallaCompleta(EsperaTrasPerderTurno));
         }
@@ -41,7 +41,7 @@ public sealed partial class GM
             mensaje(NombreJugador(turno) + Texto(_tirarElDado), turno);
             Prompts.SayAfter(Engine, OcaPrompts.Turn(turno, idioma));
             dadoCopia = copiarDado();
-            Engine.Events.Record("turn", ("seat", turno));
+            Engine.Events.Record(new TurnEvent(turno));
             // The hand shows only on a screen where the child can throw, never on a lost turn.
             mostrarManoSiToca();
         }
@@ -63,7 +63,7 @@ public sealed partial class GM
         Prompts.SayAfter(Engine, OcaPrompts.Again(turno, idioma));
         ImagenFondo.Show();
         dadoCopia = copiarDado();
-        Engine.Events.Record("turn", ("seat", turno));
+        Engine.Events.Record(new TurnEvent(turno));
         jugadorActivo = false;
     }
 
@@ -95,7 +95,7 @@ public sealed partial class GM
         copia.Show();
         canvasJuego.Hide();
         canvasGanar.Show();
-        Engine.Events.Record("win", ("seat", turno));
+        Engine.Events.Record(new WinEvent(turno));
     }
 
     /// <summary>After <paramref name="time"/> seconds the turn passes to the next player.</summary>

@@ -1,7 +1,7 @@
-using Velmora.Games.Oca.Rules;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Speech;
 using Velmora.Platform;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Games.Oca;
 
@@ -40,8 +40,8 @@ public sealed partial class GM
         }
         mostrarManoSiToca();
 
-        Engine.Events.Record("board", ("squares", rules.casillas));
-        Engine.Events.Record("turn", ("seat", turno));
+        Engine.Events.Record(new BoardEvent(rules.casillas));
+        Engine.Events.Record(new TurnEvent(turno));
     }
 
     /// <summary>The square names as the scene lays them out, in board order.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Velmora.Games.Oca.Rules;
 using Velmora.Platform;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Games.Oca;
 
@@ -23,7 +23,7 @@ public sealed partial class GM
         }
 
         pasosDados++;
-        pasoMostradoEn = Time.Time;
+        cuentaDePasos.Show(pasosDados, Time.Time, Time.Time);
         var pieza = jugadores[turno];
         var destino = fichas[paso.Casilla];
         StartRoutine(MoveObject(pieza.Position, destino.Position, pieza.Rotation, destino.Rotation, DuracionPaso));
@@ -42,9 +42,7 @@ public sealed partial class GM
     public IEnumerator<Wait> MoveObjectWithDelay(Vector3 source, Vector3 target, Quaternion sourceRot, Quaternion targetRot, float overTime)
     {
         yield return Wait.Seconds(EsperaSalto);
-        var glide = Deslizar(source, target, sourceRot, targetRot, overTime, conSonido: false);
-        while (glide.MoveNext())
-            yield return glide.Current;
+        yield return Wait.For(Deslizar(source, target, sourceRot, targetRot, overTime, conSonido: false));
     }
 
     private IEnumerator<Wait> Deslizar(Vector3 source, Vector3 target, Quaternion sourceRot, Quaternion targetRot, float overTime, bool conSonido)
@@ -57,19 +55,20 @@ public sealed partial class GM
         deslizandoDesde = inicio;
         deslizandoDuracion = overTime;
 
-        var transcurrido = 0f;
-        while (transcurrido < overTime)
-        {
-            var pieza = jugadores[turno];
-            var f = Math.Clamp(transcurrido / overTime, 0, 1);
-            pieza.Position = source + ((target - source) * f);
-            pieza.Rotation = Rotations.Nlerp(sourceRot, targetRot, f);
-            yield return Wait.Frame;
-            transcurrido = (float)(Time.Time - inicio);
-        }
-
-        var final = jugadores[turno];
-        final.Position = target;
-        final.Rotation = targetRot;
+        yield return Wait.For(Tween.Run(
+            Time,
+            overTime,
+            f =>
+            {
+                var pieza = jugadores[turno];
+                pieza.Position = source + ((target - source) * f);
+                pieza.Rotation = Rotations.Nlerp(sourceRot, targetRot, f);
+            },
+            () =>
+            {
+                var final = jugadores[turno];
+                final.Position = target;
+                final.Rotation = targetRot;
+            }));
     }
 }

@@ -1,4 +1,5 @@
 using Velmora.Games.Shell.Language;
+using Velmora.Platform;
 
 namespace Velmora.Games.Oca;
 
@@ -28,13 +29,16 @@ public sealed partial class GM
 
         casillaAntesDeTirar = casilla_jugadores[turno];
         rules.tirarDado(i);
-        Engine.Events.Record("throw", ("seat", turno), ("value", i));
+        Engine.Events.Record(new ThrowEvent(turno, i));
         pasosDados = 0;
         StartTimer(TimerMoverFicha, PrimerPaso, EntrePasos, moverFicha);
     }
 
     /// <summary>A child has just thrown: the message makes room for the falling die.</summary>
     public void cambiarCanvasAlLanzar() => ImagenFondo.Hide();
+
+    /// <summary>The die hangs again for the same throw: the message that asks for it shows again.</summary>
+    public void ThrowOfferedAgain() => ImagenFondo.Show();
 
     private Platform.Image DadoImagen => canvasJuego.Child("Dado/Imagen").Require<Platform.Image>();
 

@@ -1,5 +1,5 @@
-using Velmora.Games.Oca.Rules;
 using Velmora.Platform;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Games.Oca;
 
@@ -21,7 +21,7 @@ public sealed partial class GM : Component
     private OcaRules rules = new(1);
 
     /// <summary>The live manager; a manager of a scene that has been left counts as none.</summary>
-    public static GM? instance => InPlay.Holds(liveInstance) ? liveInstance : null;
+    public static GM? instance => InPlay(liveInstance) ? liveInstance : null;
 
     // Set in the scene.
     public Camera camara = null!;
@@ -101,10 +101,9 @@ public sealed partial class GM : Component
 
     protected override void OnCreate()
     {
-        if (InPlay.Holds(liveInstance))
+        if (InPlay(liveInstance))
             return;
         liveInstance = this;
-        registrarEnElDado();
     }
 
     /// <summary>Whether player <paramref name="j"/> has a piece in this game.</summary>

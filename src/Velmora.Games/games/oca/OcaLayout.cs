@@ -1,5 +1,5 @@
 using System.Numerics;
-using Velmora.Games.Oca.Rules;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Games.Oca;
 

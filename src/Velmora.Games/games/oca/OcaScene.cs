@@ -1,11 +1,12 @@
 using System.Numerics;
 using Velmora.Games.Dice;
-using Velmora.Games.Oca.Rules;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Games.Oca;
 
@@ -44,8 +45,8 @@ public static class OcaScene
         var canvasJuego = MovePanel(scene);
         var canvasGanar = WinPanel(scene, nav);
         var vistaDado = DieViewFrame(scene);
-        var mano = scene.CreateObject("manoUnJugador");
-        mano.AddComponent<HandHint>().Target = DieView.Center + new Vector2(0, 110);
+        var mano = Widgets.Node(null, scene, "manoUnJugador", DieView.Center + new Vector2(0, 230));
+        mano.AddComponent<HandHint>().Target = DieView.Center;
         mano.Hide();
 
         var sonidos = scene.CreateObject("Sonidos");
@@ -53,7 +54,7 @@ public static class OcaScene
         var pasos = sonidos.AddComponent<SoundPlayer>();
         pasos.SetClip("Sonidos/paso");
 
-        BackButton.Add(scene, new Vector2(1560, 95), PauseButton(scene, nav));
+        BackButton.Add(scene, new Vector2(1560, 95), PausePanel.Add(scene, nav, new PauseLayout(new Vector2(1760, 95), new Vector2(960, 540), 60, Restart: true, Menu: true)).Panel);
 
         var audio = scene.Engine.Audio;
         var rig = DiceRig.AddTo(scene, DieView);
@@ -203,21 +204,5 @@ public static class OcaScene
         look.Size = DieView.Size;
         look.DrawOrder = 2;
         return frame;
-    }
-
-    private static SceneObject PauseButton(Scene scene, cambioDeEscenas nav)
-    {
-        var panel = scene.CreateObject("PanelPausa");
-        Widgets.Shade(scene, panel, "Sombra", 60);
-        Widgets.Panel(scene, panel, "Caja", new Vector2(960, 540), new Vector2(760, 380), Palette.Cream, 61, 0.2f);
-        var title = Widgets.Text(scene, panel, "Titulo", new Vector2(960, 430), "Pause", 72, Palette.Amarillo, 62);
-        title.OutlineColor = SquareArt.Ink;
-        Idioma.On(title.Object, "Pause", "Pausa", "Pausa");
-        Widgets.Button(scene, panel, "Seguir", new Vector2(760, 600), new Vector2(180, 150), Palette.Play, () => { nav.normalizarTiempo(); panel.Hide(); }, picture: Icons.Play, order: 63);
-        Widgets.Button(scene, panel, "Reiniciar", new Vector2(960, 600), new Vector2(180, 150), Palette.Teal, () => { nav.normalizarTiempo(); nav.reiniciarEscena(); }, picture: Icons.Restart, order: 63);
-        Widgets.Button(scene, panel, "Salir", new Vector2(1160, 600), new Vector2(180, 150), Palette.Back, () => { nav.normalizarTiempo(); nav.volverAlMenu(); }, picture: Icons.Home, order: 63);
-        panel.Hide();
-        Widgets.Button(scene, null, "Pausa", new Vector2(1760, 95), new Vector2(130, 120), Palette.Violet, () => { nav.pararTiempo(); panel.Show(); }, picture: Icons.Pause, order: 20);
-        return panel;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Velmora.Games.Oca.Rules;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Games.Oca;
 

@@ -15,9 +15,9 @@ public sealed class StepCountView : UiElement
 
     public override void Render(DrawList list)
     {
-        if (Game is not { } gm || gm.PasoVisible is not { } count || gm.camara.ToCanvas(gm.jugadores[gm.turno].Position) is not { } piece)
+        if (Game is not { } gm || gm.PasoVisible is not var (count, shownFor) || gm.camara.ToCanvas(gm.jugadores[gm.turno].Position) is not { } piece)
             return;
-        var age = Math.Clamp((float)(Time.Time - gm.PasoMostradoEn) / 0.15f, 0, 1);
+        var age = Math.Clamp((float)shownFor / 0.15f, 0, 1);
         var at = piece - new Vector2(0, 150 + (20 * age));
         var r = Radius * (0.8f + (0.2f * age));
         var colour = gm.colores[gm.turno];

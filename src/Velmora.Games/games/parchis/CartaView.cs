@@ -7,6 +7,10 @@ namespace Velmora.Games.Parchis;
 /// <summary>A player's card: a rounded panel in the colour with its shape mark; it glows while the colour rolls.</summary>
 public sealed class CartaView : UiElement
 {
+    /// <summary>The card's prompt text and its progress text.</summary>
+    public const string TextoInfo = "TextoInfo";
+    public const string Progreso = "PRC";
+
     public Color Color { get; set; }
 
     public override void Render(DrawList list)

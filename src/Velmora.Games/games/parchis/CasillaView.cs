@@ -49,6 +49,9 @@ public sealed class CasillaView : Component, IRenderable
 /// <summary>A square's highlight ("Plano"): a glowing frame while a piece can be moved there.</summary>
 public sealed class PlanoView : Component, IRenderable
 {
+    /// <summary>The highlight's name under its square.</summary>
+    public const string Nombre = "Plano";
+
     public static readonly Color Brillo = Color.FromRgba(255, 236, 90);
 
     public Vector2 Tamano { get; set; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Dice;
+using Velmora.Games.Kit;
 using Velmora.Platform;
 using Dado = Velmora.Games.Dice.Dice;
 
@@ -7,8 +8,8 @@ namespace Velmora.Games.Parchis;
 
 /// <summary>
 /// The one die of a Parchís game, kept for the whole game: made ready hanging under the die camera,
-/// let go, and read once it lies still, with the same waits, camera flight and reading as the
-/// shared throw. What to do with the value is the caller's.
+/// let go, and read once it lies still by the shared read of a throw. What to do with the value is
+/// the caller's.
 /// </summary>
 public static class DadoParchis
 {
@@ -53,47 +54,12 @@ public static class DadoParchis
     }
 
     /// <summary>
-    /// Waits for the thrown die to rest, flies the camera over the tray, reads the face, waits a
-    /// frame and reads it again. A die that lies with no face clearly on top is handed to
+    /// The shared read of a throw (<see cref="DieThrow"/>): rest, the camera's flight, the face read
+    /// and, a frame later, read again. A die that lies with no face clearly on top is handed to
     /// <paramref name="sinCara"/> instead, to be thrown again.
     /// </summary>
-    public static IEnumerator<Wait> Leer(SceneObject dado, DieCamera camara, SceneObject bandeja, GameClock reloj, Action<int> entregar, Action sinCara)
-    {
-        yield return Wait.Seconds(DiceSwipeControl.FirstWait);
-        var cuerpo = dado.Require<RigidBody>();
-        while (cuerpo.LinearVelocity.Length() > DiceSwipeControl.RestSpeed)
-            yield return Wait.Frame;
-
-        var mesa = bandeja.Position;
-        var inicio = reloj.Time;
-        var desde = camara.Position;
-        var hasta = new Vector3(mesa.X, dado.Position.Y + DiceSwipeControl.RiseHeight, mesa.Z);
-        var duracion = DiceSwipeControl.FlightSeconds;
-        var hecho = 0f;
-        while (Vector3.Distance(camara.Position, hasta) > DiceSwipeControl.ArrivedDistance)
-        {
-            if (hecho is > 0.85f and < 1f)
-                duracion += 0.3f * reloj.DeltaTime;
-            var centro = ((desde + hasta) / 2) + DiceSwipeControl.ArcDip;
-            camara.Position = centro + ArcMath.SlerpOffset(desde - centro, hasta - centro, hecho);
-            camara.LookAt(mesa);
-            hecho = (float)(reloj.Time - inicio) / duracion;
-            yield return Wait.Frame;
-        }
-        yield return Wait.Frame;
-
-        var lector = dado.Require<Dado>();
-        lector.GetDiceCount();
-        yield return Wait.Seconds(0);
-        var valor = lector.GetDiceCount();
-        if (valor == 0 || !FaceUp.IsClearlyShown(dado))
-        {
-            sinCara();
-            yield break;
-        }
-        cuerpo.Rest();
-        entregar(valor);
-    }
+    public static IEnumerator<Wait> Leer(SceneObject dado, DieCamera camara, SceneObject bandeja, GameClock reloj, Action<int> entregar, Action sinCara) =>
+        new DieThrow().Read(dado, camara, bandeja, reloj, dado.Require<Dado>, confirm: true, entregar, sinCara);
 }
 
 /// <summary>Draws the game's die in the die view in the colour of the player who rolls.</summary>

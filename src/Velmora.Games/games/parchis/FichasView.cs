@@ -39,12 +39,12 @@ public sealed class FichasView : Component, IRenderable
 
     private void Ficha(DrawList list, FichaImagen imagen)
     {
-        var figura = imagen.Object.Find("Ficha")!;
+        var figura = imagen.Object.Find(FichaImagen.Imagen)!;
         var animador = figura.Require<Animator>();
         var escala = figura.LossyScale.X;
         var c = Suelo(imagen.Object.Position);
         var r = Radio * escala;
-        var oscura = animador.State == "ColorNegro";
+        var oscura = animador.State == FichaImagen.EstadoSeleccionable;
         var color = oscura ? imagen.Color.Darker(0.5f) : imagen.Color;
 
         var (salto, aplastar) = Salto(animador);
@@ -75,20 +75,19 @@ public sealed class FichasView : Component, IRenderable
     {
         var c = Suelo(imagen.Object.Position);
         var pieza = imagen.Object.Parent!;
-        if (pieza.Find("Hand") is { ActiveSelf: true })
+        if (pieza.Find(FichaImagen.Mano) is { ActiveSelf: true })
             Mano(list, c - new Vector2(0, 1.35f + (0.25f * MathF.Sin((float)Time.Time * 5))));
-        var edad = Time.Time - imagen.PasoEn;
-        if (edad is >= 0 and < FichaImagen.SegundosCuenta)
+        if (imagen.Cuenta.At(Time.Time) is var (paso, edad))
         {
             var sube = (float)edad * 1.6f;
-            list.Text(imagen.Paso.ToString(System.Globalization.CultureInfo.InvariantCulture), c - new Vector2(0, 1.45f + sube), 1.25f, Color.White, TextAlign.Center, 0.12f, Palette.Ink);
+            list.Text(paso.ToString(System.Globalization.CultureInfo.InvariantCulture), c - new Vector2(0, 1.45f + sube), 1.25f, Color.White, TextAlign.Center, 0.12f, Palette.Ink);
         }
     }
 
     // Height of the hop (0..1) and the squash on landing (0..1) for the step being played.
     private static (float Salto, float Aplastar) Salto(Animator animador)
     {
-        if (animador.State != "Salto")
+        if (animador.State != FichaImagen.EstadoSalto)
             return (0, 0);
         var edad = animador.Age;
         if (edad < 0.25f)

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Velmora.Games.Parchis.Rules;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
+using Velmora.Rules.Parchis;
 
 namespace Velmora.Games.Parchis;
 
@@ -9,7 +9,7 @@ namespace Velmora.Games.Parchis;
 /// The manager of the "Parchis" scene: it holds the rules, owns whose turn it is and the die, and
 /// spreads every step of the game over time. The rules decide; this shows and waits.
 /// </summary>
-public sealed partial class GMParchis : Component, IParchisSeam
+public sealed partial class GMParchis : Component
 {
     /// <summary>Seats used when the game is entered without the seat menu: a child on blue against the computer on red.</summary>
     public static readonly int[] AsientosSinMenu = [1, 2, 0, 0];
@@ -60,23 +60,23 @@ public sealed partial class GMParchis : Component, IParchisSeam
     public bool lanzar = true;
 
     /// <summary>The live manager; one of a scene that has been left (or of another engine) counts as none.</summary>
-    public static GMParchis? instance => Vigente(registrado) ? registrado : null;
+    public static GMParchis? instance => InPlay(registrado) ? registrado : null;
 
     /// <summary>The game has been won; nothing more happens.</summary>
     public bool Terminada { get; private set; }
 
-    private int idioma => reglas.idioma;
+    private int idioma;
 
     protected override void OnCreate()
     {
-        if (!Vigente(registrado))
+        if (!InPlay(registrado))
             registrado = this;
-        reglas = new ParchisRules(this);
+        reglas = new ParchisRules();
     }
 
     protected override void OnStart()
     {
-        reglas.idioma = Idiomas.IsValid(ModificarMenu.idioma) ? ModificarMenu.idioma : Idiomas.Ingles;
+        idioma = Idiomas.IsValid(ModificarMenu.idioma) ? ModificarMenu.idioma : Idiomas.Ingles;
         PrepararDado();
         generateDice();
 
@@ -110,7 +110,7 @@ public sealed partial class GMParchis : Component, IParchisSeam
         reglas.jugador = 0;
         parchisFichasInput.jugador = reglas.tipoJugador[0];
         for (var p = 0; p < 4; p++)
-            SetTextoInfo(p, Idiomas.Pick(p == 0 ? reglas._tirarElDado : reglas._esperarTurno, idioma));
+            SetTextoInfo(p, Idiomas.Pick(p == 0 ? TextosParchis._tirarElDado : TextosParchis._esperarTurno, idioma));
         cambiarLayer();
 
         if (reglas.tipoJugador[0] != 0)
@@ -119,17 +119,16 @@ public sealed partial class GMParchis : Component, IParchisSeam
             CambiarTurno(0);
     }
 
-    private static bool Vigente(GMParchis? gm) => Live(gm) && gm!.Engine == Engine.Current;
 
     /// <summary>The card of a player ("0".."3" under "CanvasCartas").</summary>
     public SceneObject Carta(int jugador) => canvasJuego.Child("CanvasCartas/" + jugador);
 
-    private void SetTextoInfo(int jugador, string texto) => Carta(jugador).Child("TextoInfo").Require<TextoCarta>().Text = texto;
+    private void SetTextoInfo(int jugador, string texto) => Carta(jugador).Child(CartaView.TextoInfo).Require<TextoCarta>().Text = texto;
 
     /// <summary>The scene object of a square: "1".."68" under the ring, or a corridor square under its colour's corridor.</summary>
     public SceneObject Casilla(int numero)
     {
-        if (numero is >= 1 and <= 68)
+        if (ParchisBoard.IsRing(numero))
             return casillas.Child(numero.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var (jugador, _) = TableroParchis.Pasillo(numero);
         return pasillos[jugador].Child(numero.ToString(System.Globalization.CultureInfo.InvariantCulture));

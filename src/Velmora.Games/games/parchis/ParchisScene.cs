@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Dice;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
+using Velmora.Rules.Parchis;
 
 namespace Velmora.Games.Parchis;
 
@@ -96,7 +98,7 @@ public static class ParchisScene
         tablero.AddComponent<TableroView>();
         for (var p = 0; p < 4; p++)
         {
-            var fx = tablero.AddChild(Texto(p)).AddChild("FX");
+            var fx = tablero.AddChild(Texto(p)).AddChild(EfectoTirada.Nombre);
             fx.AddComponent<EfectoTirada>().Jugador = p;
             fx.Hide();
         }
@@ -106,14 +108,13 @@ public static class ParchisScene
     private static SceneObject Anillo(Scene scene)
     {
         var casillas = scene.CreateObject("casillas");
-        var seguros = new[] { 5, 12, 17, 22, 29, 34, 39, 46, 51, 56, 63, 68 };
-        for (var n = 1; n <= 68; n++)
+        for (var n = 1; n <= ParchisBoard.RingSquares; n++)
         {
-            var salida = TableroParchis.SalidaDe(n);
+            var salida = ParchisBoard.StartOf(n);
             var vista = Casilla(casillas, n).AddComponent<CasillaView>();
             vista.Numero = n;
             vista.Tamano = TableroParchis.Tamano(n);
-            vista.Seguro = seguros.Contains(n);
+            vista.Seguro = ParchisBoard.IsSafe(n);
             if (salida >= 0)
                 vista.Relleno = TableroParchis.Colores[salida];
         }
@@ -123,17 +124,17 @@ public static class ParchisScene
     private static SceneObject Pasillo(Scene scene, int jugador)
     {
         var pasillo = scene.CreateObject("Pasillo" + TableroParchis.NombresColor[jugador]);
-        int[] bases = [70, 100, 90, 80];
-        for (var n = 1; n <= 8; n++)
+        var base0 = ParchisBoard.CorridorBases[jugador];
+        for (var n = 1; n <= ParchisBoard.CorridorSquares; n++)
         {
-            var casilla = Casilla(pasillo, bases[jugador] + n);
-            if (n == 8)
+            var casilla = Casilla(pasillo, base0 + n);
+            if (n == ParchisBoard.CorridorSquares)
             {
-                casilla.Child("Plano").Require<PlanoView>().Tamano = new Vector2(2.4f, 2.4f);
+                casilla.Child(PlanoView.Nombre).Require<PlanoView>().Tamano = new Vector2(2.4f, 2.4f);
                 continue;
             }
             var vista = casilla.AddComponent<CasillaView>();
-            vista.Numero = bases[jugador] + n;
+            vista.Numero = base0 + n;
             vista.Tamano = TableroParchis.Tamano(vista.Numero);
             vista.Relleno = TableroParchis.Colores[jugador].Lighter(0.3f);
             vista.ConNumero = false;
@@ -147,7 +148,7 @@ public static class ParchisScene
         o.Still = true;
         o.Position = TableroParchis.Suelo(TableroParchis.Posicion(numero));
         o.Rotation = TableroParchis.Giro(numero);
-        var plano = o.AddChild("Plano");
+        var plano = o.AddChild(PlanoView.Nombre);
         plano.AddComponent<PlanoView>().Tamano = TableroParchis.Tamano(numero);
         plano.Hide();
         return o;
@@ -181,8 +182,8 @@ public static class ParchisScene
         toque.Size = new Vector3(1.45f, 2.9f, 0);
         toque.Enabled = false;
         figura.AddComponent<parchisFichasInput>();
-        figura.AddChild("Ficha").AddComponent<Animator>().Play("SinEstado");
-        pieza.AddChild("Hand").Hide();
+        figura.AddChild(FichaImagen.Imagen).AddComponent<Animator>().Play(FichaImagen.EstadoNormal);
+        pieza.AddChild(FichaImagen.Mano).Hide();
     }
 
     private static SceneObject[] Piezas(SceneObject color) => [.. color.Children];
@@ -200,11 +201,11 @@ public static class ParchisScene
             vista.Color = TableroParchis.Colores[p];
             vista.DrawOrder = 2;
 
-            var info = Widgets.Node(carta, scene, "TextoInfo", centro + new Vector2(0, 50)).AddComponent<TextoCarta>();
+            var info = Widgets.Node(carta, scene, CartaView.TextoInfo, centro + new Vector2(0, 50)).AddComponent<TextoCarta>();
             info.Size = new Vector2(TamanoCarta.X - 36, 120);
             info.DrawOrder = 3;
 
-            var prc = Widgets.Text(scene, carta, "PRC", centro + new Vector2(125, -68), "0%", 54, Color.White, 3, 150);
+            var prc = Widgets.Text(scene, carta, CartaView.Progreso, centro + new Vector2(125, -68), "0%", 54, Color.White, 3, 150);
             prc.Outline = 5;
 
             var icono = Widgets.Node(carta, scene, "Dado", centro + new Vector2(-58, -68)).AddComponent<DadoIcono>();
@@ -274,22 +275,8 @@ public static class ParchisScene
         var titulo = Widgets.Text(scene, null, "Titulo", new Vector2(222, 420), "Parchís", 70, Palette.Amarillo, 2, 420);
         titulo.Outline = 6;
 
-        var pausa = Widgets.Shade(scene, null, "PanelPausa", 50).Object;
-        Widgets.Panel(scene, pausa, "Panel", CentroTablero, new Vector2(700, 420), Palette.Cream, 51, 0.2f);
-        var texto = Widgets.Text(scene, pausa, "Texto", CentroTablero + new Vector2(0, -90), "Paused", 72, Palette.Ink, 52, 640);
-        Idioma.On(texto.Object, "Paused", "Pausa", "Pausa");
-        Widgets.Button(scene, pausa, "Seguir", CentroTablero + new Vector2(0, 80), new Vector2(200, 160), Palette.Play, () =>
-        {
-            nav.normalizarTiempo();
-            pausa.Hide();
-        }, picture: Icons.Play, order: 53);
-        pausa.Hide();
-        Widgets.Button(scene, null, "Pausa", new Vector2(304, 600), new Vector2(130, 120), Palette.Violet, () =>
-        {
-            nav.pararTiempo();
-            pausa.Show();
-        }, picture: Icons.Pause, order: 20);
-        BackButton.Add(scene, new Vector2(140, 600), pausa);
+        var pausa = PausePanel.Add(scene, nav, new PauseLayout(new Vector2(304, 600), CentroTablero, 50));
+        BackButton.Add(scene, new Vector2(140, 600), pausa.Panel);
     }
 
     private static SoundPlayer Sonido(SceneObject o, string? clip)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
+using Velmora.Rules.Parchis;
 
 namespace Velmora.Games.Parchis;
 
@@ -29,9 +30,6 @@ public static class TableroParchis
     public static readonly Color[] Colores = [Palette.Azul, Palette.Rojo, Palette.Verde, Palette.Amarillo];
 
     public static readonly string[] NombresColor = ["Azul", "Rojo", "Verde", "Amarillo"];
-
-    private static readonly int[] Salidas = [22, 39, 56, 5];
-    private static readonly int[] Pasillos = [70, 100, 90, 80];
 
     /// <summary>The arm of a player: its corridor runs down it and its start square lies on it.</summary>
     public static int BrazoDe(int jugador) => (jugador + 1) % 4;
@@ -83,7 +81,7 @@ public static class TableroParchis
     /// <summary>Where a ring square 1..68 or a corridor square (71..78, 81..88, 91..98, 101..108) lies.</summary>
     public static Vector2 Posicion(int casilla)
     {
-        if (casilla is >= 1 and <= 68)
+        if (ParchisBoard.IsRing(casilla))
         {
             var (brazo, columna, fila) = Anillo(casilla);
             return Celda(brazo, columna, fila);
@@ -94,20 +92,12 @@ public static class TableroParchis
     }
 
     /// <summary>Which player's corridor a square belongs to, and its place 1..8 in it (8 is the goal).</summary>
-    public static (int Jugador, int N) Pasillo(int casilla)
-    {
-        for (var p = 0; p < 4; p++)
-        {
-            var n = casilla - Pasillos[p];
-            if (n is >= 1 and <= 8)
-                return (p, n);
-        }
-        throw new ArgumentOutOfRangeException(nameof(casilla), casilla, "not a corridor square");
-    }
+    public static (int Jugador, int N) Pasillo(int casilla) =>
+        ParchisBoard.Corridor(casilla) ?? throw new ArgumentOutOfRangeException(nameof(casilla), casilla, "not a corridor square");
 
     /// <summary>The arm a square lies on (its corridor's arm for corridor squares).</summary>
     public static int BrazoDeCasilla(int casilla) =>
-        casilla is >= 1 and <= 68 ? Anillo(casilla).Brazo : BrazoDe(Pasillo(casilla).Jugador);
+        ParchisBoard.IsRing(casilla) ? Anillo(casilla).Brazo : BrazoDe(Pasillo(casilla).Jugador);
 
     /// <summary>The turn of a square: its long side lies across its arm, so a pair stands side by side.</summary>
     public static Quaternion Giro(int casilla) =>
@@ -131,11 +121,6 @@ public static class TableroParchis
         var dz = ficha < 2 ? -1.7f : 1.7f;
         return Casa(jugador) + new Vector2(dx, dz);
     }
-
-    public static int Salida(int jugador) => Salidas[jugador];
-
-    /// <summary>The player whose start square this is, or −1.</summary>
-    public static int SalidaDe(int casilla) => Array.IndexOf(Salidas, casilla);
 
     public static Vector3 Suelo(Vector2 p, float altura = 0) => new(p.X, altura, p.Y);
 }

@@ -60,6 +60,9 @@ public sealed class TableroView : Component, IRenderable
 /// <summary>The roll effect "FX" at a colour's home corner: sparkles circling while its die rolls.</summary>
 public sealed class EfectoTirada : Component, IRenderable
 {
+    /// <summary>The effect's name under its colour's child "0".."3" of the board.</summary>
+    public const string Nombre = "FX";
+
     public int Jugador { get; set; }
 
     public int Layer => RenderLayer.World;

@@ -1,6 +1,6 @@
-using Velmora.Games.Serpientes.Rules;
 using Velmora.Games.Serpientes.Screen;
 using Velmora.Platform;
+using Velmora.Rules.Serpientes;
 
 namespace Velmora.Games.Serpientes;
 
@@ -20,7 +20,7 @@ public sealed partial class GMSerpientes : Component
     private readonly SerpientesRules reglas = new(1);
 
     /// <summary>The live manager of the scene; one of a scene that has been left (or of an engine no longer running) counts as none.</summary>
-    public static GMSerpientes? instance => enJuego(live) ? live : null;
+    public static GMSerpientes? instance => InPlay(live) ? live : null;
 
     /// <summary>The squares by number 0 to 100, each named with its number; ladder feet tagged "Especial", snake heads "Serpiente".</summary>
     public SceneObject[] casillas = [];
@@ -104,12 +104,8 @@ public sealed partial class GMSerpientes : Component
 
     protected override void OnCreate()
     {
-        if (enJuego(live))
+        if (InPlay(live))
             return;
         live = this;
-        registrarEnDado();
     }
-
-    private static bool enJuego(GMSerpientes? gm) =>
-        Live(gm) && gm!.Engine == Platform.Engine.Current && gm.Scene == gm.Engine.Scenes.Current;
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Speech;
-using Velmora.Games.TresEnRaya.Rules;
 using Velmora.Platform;
+using Velmora.Rules.TresEnRaya;
 
 namespace Velmora.Games.TresEnRaya;
 
@@ -36,23 +36,7 @@ public sealed class GMTresEnRaya : TicTacToeManager
     }
 
     /// <summary>Finger 0 picks up a piece of the side to play from its stack.</summary>
-    public override void OnTouchBegin(object[] eventData)
-    {
-        if (TouchScript.FingerOf(eventData) != 0 || estaPausado)
-            return;
-        var point = TouchScript.PositionOf(eventData);
-        // Every piece under the finger is taken in turn, so the last of them is the one held.
-        for (var i = 0; i < fichasCirculo.Length; i++)
-        {
-            var piece = turno == 1 ? fichasX[i] : fichasCirculo[i];
-            if (!piece.Hits(point))
-                continue;
-            if (fichaSeleccionada is not null)
-                SetHeld(fichaSeleccionada, false);
-            TakeInHand(piece);
-            PlaySound("CogerFicha");
-        }
-    }
+    public override void OnTouchBegin(object[] eventData) => PickUpUnderFinger(eventData);
 
     /// <summary>Any finger lifted drops the held piece: on the first free cell under it, or back to where it came from.</summary>
     public override void OnTouchEnd(object[] eventData)
@@ -112,7 +96,7 @@ public sealed class GMTresEnRaya : TicTacToeManager
         ShowEndMessage(Idiomas.Pick(textoEmpate, ModificarMenu.idioma), TieColor);
         PlaySound("Empate");
         Prompts.Say(Engine, Prompt.Tie);
-        Engine.Events.Record("tie");
+        Engine.Events.Record(new TieEvent());
         StartRoutine(animacionesFinPartida(1));
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Velmora.Games.TresEnRaya.Rules;
 using Velmora.Platform;
+using Velmora.Rules.TresEnRaya;
 
 namespace Velmora.Games.TresEnRaya;
 
@@ -95,25 +95,12 @@ public sealed class GMTresEnRayaTresFichas : TicTacToeManager
     /// Finger 0 picks up a piece of the side to play. The cell it is lifted from still holds it while
     /// the free cells are switched on, so that cell is no drop target during this drag.
     /// </summary>
-    public override void OnTouchBegin(object[] eventData)
+    public override void OnTouchBegin(object[] eventData) => PickUpUnderFinger(eventData, piece =>
     {
-        if (TouchScript.FingerOf(eventData) != 0 || estaPausado)
-            return;
-        var point = TouchScript.PositionOf(eventData);
-        for (var i = 0; i < fichasCirculo.Length; i++)
-        {
-            var piece = turno == 1 ? fichasX[i] : fichasCirculo[i];
-            if (!piece.Hits(point))
-                continue;
-            if (fichaSeleccionada is not null)
-                SetHeld(fichaSeleccionada, false);
-            TakeInHand(piece);
-            activarCollidersCasillas();
-            padre = piece.Object.Parent;
-            piece.Object.SetParent(Object);
-            PlaySound("CogerFicha");
-        }
-    }
+        activarCollidersCasillas();
+        padre = piece.Object.Parent;
+        piece.Object.SetParent(Object);
+    });
 
     /// <summary>Any finger lifted drops the held piece on the first free cell under it, or returns it to its stack or its cell.</summary>
     public override void OnTouchEnd(object[] eventData)

@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Speech;
-using Velmora.Games.TresEnRaya.Rules;
 using Velmora.Platform;
+using Velmora.Rules.TresEnRaya;
 
 namespace Velmora.Games.TresEnRaya;
 
@@ -178,6 +178,29 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
             salir.Interactable = enabled;
     }
 
+    /// <summary>
+    /// Finger 0 picks up a piece of the side to play from under it. Every piece under the finger is
+    /// taken in turn, so the last of them is the one held; <paramref name="taken"/> runs for each
+    /// before the pick-up sound.
+    /// </summary>
+    protected void PickUpUnderFinger(object[] eventData, Action<HitBox2D>? taken = null)
+    {
+        if (TouchScript.FingerOf(eventData) != 0 || estaPausado)
+            return;
+        var point = TouchScript.PositionOf(eventData);
+        for (var i = 0; i < fichasCirculo.Length; i++)
+        {
+            var piece = turno == 1 ? fichasX[i] : fichasCirculo[i];
+            if (!piece.Hits(point))
+                continue;
+            if (fichaSeleccionada is not null)
+                SetHeld(fichaSeleccionada, false);
+            TakeInHand(piece);
+            taken?.Invoke(piece);
+            PlaySound("CogerFicha");
+        }
+    }
+
     protected void PlaySound(string name) => musica?.Find(name)?.GetComponent<SoundPlayer>()?.Play();
 
     /// <summary>Takes the piece in hand: it is drawn above everything on the board while dragged.</summary>
@@ -198,7 +221,7 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     }
 
     protected void RecordPlace(int cell, int from) =>
-        Engine.Events.Record("place", ("side", WinLines.Letter(turno)), ("cell", cell), ("from", from));
+        Engine.Events.Record(new PlaceEvent(WinLines.Letter(turno), cell, from));
 
     /// <summary>The common end of a win: indicators away, the line in green, the message in the winner's colour.</summary>
     protected void AnnounceWinner(int side, int casilla1, int casilla2, int casilla3)
@@ -215,7 +238,7 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
         else
             ShowEndMessage(Idiomas.Pick(ganadorO, language), ColorO);
         Prompts.Say(Engine, TresEnRayaPrompts.Win(side));
-        Engine.Events.Record("win", ("side", WinLines.Letter(side)), ("line", new[] { casilla1, casilla2, casilla3 }));
+        Engine.Events.Record(new LineWinEvent(WinLines.Letter(side), new[] { casilla1, casilla2, casilla3 }));
         StartRoutine(animacionesFinPartida(1));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
@@ -63,22 +64,21 @@ public static class TicTacToeScenes
             musica.AddChild(name).AddComponent<SoundPlayer>().SetClip("Sonidos/" + (name == "Ganar" ? "ganar" : name));
         gm.musica = musica;
 
-        var pause = AddPausePanel(scene, root, nav, gm);
-        Widgets.Button(scene, cards, "Pausa", new Vector2(1810, 95), new Vector2(130, 120), Palette.Azul, () =>
+        var pause = PausePanel.Add(scene, nav, new PauseLayout(new Vector2(1810, 95), new Vector2(960, 540), TicTacToeArt.PauseOrder) { ButtonParent = cards, ButtonOrder = TicTacToeArt.ButtonOrder });
+        pause.Changed = paused =>
         {
-            nav.pararTiempo();
-            gm.desactivarCollidersSiPausa();
-            pause.Show();
-        }, picture: Icons.Pause, order: TicTacToeArt.ButtonOrder);
-
-        // Esc: closes the pause panel when it is open, else leaves as the exit button would (not while a piece is held).
-        scene.CreateObject("Teclas").AddComponent<BackKey>().OnBack = () =>
-        {
-            if (pause.ActiveSelf)
-                pause.Find("Reanudar")?.GetComponent<Button>()?.Click();
-            else if (salir.Interactable)
-                exit.onTouchExit();
+            if (paused)
+                gm.desactivarCollidersSiPausa();
+            else
+                gm.activarCollidersSiPausa();
         };
+
+        // Esc resumes a paused game, else leaves as the exit button would (not while a piece is held).
+        scene.CreateObject("Teclas").AddComponent<BackKey>().OnBack = () => pause.Back(() =>
+        {
+            if (salir.Interactable)
+                exit.onTouchExit();
+        });
     }
 
     private static RectF AddBoard(Scene scene, SceneObject canvas, TicTacToeManager gm)
@@ -168,22 +168,5 @@ public static class TicTacToeScenes
         celebration.DrawOrder = TicTacToeArt.CelebrationOrder;
         party.Hide();
         gm.animacionGanar = party;
-    }
-
-    private static SceneObject AddPausePanel(Scene scene, SceneObject root, cambioDeEscenas nav, TicTacToeManager gm)
-    {
-        var shade = Widgets.Shade(scene, root, "PanelPausa", TicTacToeArt.PauseOrder);
-        var panel = shade.Object;
-        Widgets.Panel(scene, panel, "Caja", new Vector2(960, 540), new Vector2(720, 440), Palette.Cream, TicTacToeArt.PauseOrder + 1, 0.15f);
-        var title = Widgets.Text(scene, panel, "Titulo", new Vector2(960, 420), "Paused", 72, Palette.Ink, TicTacToeArt.PauseOrder + 2, 640);
-        Idioma.On(title.Object, "Paused", "Pausa", "Pausa");
-        Widgets.Button(scene, panel, "Reanudar", new Vector2(960, 600), new Vector2(300, 150), Palette.Play, () =>
-        {
-            nav.normalizarTiempo();
-            gm.activarCollidersSiPausa();
-            panel.Hide();
-        }, picture: Icons.Play, order: TicTacToeArt.PauseOrder + 2);
-        panel.Hide();
-        return panel;
     }
 }

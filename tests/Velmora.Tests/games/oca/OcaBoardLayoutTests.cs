@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velmora.Games.Oca;
-using Velmora.Games.Oca.Rules;
 using Velmora.Platform;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Tests.Games.Oca;
 

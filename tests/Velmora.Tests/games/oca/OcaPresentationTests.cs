@@ -16,7 +16,7 @@ public class OcaPresentationTests : OcaSceneTest
         var piece = game.Gm.camara.ToCanvas(game.Gm.jugadores[0].Position)!.Value;
         var count = game.Engine.Frame.Commands.Where(c => c.Kind == DrawKind.Text && c.Text == "2" && MathF.Abs(c.A.X - piece.X) < 1).ToList();
 
-        Assert.Equal(2, game.Gm.PasoVisible);
+        Assert.Equal(2, game.Gm.PasoVisible?.Step);
         Assert.Single(count);
         Assert.InRange(piece.Y - count[0].A.Y, 140, 180);
         game.Engine.RunSeconds(0.37);

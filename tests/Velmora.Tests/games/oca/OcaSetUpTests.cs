@@ -1,7 +1,7 @@
 using Velmora.Games.Oca;
-using Velmora.Games.Oca.Rules;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Tests.Games.Oca;
 

@@ -1,5 +1,5 @@
-using Velmora.Games.Oca.Rules;
 using Velmora.Platform;
+using Velmora.Rules.Oca;
 
 namespace Velmora.Tests.Games.Oca;
 

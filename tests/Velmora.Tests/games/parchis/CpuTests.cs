@@ -9,7 +9,7 @@ public class CpuTests
     [InlineData(6, new[] { 28, 0, 0, 0 }, true)]
     public void The_first_turn_takes_out_piece_1_and_on_a_five_piece_2_then_passes_or_rolls_again_a_second_later(int tirada, int[] casillas, bool otraVez)
     {
-        var partida = new PartidaParchis("2100");
+        var partida = new ParchisGame("2100");
         partida.Tiradas.Enqueue(tirada);
         partida.Hasta(() => partida.De("select").Any());
         var seleccion = partida.De("select").Single().Time;
@@ -27,7 +27,7 @@ public class CpuTests
     [Fact]
     public void The_computer_captures_and_when_the_capturing_piece_cannot_count_20_the_lowest_numbered_other_does()
     {
-        var partida = new PartidaParchis("2100");
+        var partida = new ParchisGame("2100");
         partida.Colocar("b7 b30 b41 b52 r10");
         partida.Tiradas.Enqueue(3);
 
@@ -46,7 +46,7 @@ public class CpuTests
         var veces = new int[4];
         for (var seed = 0; seed < 160; seed++)
         {
-            var partida = new PartidaParchis("2100", seed, e => e.DrawingOff = true);
+            var partida = new ParchisGame("2100", seed, e => e.DrawingOff = true);
             partida.Colocar("b30 b40 b50 b60");
             partida.Tiradas.Enqueue(2);
             partida.Hasta(() => partida.De("move").Any());

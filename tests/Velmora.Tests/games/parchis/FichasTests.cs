@@ -9,7 +9,7 @@ public class FichasTests
     [Fact]
     public void A_childs_walk_of_five_steps_every_quarter_second_and_ends_on_the_sixth_tick()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.Colocar("b30 b40 b50 b60");
         partida.TirarNino(5);
         partida.Hasta(() => partida.GM.EsSeleccionable(0, 0));
@@ -28,7 +28,7 @@ public class FichasTests
     [Fact]
     public void The_computers_walk_of_five_starts_late_and_pauses_on_every_square()
     {
-        var partida = new PartidaParchis("2100");
+        var partida = new ParchisGame("2100");
         partida.Colocar("b30 b40 b50 b60");
         partida.Tiradas.Enqueue(5);
         partida.Hasta(() => partida.De("select").Any());
@@ -43,7 +43,7 @@ public class FichasTests
     [Fact]
     public void A_selectable_piece_is_dark_and_larger_with_a_hand_for_a_child_and_plain_again_once_picked()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.TirarNino(3);
         partida.Hasta(() => partida.GM.EsSeleccionable(0, 0));
 
@@ -65,7 +65,7 @@ public class FichasTests
     [Fact]
     public void The_computers_selectable_pieces_show_no_hand_and_ignore_a_childs_tap()
     {
-        var partida = new PartidaParchis("2100");
+        var partida = new ParchisGame("2100");
         partida.Tiradas.Enqueue(3);
         partida.Hasta(() => partida.GM.EsSeleccionable(0, 0));
 
@@ -78,7 +78,7 @@ public class FichasTests
     [Fact]
     public void A_piece_sent_home_is_taken_out_again_by_its_next_tap()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.Colocar("b30 r33");
         partida.Engine.RunFrame();
         var entrada = partida.GM.Figura(1, 0).Require<parchisFichasInput>();
@@ -97,7 +97,7 @@ public class FichasTests
     [Fact]
     public void After_a_change_of_turn_the_rollers_pieces_are_drawn_on_top_and_only_its_card_shows_the_die()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.TirarNino(3);
         partida.Hasta(() => partida.GM.EsSeleccionable(0, 0));
         partida.TocarFicha(0, 0);
@@ -114,7 +114,7 @@ public class FichasTests
     [Fact]
     public void A_sideways_slide_is_half_way_after_a_quarter_second_and_exact_at_the_end()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         var figura = partida.GM.Figura(0, 0);
 
         partida.GM.StartRoutine(partida.GM.MoveObjectInX(0, 0.85f, 0, 0.5f, 0, 0));
@@ -130,7 +130,7 @@ public class FichasTests
     [Fact]
     public void Two_pieces_on_one_square_stand_side_by_side()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.Colocar("b30 b33");
         partida.TirarNino(3);
         partida.Hasta(() => partida.GM.EsSeleccionable(0, 0));

@@ -9,7 +9,7 @@ public class ParchisSceneTests
     [Fact]
     public void The_scene_holds_every_square_corridor_piece_card_effect_and_overlay()
     {
-        var gm = new PartidaParchis("1222").GM;
+        var gm = new ParchisGame("1222").GM;
 
         for (var n = 1; n <= 68; n++)
             Assert.False(gm.casillas.Child(n + "/Plano").ActiveSelf);
@@ -43,7 +43,7 @@ public class ParchisSceneTests
     [Fact]
     public void An_empty_seat_hides_its_pieces_and_card()
     {
-        var gm = new PartidaParchis("1020").GM;
+        var gm = new ParchisGame("1020").GM;
 
         Assert.False(gm.gameObjectFichas[1].ActiveSelf);
         Assert.False(gm.Carta(1).ActiveSelf);
@@ -54,7 +54,7 @@ public class ParchisSceneTests
     [Fact]
     public void Without_the_seat_menu_a_child_plays_blue_against_the_computer_on_red()
     {
-        var partida = new PartidaParchis("1200", antes: _ => MenuParchis.instance = null);
+        var partida = new ParchisGame("1200", antes: _ => MenuParchis.instance = null);
 
         Assert.Equal([1, 2, 0, 0], partida.GM.tipoJugador);
     }
@@ -62,7 +62,7 @@ public class ParchisSceneTests
     [Fact]
     public void Leaving_home_onto_a_capture_tells_who_was_sent_home_and_the_20_to_count()
     {
-        var partida = new PartidaParchis("1220");
+        var partida = new ParchisGame("1220");
         partida.Colocar("b30 r22 g22");
 
         partida.TirarNino(5);
@@ -80,7 +80,7 @@ public class ParchisSceneTests
     [Fact]
     public void The_fourth_piece_at_the_goal_wins_shows_the_win_screen_and_starts_nothing_more()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.Colocar("b78 b78 b78 b76");
 
         partida.TirarNino(2);
@@ -105,7 +105,7 @@ public class ParchisSceneTests
     [Fact]
     public void A_goal_before_the_last_gives_ten_with_its_message_and_sound()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.Colocar("b76 b30");
 
         partida.TirarNino(2);
@@ -123,7 +123,7 @@ public class ParchisSceneTests
     [Fact]
     public void Pause_holds_the_game_and_resume_goes_on_where_it_stopped()
     {
-        var partida = new PartidaParchis("2200");
+        var partida = new ParchisGame("2200");
         partida.Engine.RunSeconds(0.5);
 
         partida.Engine.TapButton("Pausa");
@@ -140,7 +140,7 @@ public class ParchisSceneTests
     [Fact]
     public void Escape_goes_back_to_the_main_menu()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
 
         partida.Engine.Input.InjectKey(Key.Escape);
         partida.Engine.RunFrame();
@@ -152,7 +152,7 @@ public class ParchisSceneTests
     [Fact]
     public void The_board_shows_its_numbers_and_the_cards_their_messages()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.Engine.RunFrame();
 
         var textos = partida.Engine.Frame.Texts().ToList();

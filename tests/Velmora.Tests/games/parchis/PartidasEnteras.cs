@@ -18,7 +18,7 @@ public class PartidasEnteras
     {
         for (var seed = primera; seed < primera + cuantas; seed++)
         {
-            var partida = new PartidaParchis("2222", seed, e => e.DrawingOff = true, Fotograma);
+            var partida = new ParchisGame("2222", seed, e => e.DrawingOff = true, Fotograma);
             partida.GM.dadoCargado = null;
             Jugar(partida, seed);
         }
@@ -31,7 +31,7 @@ public class PartidasEnteras
     {
         for (var seed = 1; seed <= cuantas; seed++)
         {
-            var partida = new PartidaParchis(asientos, seed, e => e.DrawingOff = true, Fotograma);
+            var partida = new ParchisGame(asientos, seed, e => e.DrawingOff = true, Fotograma);
             partida.GM.dadoCargado = null;
             var tapper = new RandomTapper(partida.Engine, seed) { WrongTouchShare = 0.25 };
             var proximaPausa = 20.0;
@@ -50,7 +50,7 @@ public class PartidasEnteras
         }
     }
 
-    private static void Jugar(PartidaParchis partida, int seed, Action? cadaFotograma = null)
+    private static void Jugar(ParchisGame partida, int seed, Action? cadaFotograma = null)
     {
         var ganada = false;
         partida.Engine.Events.Raised += e => ganada |= e.Name == "win";
@@ -94,6 +94,6 @@ public class PartidasEnteras
         }
     }
 
-    private static int Restantes(Velmora.Games.Parchis.Rules.ParchisRules r, int p, int s) =>
+    private static int Restantes(Velmora.Rules.Parchis.ParchisRules r, int p, int s) =>
         s == 0 ? 71 : s > 68 ? r.sumaPasillo[p] + 8 - s : ((r.casillaEntradaPasillo[p] - s + 68) % 68) + 8;
 }

@@ -11,7 +11,7 @@ public class TurnosTests
     [Fact]
     public void With_blue_empty_the_first_turn_goes_to_the_next_taken_seat_one_frame_later()
     {
-        var partida = new PartidaParchis("0220");
+        var partida = new ParchisGame("0220");
 
         Assert.Equal(0, partida.GM.jugador);
         partida.Engine.RunFrame();
@@ -26,7 +26,7 @@ public class TurnosTests
     [Fact]
     public void Empty_seats_are_passed_one_frame_each_and_the_turn_wraps_to_blue()
     {
-        var partida = new PartidaParchis("1001");
+        var partida = new ParchisGame("1001");
         partida.TirarNino(3);
         partida.Hasta(() => partida.GM.EsSeleccionable(0, 0));
         partida.TocarFicha(0, 0);
@@ -50,7 +50,7 @@ public class TurnosTests
     [Fact]
     public void The_roller_reads_roll_the_die_for_one_frame_then_roll_the_dice_and_the_others_wait()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
 
         Assert.Equal("Roll the die", partida.TextoCarta(0));
         Assert.Equal("Wait your turn", partida.TextoCarta(1));
@@ -70,7 +70,7 @@ public class TurnosTests
     [Fact]
     public void Two_quick_taps_on_the_die_throw_it_once()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.Hasta(() => partida.GM.PuedeTirarUnNino);
 
         partida.TocarDado();
@@ -83,7 +83,7 @@ public class TurnosTests
     [Fact]
     public void A_tap_on_the_die_during_the_computers_turn_does_nothing()
     {
-        var partida = new PartidaParchis("2100");
+        var partida = new ParchisGame("2100");
         partida.Engine.RunSeconds(0.5);
 
         partida.TocarDado();
@@ -99,7 +99,7 @@ public class TurnosTests
     [Fact]
     public void A_tap_in_the_frame_the_turn_passes_does_not_throw_before_the_die_is_ready()
     {
-        var partida = new PartidaParchis("1100");
+        var partida = new ParchisGame("1100");
         partida.TirarNino(3);
         partida.Hasta(() => partida.GM.EsSeleccionable(0, 0));
         partida.TocarFicha(0, 0);
@@ -117,7 +117,7 @@ public class TurnosTests
     [Fact]
     public void A_third_six_sends_the_last_piece_moved_home_and_the_turn_passes_a_second_later()
     {
-        var partida = new PartidaParchis("2100");
+        var partida = new ParchisGame("2100");
         partida.Colocar("b30 b40 b50 b60");
         foreach (var v in new[] { 6, 6, 6 })
             partida.Tiradas.Enqueue(v);
@@ -136,7 +136,7 @@ public class TurnosTests
     [Fact]
     public void With_no_move_the_message_shows_and_the_turn_passes_three_and_a_half_seconds_later()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.Colocar("b76");
 
         partida.TirarNino(3);
@@ -154,7 +154,7 @@ public class TurnosTests
     [Fact]
     public void A_six_that_counts_seven_is_spoken_as_six_and_the_die_is_parked_at_the_intake()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.Colocar("b30 b40 b50 b60");
 
         partida.TirarNino(6);
@@ -169,7 +169,7 @@ public class TurnosTests
     [Fact]
     public void The_die_hangs_under_the_die_camera_turned_45_degrees_and_wears_the_rollers_colour_from_the_first_change_of_turn()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.Engine.RunFrame();
         var dado = partida.GM.orignalDice;
         var camara = partida.GM.dicePlayCam.Position;
@@ -189,7 +189,7 @@ public class TurnosTests
     [Fact]
     public void A_real_throw_tapped_by_a_child_hands_the_face_on_top_to_the_game_and_the_piece_moves()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.GM.dadoCargado = null;
         partida.Hasta(() => partida.GM.PuedeTirarUnNino);
         var caras = new List<int>();
@@ -216,7 +216,7 @@ public class TurnosTests
     [Fact]
     public void A_die_resting_with_no_face_on_top_is_offered_again_instead_of_read()
     {
-        var partida = new PartidaParchis("1200");
+        var partida = new ParchisGame("1200");
         partida.Hasta(() => partida.GM.PuedeTirarUnNino);
 
         // The hanging die is turned 45° about x: it rests on an edge, with no face clearly on top.
@@ -231,7 +231,7 @@ public class TurnosTests
     [Fact]
     public void The_computers_die_resting_with_no_face_on_top_is_let_go_again_a_second_later()
     {
-        var partida = new PartidaParchis("2100");
+        var partida = new ParchisGame("2100");
         partida.Engine.RunFrame();
 
         partida.GM.StartRoutine(partida.GM.getDiceCount());

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Velmora.Games.Serpientes.Rules;
 using Velmora.Games.Serpientes.Screen;
 using Velmora.Platform;
+using Velmora.Rules.Serpientes;
 
 namespace Velmora.Tests.Games.Serpientes;
 

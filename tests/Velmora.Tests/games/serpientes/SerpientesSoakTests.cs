@@ -1,5 +1,5 @@
-using Velmora.Games.Serpientes.Rules;
 using Velmora.Platform;
+using Velmora.Rules.Serpientes;
 
 namespace Velmora.Tests.Games.Serpientes;
 

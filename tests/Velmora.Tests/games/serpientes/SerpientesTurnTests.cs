@@ -176,7 +176,7 @@ public class SerpientesTurnTests
         t.Engine.RunSeconds(0.6);
         var square = t.Gm.casillaDondeEstaFicha[0];
 
-        t.Engine.TapButton("BotonPausa");
+        t.Engine.TapButton("Pausa");
         t.Engine.RunFrames(300);
         Assert.Equal(square, t.Gm.casillaDondeEstaFicha[0]);
         Assert.True(t.Shown(t.Engine.Scene.FindByName("PanelPausa")!));
@@ -192,7 +192,7 @@ public class SerpientesTurnTests
     {
         using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
-        t.Engine.TapButton("BotonPausa");
+        t.Engine.TapButton("Pausa");
 
         t.Engine.TapButton("Menu");
         t.Engine.RunFrame();
@@ -206,7 +206,7 @@ public class SerpientesTurnTests
     {
         using var t = SerpientesTable.Start(2);
         t.RunUntilOffered();
-        t.Engine.TapButton("BotonPausa");
+        t.Engine.TapButton("Pausa");
 
         t.Engine.Input.InjectKey(Key.Escape);
         t.Engine.RunFrames(2);

@@ -1,4 +1,4 @@
-using Velmora.Games.TresEnRaya.Rules;
+using Velmora.Rules.TresEnRaya;
 
 namespace Velmora.Tests.Games.TresEnRaya;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Velmora.Games.Serpientes.Rules;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
+using Velmora.Rules.Serpientes;
 
 namespace Velmora.Games.Serpientes.Screen;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
@@ -12,35 +13,24 @@ namespace Velmora.Games.Serpientes.Screen;
 public sealed class PieceView : UiElement
 {
     public const float Radius = 27;
+
+    /// <summary>The child of the piece's sprite that carries its animation player.</summary>
+    public const string AnimatorChild = "Ficha";
     private const float HopSeconds = 0.2f;
     private const float SquashSeconds = 0.1f;
     private const float HopHeight = 20;
     private const float CountSeconds = 0.55f;
 
     // The count on show, and the next one, which takes over when its hop begins.
-    private (int Step, double From) shown = (0, double.NegativeInfinity);
-    private (int Step, double From) next = (0, double.NegativeInfinity);
+    private readonly StepCount count = new(CountSeconds);
 
     public Color Colour { get; set; } = Palette.Azul;
 
     /// <summary>The step count on show, or 0 when none shows now.</summary>
-    public int CountShown
-    {
-        get
-        {
-            var now = Time.Time;
-            var (step, from) = now >= next.From ? next : shown;
-            return now >= from && now < from + CountSeconds ? step : 0;
-        }
-    }
+    public int CountShown => count.At(Time.Time)?.Step ?? 0;
 
     /// <summary>Shows <paramref name="step"/> above the piece from game time <paramref name="from"/>; the count before it stays until then.</summary>
-    public void MostrarPaso(int step, double from)
-    {
-        if (Time.Time >= next.From)
-            shown = next;
-        next = (step, from);
-    }
+    public void MostrarPaso(int step, double from) => count.Show(step, from, Time.Time);
 
     public override void Render(DrawList list)
     {
@@ -70,7 +60,7 @@ public sealed class PieceView : UiElement
     /// <summary>How high the piece is off the board and how much it is squashed, from its animation.</summary>
     private (float Lift, float Squash) Hop()
     {
-        var animator = Object.Find("Ficha")?.GetComponent<Animator>();
+        var animator = Object.Find(AnimatorChild)?.GetComponent<Animator>();
         if (animator is null || animator.State != GMSerpientes.EstadoPaso)
             return (0, 0);
         var age = animator.Age;

@@ -7,6 +7,9 @@ namespace Velmora.Games.Serpientes.Screen;
 /// <summary>A seat's roll effect: stars in its colour circling the die view while its die rolls and its piece walks.</summary>
 public sealed class RollEffect : UiElement
 {
+    /// <summary>The effect's name under its seat's child "0".."3" of the board.</summary>
+    public const string Name = "FX";
+
     private const int Stars = 12;
 
     public Color Colour { get; set; } = Palette.Azul;

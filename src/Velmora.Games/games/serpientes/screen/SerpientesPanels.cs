@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using Velmora.Games.Serpientes.Rules;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
+using Velmora.Rules.Serpientes;
 
 namespace Velmora.Games.Serpientes.Screen;
 
@@ -92,21 +93,7 @@ public static class SerpientesPanels
     /// <summary>The pause button under the back button, and the pause panel with play and menu buttons.</summary>
     public static SceneObject Pause(Scene scene, cambioDeEscenas nav)
     {
-        var root = scene.CreateObject("Pausa");
-        var control = root.AddComponent<PauseControl>();
-        control.Navegacion = nav;
-        Widgets.Button(scene, root, "BotonPausa", SerpientesLayout.PauseButton, new Vector2(130, 120), Palette.Violet, control.Pausar, picture: Icons.Pause, order: OrderPause - 1);
-
         var centre = new Vector2(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
-        var panel = scene.CreateObject("PanelPausa", root);
-        Widgets.Shade(scene, panel, "Sombra", OrderPause);
-        Widgets.Panel(scene, panel, "Panel", centre, new Vector2(760, 440), Palette.Panel, OrderPause + 1, 0.15f);
-        var title = Widgets.Text(scene, panel, "Titulo", centre - new Vector2(0, 110), "Paused", 72, Palette.Ink, OrderPause + 2);
-        Idioma.On(title.Object, "Paused", "Pausa", "Pausa");
-        Widgets.Button(scene, panel, "Seguir", centre + new Vector2(-150, 80), new Vector2(240, 150), Palette.Play, control.Seguir, picture: Icons.Play, order: OrderPause + 2);
-        Widgets.Button(scene, panel, "Menu", centre + new Vector2(150, 80), new Vector2(240, 150), Palette.Back, control.AlMenu, picture: Icons.Home, order: OrderPause + 2);
-        control.Panel = panel;
-        panel.Hide();
-        return panel;
+        return PausePanel.Add(scene, nav, new PauseLayout(SerpientesLayout.PauseButton, centre, OrderPause, Menu: true) { ButtonOrder = OrderPause - 1 }).Panel;
     }
 }

@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Dice;
-using Velmora.Games.Serpientes.Rules;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
+using Velmora.Rules.Serpientes;
 
 namespace Velmora.Games.Serpientes.Screen;
 
@@ -44,7 +45,7 @@ public static class SerpientesScene
         BackButton.Add(scene, SerpientesLayout.BackButton, SerpientesPanels.Pause(scene, nav));
 
         var hand = Node(scene, null, "Mano", SerpientesLayout.DieView.Center + new Vector2(150, 170)).AddComponent<HandHint>();
-        hand.DrawOrder = 9;
+        hand.Target = SerpientesLayout.DieView.Center;
         gm.animacionmano = hand.Object;
         gm.animacionmano.Hide();
 
@@ -99,7 +100,7 @@ public static class SerpientesScene
         for (var seat = 0; seat < SerpientesRules.Seats; seat++)
         {
             var holder = Node(scene, board, seat.ToString(CultureInfo.InvariantCulture), SerpientesLayout.DieView.Center);
-            var fx = Node(scene, holder, "FX", SerpientesLayout.DieView.Center).AddComponent<RollEffect>();
+            var fx = Node(scene, holder, RollEffect.Name, SerpientesLayout.DieView.Center).AddComponent<RollEffect>();
             fx.Size = SerpientesLayout.DieView.Size;
             fx.Colour = SerpientesPanels.SeatColour(seat);
             fx.DrawOrder = 6;
@@ -118,7 +119,7 @@ public static class SerpientesScene
         var view = sprite.AddComponent<PieceView>();
         view.Size = new Vector2(PieceView.Radius * 2, PieceView.Radius * 2);
         view.Colour = SerpientesPanels.SeatColour(seat);
-        sprite.AddChild("Ficha").AddComponent<Animator>();
+        sprite.AddChild(PieceView.AnimatorChild).AddComponent<Animator>();
         return piece;
     }
 

@@ -1,0 +1,251 @@
+using Velmora.Games.Speech;
+using Velmora.Platform;
+using Velmora.Rules.Parchis;
+
+namespace Velmora.Games.Parchis;
+
+// What the rules decided, shown on the board and spread over time, in the order they decided it.
+public sealed partial class GMParchis
+{
+    public const string TimerMoverFicha = "MoverFicha";
+
+    private bool textosDeCapturaPendientes;
+    private int pasoDelPaseo;
+
+    /// <summary>Shows and schedules what a rule operation returned.</summary>
+    public void Aplicar(IReadOnlyList<ParchisEffect> efectos)
+    {
+        foreach (var efecto in efectos)
+            Aplicar(efecto);
+    }
+
+    private void Aplicar(ParchisEffect efecto)
+    {
+        switch (efecto)
+        {
+            case PieceSelectable(var jugador, var ficha):
+                activarAnimaciones(jugador, ficha);
+                break;
+            case PieceUnselectable(var jugador, var ficha):
+                AspectoNormal(jugador, ficha);
+                break;
+            case NoPieceSelectable:
+                ResetearFichas();
+                break;
+            case SquareLit(var casilla):
+                Casilla(casilla).Child(PlanoView.Nombre).Show();
+                break;
+            case SquaresDark:
+                ApagarCasillas();
+                break;
+            case PieceTakenOut:
+                sonidoSacarFicha.Play();
+                break;
+            case PiecePlaced(var jugador, var ficha, var casilla):
+                MoverFichaA(jugador, ficha, casilla);
+                break;
+            case PieceStepped(var jugador, var ficha, var casilla):
+                Paso(jugador, ficha, casilla);
+                break;
+            case PieceSentHome(var jugador, var ficha):
+                MoverFichaACasa(jugador, ficha);
+                break;
+            case FigureShifted(var jugador, var ficha, var desde, var hasta):
+                StartRoutine(MoveObjectInX(ficha, desde, hasta, 0.5f, 0, jugador));
+                break;
+            case NoMovesShown(var jugador):
+                Mostrar(AnimacionSinMov, reglas.jugador, ("TextoSin", [TextosParchis.MensajeSinMovimientos(jugador, idioma)]));
+                Prompts.Say(Engine, ParchisPrompts.NoMove(reglas.jugador));
+                break;
+            case CaptureShown(var victima):
+                MostrarCaptura(victima);
+                break;
+            case GoalShown:
+                Mostrar(AnimacionMeta, null, ("Meta", [TextosParchis._haLlegadoAMeta[idioma]]), ("Meta2", [TextosParchis._contarDiez[idioma]]));
+                sonidoMeta.Play();
+                Prompts.Say(Engine, Prompt.PieceHome);
+                break;
+            case CardPromptShown(var jugador, var prompt):
+                SetTextoInfo(jugador, TextoDeCarta(prompt)[idioma]);
+                Prompts.SayAfter(Engine, ParchisPrompts.Card(TextoDeCarta(prompt)[idioma], TextosParchis._seleccionaFicha[idioma]));
+                break;
+            case ProgressShown(var jugador, var porcentaje):
+                Carta(jugador).Child(CartaView.Progreso).Require<Label>().Text = TextosPorcentaje[porcentaje];
+                break;
+            case GameWon(var jugador):
+                Ganar(jugador);
+                break;
+            case DieOff:
+                ZonaDadoActiva(false);
+                break;
+            case RollEffectsOff:
+                pararAnimacionesDado();
+                break;
+            case TurnPasses(var motivo):
+                CambiarTurno(EsperasParchis.CambiarTurno(motivo));
+                break;
+            case RollAgain(var motivo):
+                StartRoutine(VolverATirarDadoRutina(EsperasParchis.VolverATirar(motivo)));
+                break;
+            case WalkStarts:
+                EmpezarPaseo();
+                break;
+            case WalkEnds:
+                CancelTimer(TimerMoverFicha);
+                break;
+            case ComputerChooses:
+                StartRoutine(cpuWithDelay());
+                break;
+            case PiecesOffered(var jugador, var cuenta, var fichas):
+                Engine.Events.Record(new SelectEvent(jugador, cuenta, fichas));
+                break;
+            case PieceMoved(var jugador, var ficha, var desde, var hasta):
+                Engine.Events.Record(new MoveEvent(jugador, desde, hasta, ficha));
+                break;
+            case PieceCaptured(var jugador, var ficha, var victima, var fichaVictima):
+                Capturada(jugador, ficha, victima, fichaVictima);
+                break;
+            case ThirdSixCharged(var jugador):
+                Engine.Events.Record(new PenaltyEvent(jugador));
+                Prompts.Say(Engine, Prompt.ThreeSixesPenalty);
+                break;
+        }
+    }
+
+    private static readonly string[] TextosPorcentaje = Enumerable.Range(0, 101).Select(n => n + "%").ToArray();
+
+    private static string[] TextoDeCarta(CardPrompt prompt) => prompt switch
+    {
+        CardPrompt.Count20 => TextosParchis._contarVeinte,
+        CardPrompt.Count10 => TextosParchis._contarDiez,
+        _ => TextosParchis._seleccionaFicha,
+    };
+
+    private void ResetearFichas()
+    {
+        for (var p = 0; p < 4; p++)
+        {
+            for (var k = 0; k < 4; k++)
+                AspectoNormal(p, k);
+        }
+    }
+
+    private void ApagarCasillas()
+    {
+        for (var n = 1; n <= ParchisBoard.RingSquares; n++)
+            Casilla(n).Child(PlanoView.Nombre).Hide();
+        foreach (var base0 in ParchisBoard.CorridorBases)
+        {
+            for (var n = 1; n <= ParchisBoard.CorridorSquares; n++)
+                Casilla(base0 + n).Child(PlanoView.Nombre).Hide();
+        }
+    }
+
+    private void MoverFichaA(int jugador, int ficha, int casilla)
+    {
+        var pieza = fichas[jugador, ficha];
+        var destino = Casilla(casilla);
+        StartRoutine(MoveAndRotateObject(ficha, pieza.Position, destino.Position, EsperasParchis.PasoNino, 0, jugador, pieza.Rotation, destino.Rotation));
+    }
+
+    private void Paso(int jugador, int ficha, int casilla)
+    {
+        sonidoMoverFicha.Play();
+        MoverFichaA(jugador, ficha, casilla);
+        pasoDelPaseo++;
+        Figura(jugador, ficha).Child(FichaImagen.Imagen).Require<Animator>().Play(FichaImagen.EstadoSalto);
+        Figura(jugador, ficha).Require<FichaImagen>().ContarPaso(pasoDelPaseo);
+    }
+
+    private void MoverFichaACasa(int jugador, int ficha)
+    {
+        var pieza = fichas[jugador, ficha];
+        StartRoutine(MoveObject(ficha, pieza.Position, posicionInicialFichas[jugador, ficha], 0.5f, 0, jugador));
+        Figura(jugador, ficha).Require<parchisFichasInput>().haMuerto();
+    }
+
+    // A capture on leaving home shows the capture panel before the victim is known: its texts are
+    // written with the capture, so the panel reads who was sent home and the 20 to count.
+    private void MostrarCaptura(int? victima)
+    {
+        textosDeCapturaPendientes = victima is null;
+        if (victima is int v)
+            Mostrar(AnimacionMatar, null, ("TextoMatar", [TextosParchis.MensajeHaMatado(v, idioma)]), ("TextoMatar2", [TextosParchis._contarVeinte[idioma]]));
+        else
+            Mostrar(AnimacionMatar, null, ("TextoMatar", []), ("TextoMatar2", []));
+        sonidoMatar.Play();
+        Prompts.Say(Engine, Prompt.Capture);
+    }
+
+    private void Capturada(int jugador, int ficha, int victima, int fichaVictima)
+    {
+        if (textosDeCapturaPendientes)
+        {
+            textosDeCapturaPendientes = false;
+            AnimacionMatar.Child("TextoMatar").Require<Label>().Text = TextosParchis.MensajeHaMatado(victima, idioma);
+            AnimacionMatar.Child("TextoMatar2").Require<Label>().Text = TextosParchis._contarVeinte[idioma];
+        }
+        Engine.Events.Record(new CaptureEvent(jugador, ficha, victima, fichaVictima));
+    }
+
+    private void Ganar(int jugador)
+    {
+        Terminada = true;
+        var ganar = AnimacionGanar.Child("Ganar").Require<Label>();
+        ganar.Text = TextosParchis.MensajeGanar(jugador, idioma);
+        ganar.Color = colores[jugador];
+        Prompts.Say(Engine, ParchisPrompts.Win(jugador));
+        ganar.Object.Require<TextEffect>().Play();
+        AnimacionGanar.Show();
+        canvasGanar.Show();
+        canvasJuego.Child("CanvasCartas").Hide();
+        sonidoGanar.Play();
+        Engine.Events.Record(new WinEvent(jugador));
+    }
+
+    private void EmpezarPaseo()
+    {
+        pasoDelPaseo = 0;
+        var (espera, periodo) = EsperasParchis.Paseo(reglas.tipoJugador[reglas.jugador] == 2);
+        if (espera > 0)
+            StartRoutine(invokeMoverFicha(espera, periodo));
+        else
+            ArrancarMoverFicha(periodo);
+    }
+
+    /// <summary>
+    /// The first tick comes at once and the rest every <paramref name="periodo"/> seconds; the timer is
+    /// started before the first tick so that a tick that ends the move can cancel it.
+    /// </summary>
+    private void ArrancarMoverFicha(float periodo)
+    {
+        StartTimer(TimerMoverFicha, periodo, periodo, MoverFicha);
+        MoverFicha();
+    }
+
+    private void MoverFicha() => Aplicar(reglas.MoverFicha());
+
+    private void Mostrar(SceneObject panel, int? colorJugador, params (string Nombre, string[] Textos)[] textos)
+    {
+        foreach (var (nombre, valores) in textos)
+        {
+            var label = panel.Child(nombre).Require<Label>();
+            if (valores.Length > 0)
+                label.Text = valores[0];
+            if (colorJugador is int p)
+                label.Color = colores[p];
+            label.Object.Require<TextEffect>().Play();
+        }
+        panel.Require<AvisoParchis>().Mostrar();
+    }
+
+    private void AspectoNormal(int jugador, int ficha)
+    {
+        var figura = Figura(jugador, ficha);
+        figura.Require<TouchArea>().Enabled = false;
+        var imagen = figura.Child(FichaImagen.Imagen);
+        imagen.Require<Animator>().Play(FichaImagen.EstadoNormal);
+        imagen.LocalScale = System.Numerics.Vector3.One;
+        fichas[jugador, ficha].Child(FichaImagen.Mano).Hide();
+    }
+}

@@ -1,0 +1,92 @@
+using Velmora.Games.Shell.Language;
+using Velmora.Games.Speech;
+using Velmora.Platform;
+using Velmora.Rules.Serpientes;
+
+namespace Velmora.Games.Serpientes;
+
+/// <summary>The throw: offering it, the computer's throw, and the value that starts the move.</summary>
+public sealed partial class GMSerpientes
+{
+    public const float PrimerPaso = 0.5f;
+    public const float EntrePasos = 0.25f;
+    public const float TiradaCPUMinima = 1f;
+    public const float TiradaCPUMaxima = 1.7f;
+
+    /// <summary>A throw is offered and its value has not come yet.</summary>
+    private bool esperandoDado;
+
+    /// <summary>Where the piece stood when the die was thrown, for the record of the move.</summary>
+    private int casillaAlTirar;
+
+    /// <summary>The value of the throw being walked, to count the steps aloud on the board.</summary>
+    private int valorTirado;
+
+    /// <summary>Offers the next throw after <paramref name="time"/> seconds.</summary>
+    public IEnumerator<Wait> swipeDado(float time)
+    {
+        yield return Wait.Seconds(time);
+        colisionDado.Enabled = true;
+        pararAnimacionesDado();
+        cambiarCanvasLanzar();
+        Prompts.SayAfter(Engine, SerpientesPrompts.Turn(jugador, numeroTiradas));
+        canvasLanzar.Show();
+        dadoCopia = hacerControlDado();
+        esperandoDado = true;
+        Engine.Events.Record(new TurnEvent(jugador));
+
+        if (tipoJugador[jugador] == SerpientesRules.Human && unJugador)
+            animacionmano.Show();
+        if (tipoJugador[jugador] == SerpientesRules.Computer)
+        {
+            desactivarToqueDado();
+            StartRoutine(tirarDadoCPU(Random.Range(TiradaCPUMinima, TiradaCPUMaxima)));
+        }
+    }
+
+    /// <summary>The computer lets go of the die after <paramref name="time"/> seconds.</summary>
+    public IEnumerator<Wait> tirarDadoCPU(float time)
+    {
+        yield return Wait.Seconds(time);
+        soltarDadoCPU();
+    }
+
+    /// <summary>
+    /// The die's value has come: speak it, clear the die away and start walking. Anything but a value
+    /// 1 to 6 for an offered throw is ignored; the throw control offers the throw again itself.
+    /// </summary>
+    public void tirarDado(int i)
+    {
+        if (!esperandoDado)
+            return;
+        casillaAlTirar = casillaDondeEstaFicha[jugador];
+        if (!reglas.tirarDado(i))
+            return;
+
+        esperandoDado = false;
+        valorTirado = i;
+        animacionmano.Hide();
+        Engine.Events.Record(new ThrowEvent(jugador, i));
+        Idiomas.Speak(sonidoNumeroDado, idioma, i);
+        eliminarCopias("Dice");
+        eliminarCopias("Swipe");
+        StartTimer(nameof(moverFicha), PrimerPaso, EntrePasos, moverFicha);
+    }
+
+    /// <summary>The die has been let go: the seat's roll effect shows and the prompt goes.</summary>
+    public void animacionDado()
+    {
+        Tablero.Child(jugador + "/" + Screen.RollEffect.Name).Show();
+        canvasLanzar.Hide();
+    }
+
+    /// <summary>The die hangs again for the same throw: its roll effect goes and the prompt shows again.</summary>
+    public void ThrowOfferedAgain()
+    {
+        pararAnimacionesDado();
+        canvasLanzar.Show();
+    }
+
+    /// <summary>The value has been handed over: no more throw is offered.</summary>
+    public void apagarColliderDado() => colisionDado.Enabled = false;
+}

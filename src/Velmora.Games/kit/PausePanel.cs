@@ -1,0 +1,62 @@
+using System.Numerics;
+using Velmora.Games.Shell.Language;
+using Velmora.Games.Shell.Navigation;
+using Velmora.Games.Shell.Ui;
+using Velmora.Platform;
+
+namespace Velmora.Games.Kit;
+
+/// <summary>Where a game puts its pause button and panel, and which buttons the panel offers besides play.</summary>
+public sealed record PauseLayout(Vector2 Button, Vector2 Centre, int Order, bool Restart = false, bool Menu = false)
+{
+    /// <summary>The parent of the pause button, when it is to hide with a part of the screen.</summary>
+    public SceneObject? ButtonParent { get; init; }
+
+    /// <summary>The drawing order of the pause button among the game's corner buttons.</summary>
+    public int ButtonOrder { get; init; } = 20;
+}
+
+/// <summary>The pause button and panel that every game shows: "Pausa" opens "PanelPausa", whose "Seguir" plays on.</summary>
+public static class PausePanel
+{
+    public const string ButtonName = "Pausa";
+    public const string PanelName = "PanelPausa";
+    public const string ResumeName = "Seguir";
+    public const string RestartName = "Reiniciar";
+    public const string MenuName = "Menu";
+
+    private static readonly Vector2 PanelSize = new(760, 420);
+    private static readonly Vector2 ButtonSize = new(200, 150);
+    private const float ButtonGap = 220;
+
+    public static PauseControl Add(Scene scene, cambioDeEscenas nav, PauseLayout layout)
+    {
+        var root = scene.CreateObject("ControlPausa");
+        var control = root.AddComponent<PauseControl>();
+        control.Navegacion = nav;
+        Widgets.Button(scene, layout.ButtonParent, ButtonName, layout.Button, new Vector2(130, 120), Palette.Violet, control.Pausar, picture: Icons.Pause, order: layout.ButtonOrder);
+
+        var centre = layout.Centre;
+        var panel = scene.CreateObject(PanelName, root);
+        Widgets.Shade(scene, panel, "Sombra", layout.Order);
+        Widgets.Panel(scene, panel, "Caja", centre, PanelSize, Palette.Cream, layout.Order + 1, 0.15f);
+        var title = Widgets.Text(scene, panel, "Titulo", centre - new Vector2(0, 100), "Paused", 72, Palette.Ink, layout.Order + 2, 640);
+        Idioma.On(title.Object, "Paused", "Pausa", "Pausa");
+
+        var buttons = new List<(string Name, Color Colour, Picture Icon, Action Click)> { (ResumeName, Palette.Play, Icons.Play, control.Seguir) };
+        if (layout.Restart)
+            buttons.Add((RestartName, Palette.Teal, Icons.Restart, control.Reiniciar));
+        if (layout.Menu)
+            buttons.Add((MenuName, Palette.Back, Icons.Home, control.AlMenu));
+        var x = -ButtonGap * (buttons.Count - 1) / 2;
+        foreach (var (name, colour, icon, click) in buttons)
+        {
+            Widgets.Button(scene, panel, name, centre + new Vector2(x, 80), ButtonSize, colour, click, picture: icon, order: layout.Order + 2);
+            x += ButtonGap;
+        }
+
+        control.Panel = panel;
+        panel.Hide();
+        return control;
+    }
+}
