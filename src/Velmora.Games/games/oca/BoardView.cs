@@ -7,7 +7,7 @@ using Velmora.Platform;
 namespace Velmora.Games.Oca;
 
 /// <summary>
-/// Draws the board on the ground: the parchment, the track of numbered rounded squares with the
+/// Draws the board on the ground: the garden table round it, the parchment, the track of numbered rounded squares with the
 /// special squares' pictures, the start pad, and the pieces with a hop on each step and the step
 /// count above the walking piece.
 /// </summary>
@@ -25,6 +25,7 @@ public sealed class BoardView : Component, IRenderable
 
     public void Render(DrawList list)
     {
+        BoardSurroundings.Draw(list);
         DrawParchment(list);
         DrawTrackLine(list);
         for (var i = 0; i < Squares.Count; i++)
