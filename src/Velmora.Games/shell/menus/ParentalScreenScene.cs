@@ -10,14 +10,14 @@ public static class ParentalScreenScene
 {
     public static void Build(Scene scene)
     {
-        Backdrop.Add(scene, Palette.Ink.Lighter(0.35f));
+        Backdrop.AddGrey(scene);
         var helper = OutsidePanels.Consent(scene);
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 160), "For parents", 84, Color.White, 1);
         Idioma.On(title.Object, "For parents", "Para padres", "Para os pais");
-        Row(scene, "BotonConsentimiento", 360, Palette.Violet, helper.openGDPRdialog, "Advert choices", "Preferencias de anuncios", "Preferências de anúncios");
-        Row(scene, "BotonValorar", 520, Palette.Amarillo, helper.openRate, "Rate the app", "Valorar la aplicación", "Avaliar o aplicativo");
-        Row(scene, "BotonMas", 680, Palette.Teal, helper.openLinkMoskelu, "More games", "Más juegos", "Mais jogos");
-        Row(scene, "BotonCompartirPadres", 840, Palette.Play, helper.shareGame, "Share", "Compartir", "Compartilhar");
+        Row(scene, "BotonConsentimiento", 430, Palette.Violet, helper.openGDPRdialog, "Advert choices", "Preferencias de anuncios", "Preferências de anúncios");
+        Row(scene, "BotonValorar", 580, Palette.Amarillo, helper.openRate, "Rate the app", "Valorar la aplicación", "Avaliar o aplicativo");
+        Row(scene, "BotonMas", 730, Palette.Teal, helper.openLinkMoskelu, "More games", "Más juegos", "Mais jogos");
+        Row(scene, "BotonCompartirPadres", 880, Palette.Play, helper.shareGame, "Share", "Compartir", "Compartilhar");
         BackButton.Add(scene);
     }
 
