@@ -94,15 +94,14 @@ public static class BoardSurroundings
                 list.Circle(c + new Vector2(-s * 0.45f, s * 0.1f), s * 0.7f, Leaf);
                 list.Circle(c + new Vector2(s * 0.4f, s * 0.15f), s * 0.65f, Leaf);
                 list.Circle(c + new Vector2(0, -s * 0.25f), s * 0.75f, Leaf.Lighter(0.12f));
-                list.Circle(c + new Vector2(-s * 0.2f, -s * 0.45f), s * 0.22f, Leaf.Lighter(0.3f));
                 break;
             case Kind.Flowers:
                 for (var i = 0; i < 3; i++)
                 {
                     var a = (i * 2.1f) + colour;
-                    var p = c + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * s * 0.6f);
-                    Flower(list, p, s * 0.42f, Petals[(colour + i) % Petals.Length]);
+                    list.Circle(c + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * s * 0.55f), s * 0.3f, Petals[(colour + i) % Petals.Length]);
                 }
+                list.Circle(c, s * 0.2f, Color.FromRgba(255, 196, 40));
                 break;
             case Kind.Stone:
                 list.Circle(c + new Vector2(s * 0.1f, s * 0.15f), s * 0.55f, new Color(0, 0, 0, 0.15f));
@@ -116,22 +115,12 @@ public static class BoardSurroundings
         }
     }
 
-    private static void Flower(DrawList list, Vector2 c, float s, Color petal)
-    {
-        for (var i = 0; i < 5; i++)
-        {
-            var a = i * MathF.Tau / 5;
-            list.Circle(c + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * s * 0.45f), s * 0.32f, petal);
-        }
-        list.Circle(c, s * 0.28f, Color.FromRgba(255, 196, 40));
-    }
-
     /// <summary>Plants on a jittered grid over the lawn, none on the table; a fixed hash, not the game's random source, so every game looks the same.</summary>
     private static (Vector2, Kind, float, int)[] Plant()
     {
         var keepOff = Table.Inflate(HedgeOffset + 0.1f);
         var plants = new List<(Vector2, Kind, float, int)>();
-        const float spacing = 0.36f;
+        const float spacing = 0.44f;
         var n = 0;
         for (var z = Lawn.Y; z < Lawn.Bottom; z += spacing)
         {
@@ -155,7 +144,7 @@ public static class BoardSurroundings
         // The hedge is drawn inwards from its rectangle; the flowers sit along its middle.
         var r = Table.Inflate(HedgeOffset - (HedgeWidth / 2));
         var flowers = new List<(Vector2, int)>();
-        const float gap = 0.16f;
+        const float gap = 0.22f;
         var n = 0;
         for (var x = r.X + 0.1f; x < r.Right - 0.05f; x += gap)
         {
