@@ -46,6 +46,9 @@ public sealed partial class DiceSwipeControl : Component
     /// <summary>The control's own tap area over the hanging die, seen through the die camera.</summary>
     public TouchArea? tapArea;
 
+    /// <summary>The colour the die of this throw is made in: the roller's.</summary>
+    public Color dieTint = DiceLayout.DieBody;
+
     /// <summary>The small random turn given to the die as it is let go.</summary>
     public ReleaseTumble releaseTumble = ReleaseTumble.Standard;
 
@@ -83,6 +86,8 @@ public sealed partial class DiceSwipeControl : Component
             return;
         var at = dicePlayCam.Position;
         diceClone = Scene.Instantiate(orignalDice, at, Rotations.FromEulerDegrees(45, 0, 0));
+        if (diceClone.GetComponent<DieView>() is { } view)
+            view.Tint = dieTint;
         if (diceClone.GetComponent<RigidBody>() is { } body)
             body.FreezeVerticalPosition = true;
         if (tapArea is not null)

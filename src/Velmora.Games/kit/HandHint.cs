@@ -7,6 +7,9 @@ namespace Velmora.Games.Kit;
 /// <summary>The hint of every game's turn prompt: a cartoon hand at its place that nods towards what a child should tap.</summary>
 public sealed class HandHint : UiElement
 {
+    /// <summary>From the fingertip to the middle of the palm, at scale 1.</summary>
+    public const float Reach = 70;
+
     public HandHint() => DrawOrder = 9;
 
     /// <summary>Where the finger points.</summary>
@@ -16,22 +19,29 @@ public sealed class HandHint : UiElement
     {
         var home = new Vector2(Object.Position.X, Object.Position.Y);
         var towards = Vector2.Normalize(Target - home);
-        var nod = 14 * (0.5f + (0.5f * MathF.Sin((float)Time.UnscaledTime * 6)));
-        var palm = home + (towards * nod);
-        var tip = palm + (towards * 70);
-        var side = new Vector2(-towards.Y, towards.X);
+        Draw(list, home + (towards * (Nod() + Reach)), towards);
+    }
+
+    // How far the hand has nodded forward now, at scale 1.
+    private float Nod() => 14 * (0.5f + (0.5f * MathF.Sin((float)Time.UnscaledTime * 6)));
+
+    /// <summary>The hand with its fingertip at <paramref name="tip"/>, pointing along the unit vector <paramref name="towards"/>.</summary>
+    public static void Draw(DrawList list, Vector2 tip, Vector2 towards, float scale = 1)
+    {
+        var palm = tip - (towards * Reach * scale);
+        var thumb = palm + (new Vector2(-towards.Y, towards.X) * 38 * scale) + (towards * 6 * scale);
         var ink = Palette.Ink;
         var skin = Color.FromRgba(255, 224, 189);
 
-        list.Circle(palm + new Vector2(4, 8), 44, new Color(0, 0, 0, 0.2f));
-        list.Line(palm, tip, 34, ink);
-        list.Circle(tip, 17, ink);
-        list.Circle(palm, 44, ink);
-        list.Circle(palm + (side * 38) + (towards * 6), 16, ink);
-        list.Line(palm, tip, 26, skin);
-        list.Circle(tip, 13, skin);
-        list.Circle(palm, 40, skin);
-        list.Circle(palm + (side * 38) + (towards * 6), 12, skin);
-        list.Circle(tip - (towards * 4), 6, Color.FromRgba(255, 190, 200));
+        list.Circle(palm + (new Vector2(4, 8) * scale), 44 * scale, new Color(0, 0, 0, 0.2f));
+        list.Line(palm, tip, 34 * scale, ink);
+        list.Circle(tip, 17 * scale, ink);
+        list.Circle(palm, 44 * scale, ink);
+        list.Circle(thumb, 16 * scale, ink);
+        list.Line(palm, tip, 26 * scale, skin);
+        list.Circle(tip, 13 * scale, skin);
+        list.Circle(palm, 40 * scale, skin);
+        list.Circle(thumb, 12 * scale, skin);
+        list.Circle(tip - (towards * 4 * scale), 6 * scale, Color.FromRgba(255, 190, 200));
     }
 }

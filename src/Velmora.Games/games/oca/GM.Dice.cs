@@ -24,6 +24,7 @@ public sealed partial class GM : IOcaDice, IAutoplayTargets
     {
         var copia = Scene.Instantiate(dados[turno]);
         copia.Tag = TagSwipe;
+        copia.Require<DiceSwipeControl>().dieTint = colores[turno];
         abrirDadoSoloSiGira();
         return copia;
     }

@@ -58,18 +58,4 @@ public static class OcaPictures
                 break;
         }
     }
-
-    /// <summary>A friendly pointing hand, for the child's first throws against the computer.</summary>
-    public static void Hand(DrawList list, Vector2 tip, float s, Color colour)
-    {
-        var outline = SquareArt.Ink;
-        // The pointing finger goes up to the tip; the fist sits below it.
-        list.Rect(RectF.FromCenter(tip + new Vector2(0, s * 0.32f), new Vector2(s * 0.26f, s * 0.62f)).Inflate(s * 0.03f), outline, 1);
-        list.Rect(RectF.FromCenter(tip + new Vector2(0, s * 0.32f), new Vector2(s * 0.26f, s * 0.62f)), colour, 1);
-        var fist = RectF.FromCenter(tip + new Vector2(s * 0.14f, s * 0.78f), new Vector2(s * 0.7f, s * 0.56f));
-        list.Rect(fist.Inflate(s * 0.03f), outline, 0.5f);
-        list.Rect(fist, colour, 0.5f);
-        for (var i = 0; i < 3; i++)
-            list.Line(new Vector2(fist.X + (s * (0.3f + (i * 0.14f))), fist.Y + (s * 0.06f)), new Vector2(fist.X + (s * (0.3f + (i * 0.14f))), fist.Y + (s * 0.22f)), s * 0.03f, outline.WithAlpha(0.5f));
-    }
 }

@@ -22,6 +22,7 @@ public static class OcaScene
 
     private const float CardX = 140;
     private static readonly float[] CardY = [175, 410, 645, 880];
+    private static readonly Vector2 CardSize = new(240, 215);
 
     public static void Build(Scene scene)
     {
@@ -97,6 +98,14 @@ public static class OcaScene
             camaraDado = rig.Camera.Lens,
         };
         scene.CreateObject("GM").AddComponent(gm);
+        for (var j = 0; j < boxGUI.Length; j++)
+        {
+            var glow = boxGUI[j].Object.Parent!.AddComponent<TurnGlow>();
+            glow.Size = CardSize;
+            glow.DrawOrder = 4;
+            var player = j;
+            glow.Active = () => gm.turno == player && !gm.Terminado;
+        }
         pieces.Game = gm;
         scene.CreateObject("CuentaPasos").AddComponent<StepCountView>().Game = gm;
     }
@@ -147,8 +156,11 @@ public static class OcaScene
     private static void Message(Scene scene, SceneObject canvasFichas)
     {
         var fondo = Widgets.Panel(scene, canvasFichas, "ImagenFondo", MessageCentre, MessageSize, Palette.Panel, 5, 0.5f);
-        var texto = Widgets.Text(scene, fondo.Object, "TextoPantalla", MessageCentre, "", 60, Palette.Amarillo, 6, MessageSize.X - 40);
+        var texto = Widgets.Text(scene, fondo.Object, "TextoPantalla", MessageCentre + new Vector2(TurnMark.Radius, 0), "", 60, Palette.Amarillo, 6, MessageSize.X - 40 - (4 * TurnMark.Radius));
         texto.Outline = 6;
+        var mark = Widgets.Node(fondo.Object, scene, "Marca", MessageCentre - new Vector2((MessageSize.X / 2) - 70, 0)).AddComponent<TurnMark>();
+        mark.Text = texto;
+        mark.DrawOrder = 6;
         texto.OutlineColor = SquareArt.Ink;
         texto.Object.AddComponent<TextEffect>().Duration = 0.5f;
     }
@@ -160,7 +172,7 @@ public static class OcaScene
         {
             var centre = new Vector2(CardX, CardY[j]);
             var colour = OcaPictures.Colores[j];
-            var card = Widgets.Panel(scene, canvasFichas, GM.NombresPanel[j], centre, new Vector2(240, 215), Palette.Panel, 5, 0.22f);
+            var card = Widgets.Panel(scene, canvasFichas, GM.NombresPanel[j], centre, CardSize, Palette.Panel, 5, 0.22f);
             Widgets.Panel(scene, card.Object, "Borde", centre - new Vector2(0, 100), new Vector2(240, 16), colour, 6, 1, false);
             var icon = Widgets.Panel(scene, card.Object, "Icono", centre - new Vector2(0, 40), new Vector2(150, 110), Color.White, 6, 0, false);
             icons[j] = icon;

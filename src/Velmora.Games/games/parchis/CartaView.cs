@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
@@ -18,10 +19,7 @@ public sealed class CartaView : UiElement
         var r = Rect;
         var turno = Object.Find("Dado") is { ActiveSelf: true };
         if (turno)
-        {
-            var pulso = 0.5f + (0.5f * MathF.Sin((float)Time.UnscaledTime * 4));
-            list.Rect(r.Inflate(10 + (6 * pulso)), Color.FromRgba(255, 240, 120, 200), 0.3f);
-        }
+            TurnGlow.Draw(list, r, (float)Time.UnscaledTime);
         list.Rect(r with { X = r.X + 6, Y = r.Y + 10 }, new Color(0, 0, 0, 0.25f), 0.25f);
         list.Rect(r, Color.Darker(0.25f), 0.25f);
         list.Rect(r.Inflate(-8), Color, 0.22f);
@@ -104,7 +102,7 @@ public sealed class MarcoDado : UiElement
         if (PuntoParaTocar?.Invoke() is { } punto)
         {
             var bote = 12 * MathF.Sin((float)Time.UnscaledTime * 5);
-            FichasView.Mano(list, new Vector2(punto.X, Math.Min(punto.Y + 95 + bote, r.Bottom - 110)), -60);
+            HandHint.Draw(list, new Vector2(punto.X, Math.Min(punto.Y + 95 + bote, r.Bottom - 110)), -Vector2.UnitY, 0.75f);
         }
         if (Valor == 0)
             return;

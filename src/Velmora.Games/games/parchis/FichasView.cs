@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
@@ -57,8 +58,8 @@ public sealed class FichasView : Component, IRenderable
         }
         if (aplastar > 0)
         {
-            var ancho = 2 * r * (1 + (0.18f * aplastar));
-            var alto = 2 * r * (1 - (0.18f * aplastar));
+            var ancho = 2 * r * (1 + aplastar);
+            var alto = 2 * r * (1 - aplastar);
             list.Rect(RectF.FromCenter(arriba, new Vector2(ancho, alto)), color.Darker(0.35f), 1);
             list.Rect(RectF.FromCenter(arriba - new Vector2(0, 0.06f), new Vector2(ancho * 0.86f, alto * 0.86f)), color, 1);
         }
@@ -76,7 +77,7 @@ public sealed class FichasView : Component, IRenderable
         var c = Suelo(imagen.Object.Position);
         var pieza = imagen.Object.Parent!;
         if (pieza.Find(FichaImagen.Mano) is { ActiveSelf: true })
-            Mano(list, c - new Vector2(0, 1.35f + (0.25f * MathF.Sin((float)Time.Time * 5))));
+            HandHint.Draw(list, c - new Vector2(0, 1.35f + (0.25f * MathF.Sin((float)Time.Time * 5))), Vector2.UnitY, HandScale);
         if (imagen.Cuenta.At(Time.Time) is var (paso, edad))
         {
             var sube = (float)edad * 1.6f;
@@ -89,28 +90,13 @@ public sealed class FichasView : Component, IRenderable
     {
         if (animador.State != FichaImagen.EstadoSalto)
             return (0, 0);
-        var edad = animador.Age;
-        if (edad < 0.25f)
-            return (MathF.Sin(MathF.PI * edad / 0.25f), 0);
-        if (edad < 0.37f)
-            return (0, MathF.Sin(MathF.PI * (edad - 0.25f) / 0.12f));
-        return (0, 0);
+        return Paso.At(animador.Age);
     }
 
-    /// <summary>A white glove pointing down at <paramref name="punta"/> (up when <paramref name="u"/> is negative), scaled by |u|.</summary>
-    public static void Mano(DrawList list, Vector2 punta, float u = 1)
-    {
-        var tinta = Palette.Ink;
-        var t = MathF.Abs(u);
-        var palma = punta - new Vector2(0, 0.85f * u);
-        list.Rect(RectF.FromCenter(punta - new Vector2(0, 0.38f * u), new Vector2(0.36f, 0.82f) * t), tinta, 1);
-        list.Circle(palma, 0.46f * t, tinta);
-        list.Rect(RectF.FromCenter(punta - new Vector2(0, 0.38f * u), new Vector2(0.24f, 0.7f) * t), Color.White, 1);
-        list.Circle(palma, 0.38f * t, Color.White);
-        list.Circle(palma + (new Vector2(0.36f, 0.05f) * u), 0.16f * t, tinta);
-        list.Circle(palma + (new Vector2(0.36f, 0.05f) * u), 0.1f * t, Color.White);
-        list.Rect(RectF.FromCenter(palma - new Vector2(0, 0.52f * u), new Vector2(0.7f, 0.26f) * t), Palette.Back, 0.5f);
-    }
+    private static readonly Hop Paso = new(0.25f, 0.12f, 0.18f);
+
+    // The kit hand in board units: about as big as a piece.
+    private const float HandScale = 0.016f;
 
     private static Vector2 Suelo(Vector3 p) => new(p.X, p.Z);
 }

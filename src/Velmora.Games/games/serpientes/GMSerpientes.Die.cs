@@ -36,6 +36,7 @@ public sealed partial class GMSerpientes : ISerpientesDice, IAutoplayTargets
             return null;
         var control = Scene.Instantiate(plantilla, Vector3.Zero, Quaternion.Identity);
         control.Tag = "Swipe";
+        control.Require<DiceSwipeControl>().dieTint = Screen.SerpientesPanels.SeatColour(jugador);
         return control;
     }
 

@@ -16,9 +16,8 @@ public sealed class PieceView : UiElement
 
     /// <summary>The child of the piece's sprite that carries its animation player.</summary>
     public const string AnimatorChild = "Ficha";
-    private const float HopSeconds = 0.2f;
-    private const float SquashSeconds = 0.1f;
     private const float HopHeight = 20;
+    private static readonly Hop Step = new(0.2f, 0.1f, 0.14f);
     private const float CountSeconds = 0.55f;
 
     // The count on show, and the next one, which takes over when its hop begins.
@@ -63,11 +62,7 @@ public sealed class PieceView : UiElement
         var animator = Object.Find(AnimatorChild)?.GetComponent<Animator>();
         if (animator is null || animator.State != GMSerpientes.EstadoPaso)
             return (0, 0);
-        var age = animator.Age;
-        if (age < HopSeconds)
-            return (MathF.Sin(age / HopSeconds * MathF.PI) * HopHeight, 0);
-        if (age < HopSeconds + SquashSeconds)
-            return (0, 0.14f * MathF.Sin((age - HopSeconds) / SquashSeconds * MathF.PI));
-        return (0, 0);
+        var (lift, squash) = Step.At(animator.Age);
+        return (lift * HopHeight, squash);
     }
 }

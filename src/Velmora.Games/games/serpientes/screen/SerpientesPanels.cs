@@ -36,6 +36,11 @@ public static class SerpientesPanels
             view.Size = SerpientesLayout.CardSize;
             view.Colour = SeatColour(seat);
             view.DrawOrder = OrderCards;
+            var glow = card.AddComponent<TurnGlow>();
+            glow.Size = SerpientesLayout.CardSize;
+            glow.DrawOrder = OrderCards - 1;
+            var seatOfCard = seat;
+            glow.Active = () => gm.jugador == seatOfCard;
             Widgets.Text(scene, card, "PRC", at + new Vector2(50, 0), "", 40, Palette.Ink, OrderCards, 150);
             gm.cartasCanvas[seat] = card;
         }
@@ -48,7 +53,7 @@ public static class SerpientesPanels
         var panel = Widgets.Panel(scene, gm.canvasLanzar, "Imagen", SerpientesLayout.Prompt, SerpientesLayout.PromptSize, Palette.Panel, OrderPrompt, 0.4f);
         var text = Widgets.Text(scene, panel.Object, "Texto", SerpientesLayout.Prompt + new Vector2(40, 0), "", 50, Palette.Azul, OrderPrompt, 440);
         text.Outline = 4;
-        var mark = SerpientesScene.Node(scene, panel.Object, "Marca", SerpientesLayout.Prompt - new Vector2((SerpientesLayout.PromptSize.X / 2) - 60, 0)).AddComponent<PromptMark>();
+        var mark = SerpientesScene.Node(scene, panel.Object, "Marca", SerpientesLayout.Prompt - new Vector2((SerpientesLayout.PromptSize.X / 2) - 60, 0)).AddComponent<TurnMark>();
         mark.Text = text;
         mark.DrawOrder = OrderPrompt;
     }
