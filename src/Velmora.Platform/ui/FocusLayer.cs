@@ -189,13 +189,13 @@ public sealed class FocusLayer
         _ => Vector2.UnitX,
     };
 
-    /// <summary>A game thing that is no longer there (an emptied stack) leaves the focus on the target nearest to it.</summary>
+    /// <summary>A game thing that is no longer there (an emptied stack) leaves the focus on the game thing nearest to it, if any.</summary>
     private IFocusTarget? NearestGameThing(IFocusTarget gone)
     {
-        if (gone is Button || order.Count == 0)
+        if (gone is Button)
             return null;
         var c = gone.FocusRect.Center;
-        return order.MinBy(t => Vector2.DistanceSquared(t.FocusRect.Center, c));
+        return order.Where(t => t is not Button).MinBy(t => Vector2.DistanceSquared(t.FocusRect.Center, c));
     }
 
     /// <summary>

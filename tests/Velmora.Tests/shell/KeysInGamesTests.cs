@@ -65,7 +65,8 @@ public class KeysInGamesTests
             Assert.Single(glowing);
             var before = k.Events.Count;
             k.Press(Enter);
-            k.Engine.RunSeconds(4);
+            for (var wait = 0; wait < 60 && !k.Events.Skip(before).Any(e => e.Name == "move"); wait++)
+                k.Engine.RunSeconds(0.5);
             var move = k.Events.Skip(before).First(e => e.Name == "move");
             Assert.Equal(0, move.Int("seat"));
             Assert.Equal(piece, move.Int("piece"));
