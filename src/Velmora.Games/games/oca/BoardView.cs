@@ -7,9 +7,9 @@ using Velmora.Rules.Oca;
 namespace Velmora.Games.Oca;
 
 /// <summary>
-/// Draws the board on the ground: the parchment, the track of numbered rounded squares with the
-/// special squares' pictures and the start pad. It does not change during a game; the pieces are
-/// drawn over it by <see cref="PiecesView"/>.
+/// Draws the board on the ground: the garden table round it, the parchment, the track of numbered
+/// rounded squares with the special squares' pictures and the start pad. It does not change during a
+/// game; the pieces are drawn over it by <see cref="PiecesView"/>.
 /// </summary>
 public sealed class BoardView : Component, IRenderable
 {
@@ -21,6 +21,7 @@ public sealed class BoardView : Component, IRenderable
 
     public void Render(DrawList list)
     {
+        BoardSurroundings.Draw(list);
         DrawParchment(list);
         DrawTrackLine(list);
         for (var i = 0; i < Squares.Count; i++)

@@ -11,6 +11,7 @@ public sealed partial class GM
     public void camaraAtras()
     {
         camara.FieldOfView = OcaLayout.CloseFieldOfView;
+        camara.Viewport = OcaLayout.CloseViewport;
         manoUnJugador.Hide();
         Scene.DestroyAllWithTag(TagDice);
         canvasJuego.Show();
@@ -26,11 +27,12 @@ public sealed partial class GM
         canvasJuego.Hide();
         canvasFichas.Show();
         camara.FieldOfView = OcaLayout.BoardFieldOfView;
+        camara.Viewport = OcaLayout.BoardViewport;
         Scene.DestroyAllWithTag(TagCopia);
         mostrarVistaDado(true);
     }
 
-    /// <summary>After every per-frame step: the die opens to taps once it spins, and the camera stands over the moving piece, turned with it so it walks up the screen.</summary>
+    /// <summary>After every per-frame step: the die opens to taps once it spins, and the camera stands over the moving piece, turned with its heading (none: the board stays upright).</summary>
     protected override void OnLateUpdate()
     {
         abrirDadoSoloSiGira();

@@ -26,7 +26,7 @@ public sealed class OcaCard : UiElement
         var bob = MathF.Sin(age * 3.2f) * 10;
 
         list.Rect(new RectF(0, 0, Camera.CanvasWidth, Camera.CanvasHeight), new Color(0.08f, 0.06f, 0.18f, 0.45f * grow));
-        var centre = new Vector2(Camera.CanvasWidth / 2, (Camera.CanvasHeight / 2) - 40);
+        var centre = new Vector2(Object.Position.X, Object.Position.Y - 40);
         var radius = 330 * grow * pop;
         list.Circle(centre + new Vector2(10, 18), radius, new Color(0, 0, 0, 0.25f));
         list.Circle(centre, radius, CardColour.Darker(0.2f));

@@ -27,11 +27,16 @@ public static class OcaCards
 
     public static Template Muerte { get; } = Card("animacionMuerte", OcaSquare.Muerte, "Oops! Back to the start", "¡Uy! Vuelta a empezar", "Ops! De volta ao começo");
 
-    /// <summary>The win: the garden with its star; the game writes the winner into "Texto".</summary>
+    /// <summary>The win: the medallion with the trophy over the close view; the game writes the winner into "Texto".</summary>
     public static Template Ganar { get; } = new("animacionGanar", o =>
     {
-        Build(o, OcaSquare.Fin, "");
-        o.Child("Texto").AddComponent<TextEffect>().Duration = 0.8f;
+        o.LocalPosition = new Vector3(OcaLayout.CardCentre, 0);
+        var card = o.AddComponent<WinCard>();
+        card.Size = new Vector2(2 * WinCard.Radius, 2 * WinCard.Radius);
+        card.DrawOrder = Order;
+        if (GM.instance is { } game)
+            card.Winner = game.colores[game.turno];
+        Caption(o, "").Object.AddComponent<TextEffect>().Duration = 0.8f;
     });
 
     private static Template Card(string name, string kind, string en, string es, string pt) =>
@@ -39,15 +44,21 @@ public static class OcaCards
 
     private static void Build(SceneObject o, string kind, string caption)
     {
-        o.LocalPosition = new Vector3(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2, 0);
+        o.LocalPosition = new Vector3(OcaLayout.CardCentre, 0);
         var card = o.AddComponent<OcaCard>();
         card.Kind = kind;
         card.CardColour = SquareArt.TileColour(kind).Lighter(0.3f);
         card.Size = new Vector2(Camera.CanvasWidth, Camera.CanvasHeight);
         card.DrawOrder = Order;
-        var label = Widgets.Text(o.Scene, o, "Texto", new Vector2(Camera.CanvasWidth / 2, 960), caption, 72, Color.White, Order + 1, 1800);
-        label.Object.LocalPosition = new Vector3(0, 420, 0);
+        Caption(o, caption);
+    }
+
+    private static Label Caption(SceneObject o, string caption)
+    {
+        var label = Widgets.Text(o.Scene, o, "Texto", new Vector2(OcaLayout.CardCentre.X, OcaLayout.CaptionY), caption, 72, Color.White, Order + 1, OcaLayout.CloseViewport.Width - 60);
+        label.Object.LocalPosition = new Vector3(0, OcaLayout.CaptionY - OcaLayout.CardCentre.Y, 0);
         label.Outline = 7;
         label.OutlineColor = SquareArt.Ink;
+        return label;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Platform;
 using Velmora.Rules.Oca;
 
 namespace Velmora.Games.Oca;
@@ -24,6 +25,21 @@ public static class OcaLayout
     public const float BoardFieldOfView = 64.5f;
     public const float CloseFieldOfView = 30f;
 
+    /// <summary>The board view fills the canvas.</summary>
+    public static readonly RectF BoardViewport = new(0, 0, 1920, 1080);
+
+    /// <summary>
+    /// The close view stands in the middle of the canvas, the piece at its centre; the columns on
+    /// either side hold the rolled face and the corner buttons, so that nothing covers a square.
+    /// </summary>
+    public static readonly RectF CloseViewport = new(425, 0, 1070, 1080);
+
+    /// <summary>The middle of the close view, where the full-screen pictures and the win medallion stand.</summary>
+    public static readonly Vector2 CardCentre = new(CloseViewport.Center.X, 535);
+
+    /// <summary>The height of their captions, under the picture.</summary>
+    public const float CaptionY = 1005;
+
     /// <summary>The middle of the grid with the start pad, on the ground (x, z).</summary>
     public static readonly Vector2 Centre = new(-0.38f, 0.22f);
 
@@ -37,25 +53,26 @@ public static class OcaLayout
 
     public static Vector3 StartPosition => CellPosition(StartCell);
 
-    /// <summary>The square's rotation: its forward axis points along the track (towards the next square; the finish keeps the last heading).</summary>
-    public static Quaternion RotationOf(int square)
-    {
-        var from = square < OcaBoard.Fin ? square : square - 1;
-        var d = PositionOf(from + 1) - PositionOf(from);
-        return Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(d.X, d.Z));
-    }
+    /// <summary>
+    /// Every square and piece lies with no turn about the vertical axis, so a close view that turns
+    /// with the piece's heading stays upright wherever the piece stands.
+    /// </summary>
+    public static Quaternion Upright => Quaternion.Identity;
 
-    /// <summary>The pieces wait on the start pad facing square 1.</summary>
-    public static Quaternion StartRotation => RotationOf(0);
+    /// <summary>The square's rotation: the same for every square (see <see cref="Upright"/>).</summary>
+    public static Quaternion RotationOf(int square) => Upright;
+
+    /// <summary>The pieces wait on the start pad facing the same way as the squares.</summary>
+    public static Quaternion StartRotation => Upright;
 
     /// <summary>
-    /// The turn that a top-down camera needs so that the top of the view points where a rotation's
-    /// forward axis points on the ground (0 when it points to −Z, clockwise seen from above).
+    /// The turn that a top-down camera needs to turn with a rotation about the vertical axis
+    /// (0 for no turn, when the top of the view is the top of the board).
     /// </summary>
     public static float ViewHeading(Quaternion rotation)
     {
         var f = Vector3.Transform(Vector3.UnitZ, rotation);
-        return MathF.Atan2(f.X, -f.Z) * 180f / MathF.PI;
+        return -MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
     }
 
     /// <summary>The ground rectangle of the whole board with its start pad (x, z of the top-left corner, width, depth).</summary>

@@ -173,27 +173,46 @@ public static class OcaScene
         return icons;
     }
 
-    /// <summary>The move panel of the close view: the rolled face on a card in the top corners.</summary>
+    /// <summary>
+    /// The move panel of the close view: the columns beside it, with the rolled face on one card in
+    /// the right-hand one (where the die stands in the board view), big ("Imagen") and again smaller
+    /// under it ("Imagen2").
+    /// </summary>
     private static SceneObject MovePanel(Scene scene)
     {
         var canvas = scene.CreateObject("canvasJuego");
-        var dado = Widgets.Node(canvas, scene, "Dado", DieView.Center);
-        foreach (var (name, centre) in new[] { ("Imagen", new Vector2(1760, 300)), ("Imagen2", new Vector2(160, 160)) })
-        {
-            Widgets.Panel(scene, dado, "Marco" + name, centre, new Vector2(230, 230), Palette.Panel, 7, 0.25f);
-            Widgets.Panel(scene, dado, name, centre, new Vector2(200, 200), Color.White, 8, 0, false);
-        }
+        var (_, right) = Columns(scene, canvas);
+        var x = right.Center.X;
+        var dado = Widgets.Node(canvas, scene, "Dado", new Vector2(x, 640));
+        Widgets.Panel(scene, dado, "Marco", new Vector2(x, 640), new Vector2(340, 700), Palette.Panel, 6, 0.12f);
+        Widgets.Panel(scene, dado, "Imagen", new Vector2(x, 500), new Vector2(270, 270), Color.White, 8, 0, false);
+        Widgets.Panel(scene, dado, "Imagen2", new Vector2(x, 820), new Vector2(170, 170), Color.White, 8, 0, false);
         canvas.Hide();
         return canvas;
     }
 
+    /// <summary>The win panel: the columns stay, and "play again" and "menu" sit on the medallion.</summary>
     private static SceneObject WinPanel(Scene scene, cambioDeEscenas nav)
     {
         var canvas = scene.CreateObject("canvasGanar");
+        Columns(scene, canvas);
         Widgets.Button(scene, canvas, "OtraVez", new Vector2(780, 760), new Vector2(200, 160), Palette.Play, nav.reiniciarEscena, picture: Icons.Restart, order: OcaCards.Order + 5);
         Widgets.Button(scene, canvas, "Menu", new Vector2(1140, 760), new Vector2(200, 160), Palette.Back, nav.volverAlMenu, picture: Icons.Home, order: OcaCards.Order + 5);
         canvas.Hide();
         return canvas;
+    }
+
+    /// <summary>The wooden columns left and right of the close view.</summary>
+    private static (RectF Left, RectF Right) Columns(Scene scene, SceneObject canvas)
+    {
+        var view = OcaLayout.CloseViewport;
+        var left = new RectF(0, 0, view.X, view.Height);
+        var right = new RectF(view.Right, 0, Camera.CanvasWidth - view.Right, view.Height);
+        Widgets.Panel(scene, canvas, "ColumnaIzquierda", left.Center, left.Size, Palette.Wood, 5, 0, false);
+        Widgets.Panel(scene, canvas, "ColumnaDerecha", right.Center, right.Size, Palette.Wood, 5, 0, false);
+        var goose = Widgets.Panel(scene, canvas, "Ganso", left.Center, new Vector2(300, 300), Color.White, 6, 0, false);
+        goose.Picture = new Picture("oca-ganso", (l, r, _) => SquareArt.Goose(l, r.Center, r.Width));
+        return (left, right);
     }
 
     /// <summary>A wooden frame round the die view; the die camera draws the die inside it.</summary>

@@ -25,18 +25,22 @@ public static class SeatPictures
         list.Line(c - new Vector2(u * 0.4f, 0), c + new Vector2(u * 0.4f, 0), u * 0.12f, faint);
     }
 
+    /// <summary>A smiling child from the chest up, small enough to leave the card's mark clear below it.</summary>
     private static void DrawHuman(DrawList list, RectF r, Color tint)
     {
         var (c, u) = Frame(r);
         var skin = Color.FromRgba(255, 214, 170);
-        list.Circle(c + new Vector2(0, u * 1.25f), u * 0.95f, Color.White);
-        list.Circle(c, u * 0.72f, skin);
+        var ink = Color.FromRgba(40, 34, 70);
+        list.Rect(new RectF(c.X - (u * 0.8f), c.Y + (u * 0.5f), u * 1.6f, u * 0.62f), Color.White, 0.7f);
+        list.Triangle(c + new Vector2(-u * 0.22f, u * 0.5f), c + new Vector2(u * 0.22f, u * 0.5f), c + new Vector2(0, u * 0.78f), skin);
         list.Circle(c + new Vector2(0, -u * 0.5f), u * 0.55f, Color.FromRgba(120, 72, 40));
         list.Circle(c + new Vector2(0, -u * 0.05f), u * 0.6f, skin);
-        list.Circle(c + new Vector2(-u * 0.22f, -u * 0.1f), u * 0.08f, Color.FromRgba(40, 34, 70));
-        list.Circle(c + new Vector2(u * 0.22f, -u * 0.1f), u * 0.08f, Color.FromRgba(40, 34, 70));
-        list.Ring(c + new Vector2(0, u * 0.12f), u * 0.22f, u * 0.3f, Color.FromRgba(200, 60, 70));
-        list.Rect(RectF.FromCenter(c + new Vector2(0, u * 0.02f), new Vector2(u * 0.7f, u * 0.28f)), skin);
+        list.Ring(c + new Vector2(0, u * 0.06f), u * 0.2f, u * 0.28f, Color.FromRgba(200, 60, 70));
+        list.Rect(RectF.FromCenter(c + new Vector2(0, -u * 0.08f), new Vector2(u * 0.62f, u * 0.34f)), skin);
+        list.Circle(c + new Vector2(-u * 0.22f, -u * 0.2f), u * 0.085f, ink);
+        list.Circle(c + new Vector2(u * 0.22f, -u * 0.2f), u * 0.085f, ink);
+        list.Circle(c + new Vector2(-u * 0.38f, u * 0.05f), u * 0.09f, Color.FromRgba(255, 160, 150));
+        list.Circle(c + new Vector2(u * 0.38f, u * 0.05f), u * 0.09f, Color.FromRgba(255, 160, 150));
     }
 
     private static void DrawComputer(DrawList list, RectF r, Color tint)

@@ -19,6 +19,9 @@ public static class TicTacToeScenes
 
     public static readonly Vector2 BoardCentre = new(960, 600);
 
+    /// <summary>The stacks stand a little lower than the board, clear of the corner buttons above them.</summary>
+    public const float StackCentreY = 615;
+
     private static readonly string[] Sounds = ["CogerFicha", "PonerFicha", "PonerFichaMal", "Empate", "Ganar"];
 
     /// <summary>Classic tic-tac-toe, with five pieces a side.</summary>
@@ -46,6 +49,7 @@ public static class TicTacToeScenes
         var boardRect = AddBoard(scene, canvas, gm);
         gm.fichasCirculo = AddStack(scene, canvas, "PanelCirculo", 0, 250, piecesPerSide);
         gm.fichasX = AddStack(scene, canvas, "PanelX", 1, 1670, piecesPerSide);
+        AddHints(scene, canvas, gm);
         AddBanner(scene, canvas, "TurnoX", 1, "X plays", "Juega X", "Joga X");
         AddBanner(scene, canvas, "TurnoO", 0, "O plays", "Juega O", "Joga O");
 
@@ -110,10 +114,10 @@ public static class TicTacToeScenes
 
     private static HitBox2D[] AddStack(Scene scene, SceneObject canvas, string name, int side, float x, int pieces)
     {
-        const float spacing = 150;
+        const float spacing = 135;
         var height = 290 + ((pieces - 1) * spacing);
-        var top = BoardCentre.Y - (height / 2);
-        var panel = Widgets.Node(canvas, scene, name, new Vector2(x, BoardCentre.Y));
+        var top = StackCentreY - (height / 2);
+        var panel = Widgets.Node(canvas, scene, name, new Vector2(x, StackCentreY));
         var image = panel.AddComponent<Image>();
         image.Size = new Vector2(270, height);
         image.Picture = TicTacToeArt.Stack(side);
@@ -131,6 +135,20 @@ public static class TicTacToeScenes
             hits[i].Size = new Vector2(TokenSize, TokenSize);
         }
         return hits;
+    }
+
+    /// <summary>The line through a winning three, and in the three-piece game the pieces that may move.</summary>
+    private static void AddHints(Scene scene, SceneObject canvas, TicTacToeManager gm)
+    {
+        var line = Widgets.Node(canvas, scene, "LineaGanadora", BoardCentre).AddComponent<WinLineView>();
+        line.Game = gm;
+        line.DrawOrder = TicTacToeArt.TokenOrder + 1;
+        if (gm is GMTresEnRayaTresFichas three)
+        {
+            var hint = Widgets.Node(canvas, scene, "Movibles", BoardCentre).AddComponent<MovableHint>();
+            hint.Game = three;
+            hint.DrawOrder = TicTacToeArt.TokenOrder - 1;
+        }
     }
 
     private static void AddBanner(Scene scene, SceneObject canvas, string name, int side, string en, string es, string pt)

@@ -16,7 +16,7 @@ public static class MenuScene
         scene.Still = true;
         Backdrop.Add(scene);
         // The language menu starts first, so that every translated label of the menu reads the stored language.
-        var idiomas = Widgets.Node(null, scene, "Idiomas", new Vector2(300, 975));
+        var idiomas = Widgets.Node(null, scene, "Idiomas", new Vector2(320, 975));
         var menu = idiomas.AddComponent<ModificarMenu>();
         var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
 
@@ -27,13 +27,13 @@ public static class MenuScene
         Idioma.On(subtitle.Object, "Choose a game", "Elige un juego", "Escolha um jogo");
 
         GameButton(scene, "BotonOca", 285, Palette.Amarillo, GamePictures.Oca, nav.menuOca, "Goose game", "La Oca", "Jogo do Ganso").DefaultFocus = true;
-        GameButton(scene, "BotonParchis", 745, Palette.Azul, GamePictures.Parchis, nav.menuParchis, "Parcheesi", "Parchís", "Ludo");
-        GameButton(scene, "BotonSerpientes", 1175, Palette.Verde, GamePictures.Serpientes, nav.menuSerpientes, "Snakes & ladders", "Serpientes y escaleras", "Cobras e escadas");
+        GameButton(scene, "BotonParchis", 735, Palette.Azul, GamePictures.Parchis, nav.menuParchis, "Parcheesi", "Parchís", "Ludo");
+        GameButton(scene, "BotonSerpientes", 1185, Palette.Verde, GamePictures.Serpientes, nav.menuSerpientes, "Snakes & ladders", "Serpientes y escaleras", "Cobras e escadas");
         GameButton(scene, "BotonTresRaya", 1635, Palette.Violet, GamePictures.TresEnRaya, nav.menuTresRaya, "Tic-tac-toe", "Tres en raya", "Jogo da velha");
 
         Flag(scene, idiomas, "B_usa", 160, Flags.Usa, () => Choose(menu, Idiomas.Ingles));
-        Flag(scene, idiomas, "B_esp", 300, Flags.Spain, () => Choose(menu, Idiomas.Espanol));
-        Flag(scene, idiomas, "B_pt", 440, Flags.Portugal, () => Choose(menu, Idiomas.Portugues));
+        Flag(scene, idiomas, "B_esp", 320, Flags.Spain, () => Choose(menu, Idiomas.Espanol));
+        Flag(scene, idiomas, "B_pt", 480, Flags.Portugal, () => Choose(menu, Idiomas.Portugues));
 
         OutsidePanels.Consent(scene);
         var main = scene.CreateObject("MainMenu").AddComponent<MainMenu>();

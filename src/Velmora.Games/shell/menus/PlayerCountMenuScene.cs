@@ -9,12 +9,17 @@ namespace Velmora.Games.Shell.Menus;
 /// <summary>"MenuOcaSerpientes": how many players, for the goose game and for snakes and ladders.</summary>
 public static class PlayerCountMenuScene
 {
-    private static readonly Color[] Colours = [Palette.Azul, Palette.Amarillo, Palette.Verde, Palette.Rojo];
+    /// <summary>The seat colours of snakes and ladders, in its player order.</summary>
+    private static readonly Color[] SerpientesColours = [Palette.Azul, Palette.Amarillo, Palette.Verde, Palette.Rojo];
+
+    /// <summary>The colours that the seats of a game get, in its player order, so the menu promises what the game delivers.</summary>
+    public static IReadOnlyList<Color> SeatColours(string game) => game == "Oca" ? Oca.OcaPictures.Colores : SerpientesColours;
 
     public static void Build(Scene scene)
     {
         // A menu changes only when touched.
         scene.Still = true;
+        var colours = SeatColours(cambioDeEscenas.juegoMenu);
         Backdrop.Add(scene);
         var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 170), "How many players?", 84, Color.White, 1);
@@ -22,7 +27,7 @@ public static class PlayerCountMenuScene
         for (var n = 1; n <= 4; n++)
         {
             var count = n;
-            var b = Widgets.Button(scene, null, "Jugadores" + n, new Vector2(330 + ((n - 1) * 420), 560), new Vector2(360, 400), Colours[n - 1], () => nav.juegoOca(count), n.ToString(), 120, new Picture("players-" + n, (l, r, t) => DrawPlayers(l, r, count)));
+            var b = Widgets.Button(scene, null, "Jugadores" + n, new Vector2(330 + ((n - 1) * 420), 560), new Vector2(360, 400), colours[n - 1], () => nav.juegoOca(count), n.ToString(), 120, new Picture("players-" + n, (l, r, t) => DrawPlayers(l, r, count, colours)));
             b.DefaultFocus = n == 1;
             var label = b.Object.Find("Texto")!.GetComponent<Label>()!;
             label.Object.LocalPosition = new Vector3(0, -70, 0);
@@ -32,25 +37,37 @@ public static class PlayerCountMenuScene
         BackButton.Add(scene);
     }
 
-    private static void DrawPlayers(DrawList list, RectF r, int count)
+    /// <summary>One token per player in the seat's colour and mark; with one player, the second seat is the computer.</summary>
+    private static void DrawPlayers(DrawList list, RectF r, int count, IReadOnlyList<Color> colours)
     {
         var y = r.Y + (r.Height * 0.72f);
         var spacing = 70f;
-        var start = r.Center.X - ((count - 1) * spacing / 2);
+        var seats = Math.Max(count, 2);
+        var start = r.Center.X - ((seats - 1) * spacing / 2);
         for (var i = 0; i < count; i++)
         {
             var c = new Vector2(start + (i * spacing), y);
-            var colour = Colours[i];
+            var colour = colours[i];
             list.Circle(c + new Vector2(0, 6), 30, new Color(0, 0, 0, 0.2f));
             list.Circle(c, 30, Color.White);
             list.Circle(c, 24, colour.Darker(0.1f));
             PlayerMark.Draw(list, PlayerMark.ForColour(colour), c, 26, Color.White);
         }
         if (count == 1)
-        {
-            var c = new Vector2(start + spacing, y);
-            list.Rect(RectF.FromCenter(c, new Vector2(56, 44)), Palette.Ink.Lighter(0.2f), 0.2f);
-            list.Rect(RectF.FromCenter(c, new Vector2(44, 30)), Palette.Teal.Lighter(0.4f), 0.1f);
-        }
+            Computer(list, new Vector2(start + spacing, y), colours[1]);
+    }
+
+    /// <summary>A friendly computer: a screen with a smiling face on a stand, framed in its seat's colour.</summary>
+    private static void Computer(DrawList list, Vector2 c, Color colour)
+    {
+        list.Rect(RectF.FromCenter(c + new Vector2(0, 6), new Vector2(66, 52)), new Color(0, 0, 0, 0.2f), 0.3f);
+        list.Rect(RectF.FromCenter(c + new Vector2(0, 26), new Vector2(14, 14)), Color.White);
+        list.Rect(RectF.FromCenter(c + new Vector2(0, 33), new Vector2(40, 8)), Color.White, 1);
+        list.Rect(RectF.FromCenter(c - new Vector2(0, 4), new Vector2(66, 50)), Color.White, 0.3f);
+        list.Rect(RectF.FromCenter(c - new Vector2(0, 4), new Vector2(54, 38)), colour.Darker(0.1f), 0.3f);
+        list.Ring(c + new Vector2(0, -4), 8, 11, Color.White);
+        list.Rect(RectF.FromCenter(c + new Vector2(0, -10), new Vector2(24, 14)), colour.Darker(0.1f));
+        list.Circle(c + new Vector2(-11, -12), 5, Color.White);
+        list.Circle(c + new Vector2(11, -12), 5, Color.White);
     }
 }

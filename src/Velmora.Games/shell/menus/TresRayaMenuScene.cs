@@ -25,15 +25,27 @@ public static class TresRayaMenuScene
         BackButton.Add(scene);
     }
 
+    /// <summary>
+    /// Three crosses and three rings on the board, no line, and one cross sliding to the empty
+    /// middle along a big arrow from where it stood: pieces move in this game.
+    /// </summary>
     private static readonly Picture ThreePieces = new("game-tresfichas", (list, r, tint) =>
     {
-        GamePictures.TresEnRaya.Draw(list, r, tint);
-        // Three pieces a side: three rings in the left margin, three crosses in the right.
-        for (var i = 0; i < 3; i++)
+        var (cell, size) = GamePictures.TicTacToeBoard(list, r);
+        foreach (var k in new[] { 0, 5 })
+            GamePictures.Cross(list, cell(k), size * 0.3f, Palette.Rojo, size * 0.15f);
+        foreach (var k in new[] { 2, 3, 6 })
+            list.Ring(cell(k), size * 0.2f, size * 0.32f, Palette.Teal);
+        var from = cell(7);
+        var to = cell(4);
+        GamePictures.Cross(list, from, size * 0.3f, Palette.Rojo.WithAlpha(0.3f), size * 0.15f);
+        GamePictures.Cross(list, to, size * 0.3f, Palette.Rojo, size * 0.15f);
+        var tail = from + new Vector2(0, size * 0.1f);
+        var head = to + new Vector2(0, size * 0.34f);
+        foreach (var (colour, grow) in new[] { (Color.White, size * 0.06f), (Palette.Ink, 0f) })
         {
-            var y = r.Y + (r.Height * (0.2f + (i * 0.16f)));
-            list.Ring(new Vector2(r.X + (r.Width * 0.07f), y), 11, 19, Color.White);
-            GamePictures.Cross(list, new Vector2(r.Right - (r.Width * 0.07f), y), 13, Color.White, 7);
+            list.Line(tail, head + new Vector2(0, size * 0.1f), (size * 0.12f) + grow, colour);
+            list.Triangle(head + new Vector2(0, -(size * 0.14f) - grow), head + new Vector2(-(size * 0.17f) - grow, (size * 0.12f) + (grow / 2)), head + new Vector2((size * 0.17f) + grow, (size * 0.12f) + (grow / 2)), colour);
         }
     });
 }

@@ -9,6 +9,9 @@ public sealed class Backdrop : UiElement
     public Color Sky { get; set; } = Palette.Sky;
     public Color Hill { get; set; } = Color.FromRgba(120, 205, 120);
 
+    /// <summary>The height of the horizon: the lighter band of sky above it.</summary>
+    public const float Horizon = 300;
+
     public static Backdrop Add(Scene scene, Color? sky = null)
     {
         var o = scene.CreateObject("Fondo");
@@ -22,10 +25,25 @@ public sealed class Backdrop : UiElement
         return b;
     }
 
+    /// <summary>The same sky and hills, greyed together: a quiet backdrop for the grown-ups' screens.</summary>
+    public static Backdrop AddGrey(Scene scene)
+    {
+        var b = Add(scene);
+        b.Sky = Grey(b.Sky);
+        b.Hill = Grey(b.Hill);
+        return b;
+    }
+
+    private static Color Grey(Color c)
+    {
+        var y = (0.3f * c.R) + (0.59f * c.G) + (0.11f * c.B);
+        return c.Lerp(new Color(y, y, y, c.A), 0.8f).Lerp(Palette.Ink with { A = c.A }, 0.25f);
+    }
+
     public override void Render(DrawList list)
     {
         list.Rect(new RectF(0, 0, Camera.CanvasWidth, Camera.CanvasHeight), Sky);
-        list.Rect(new RectF(0, 0, Camera.CanvasWidth, 300), Sky.Lighter(0.18f));
+        list.Rect(new RectF(0, 0, Camera.CanvasWidth, Horizon), Sky.Lighter(0.18f));
         Cloud(list, new Vector2(260, 170), 1.0f);
         Cloud(list, new Vector2(1650, 120), 0.8f);
         Cloud(list, new Vector2(1180, 250), 0.55f);

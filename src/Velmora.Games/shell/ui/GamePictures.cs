@@ -18,22 +18,36 @@ public static class GamePictures
         var a = Art(r);
         var c = a.Center;
         var s = Math.Min(a.Width, a.Height);
-        list.Circle(c, s * 0.48f, Palette.Cream);
-        // The spiral track as a ring of little squares.
-        for (var i = 0; i < 26; i++)
+        list.Circle(c, s * 0.5f, Palette.Sky.Lighter(0.35f));
+        // The track round the goose: a ring of little squares, every fourth a goose square.
+        for (var i = 0; i < 16; i++)
         {
-            var t = i / 26f;
-            var angle = t * MathF.PI * 3.2f;
-            var radius = s * (0.44f - (t * 0.3f));
-            var p = c + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
-            list.Circle(p, s * 0.035f, i % 4 == 0 ? Palette.Amarillo : Palette.Teal.Lighter(0.3f));
+            var angle = i * MathF.Tau / 16;
+            var p = c + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * s * 0.41f);
+            list.Rect(RectF.FromCenter(p, new Vector2(s * 0.1f, s * 0.1f)), i % 4 == 0 ? Palette.Amarillo : Palette.Cream, 0.3f);
         }
-        // A goose in the middle: body, neck, head, beak, eye.
-        list.Circle(c + new Vector2(-s * 0.02f, s * 0.08f), s * 0.15f, Color.White);
-        list.Line(c + new Vector2(s * 0.06f, s * 0.02f), c + new Vector2(s * 0.1f, -s * 0.14f), s * 0.07f, Color.White);
-        list.Circle(c + new Vector2(s * 0.1f, -s * 0.16f), s * 0.065f, Color.White);
-        list.Triangle(c + new Vector2(s * 0.15f, -s * 0.19f), c + new Vector2(s * 0.25f, -s * 0.15f), c + new Vector2(s * 0.15f, -s * 0.12f), Palette.Amarillo);
-        list.Circle(c + new Vector2(s * 0.11f, -s * 0.18f), s * 0.015f, Palette.Ink);
+        Goose(list, c + new Vector2(0, s * 0.02f), s * 0.62f);
+    }
+
+    /// <summary>A big white goose seen from the side: round body with a raised tail, a folded wing, a long neck, an orange beak and feet.</summary>
+    private static void Goose(DrawList list, Vector2 c, float s)
+    {
+        var beak = Color.FromRgba(255, 140, 20);
+        var shade = Color.FromRgba(222, 230, 242);
+        list.Circle(c + new Vector2(0, s * 0.42f), s * 0.3f, new Color(0, 0, 0, 0.12f));
+        list.Line(c + new Vector2(-s * 0.08f, s * 0.3f), c + new Vector2(-s * 0.1f, s * 0.42f), s * 0.05f, beak);
+        list.Line(c + new Vector2(s * 0.08f, s * 0.3f), c + new Vector2(s * 0.06f, s * 0.42f), s * 0.05f, beak);
+        list.Rect(RectF.FromCenter(c + new Vector2(-s * 0.07f, s * 0.44f), new Vector2(s * 0.14f, s * 0.05f)), beak, 1);
+        list.Rect(RectF.FromCenter(c + new Vector2(s * 0.09f, s * 0.44f), new Vector2(s * 0.14f, s * 0.05f)), beak, 1);
+        list.Triangle(c + new Vector2(-s * 0.3f, s * 0.02f), c + new Vector2(-s * 0.5f, -s * 0.14f), c + new Vector2(-s * 0.22f, s * 0.2f), Color.White);
+        list.Circle(c + new Vector2(-s * 0.08f, s * 0.1f), s * 0.26f, Color.White);
+        list.Circle(c + new Vector2(s * 0.1f, s * 0.12f), s * 0.22f, Color.White);
+        list.Circle(c + new Vector2(-s * 0.08f, s * 0.08f), s * 0.15f, shade);
+        list.Triangle(c + new Vector2(-s * 0.2f, s * 0.02f), c + new Vector2(-s * 0.34f, -s * 0.04f), c + new Vector2(-s * 0.12f, s * 0.16f), shade);
+        list.Line(c + new Vector2(s * 0.16f, s * 0.02f), c + new Vector2(s * 0.2f, -s * 0.34f), s * 0.13f, Color.White);
+        list.Circle(c + new Vector2(s * 0.22f, -s * 0.38f), s * 0.12f, Color.White);
+        list.Triangle(c + new Vector2(s * 0.3f, -s * 0.43f), c + new Vector2(s * 0.52f, -s * 0.36f), c + new Vector2(s * 0.3f, -s * 0.31f), beak);
+        list.Circle(c + new Vector2(s * 0.25f, -s * 0.41f), s * 0.03f, Palette.Ink);
     }
 
     private static void DrawParchis(DrawList list, RectF r, Color tint)
@@ -97,6 +111,17 @@ public static class GamePictures
 
     private static void DrawTresEnRaya(DrawList list, RectF r, Color tint)
     {
+        var (cell, size) = TicTacToeBoard(list, r);
+        foreach (var k in new[] { 0, 4, 8 })
+            Cross(list, cell(k), size * 0.3f, Palette.Rojo, size * 0.15f);
+        foreach (var k in new[] { 2, 6 })
+            list.Ring(cell(k), size * 0.2f, size * 0.32f, Palette.Teal);
+        list.Line(cell(0), cell(8), size * 0.075f, Palette.Verde);
+    }
+
+    /// <summary>The cream board with its grid in the picture's art area; returns where each cell's centre is and a cell's side.</summary>
+    public static (Func<int, Vector2> Cell, float Size) TicTacToeBoard(DrawList list, RectF r)
+    {
         var a = Art(r);
         var s = Math.Min(a.Width, a.Height);
         var b = RectF.FromCenter(a.Center, new Vector2(s, s));
@@ -107,12 +132,7 @@ public static class GamePictures
             list.Line(new Vector2(b.X + (i * cell), b.Y + 10), new Vector2(b.X + (i * cell), b.Bottom - 10), s * 0.03f, Palette.Ink.Lighter(0.4f));
             list.Line(new Vector2(b.X + 10, b.Y + (i * cell)), new Vector2(b.Right - 10, b.Y + (i * cell)), s * 0.03f, Palette.Ink.Lighter(0.4f));
         }
-        Vector2 Cell(int k) => new(b.X + ((k % 3) + 0.5f) * cell, b.Y + ((k / 3) + 0.5f) * cell);
-        foreach (var k in new[] { 0, 4, 8 })
-            Cross(list, Cell(k), cell * 0.3f, Palette.Rojo, s * 0.05f);
-        foreach (var k in new[] { 2, 6 })
-            list.Ring(Cell(k), cell * 0.2f, cell * 0.32f, Palette.Teal);
-        list.Line(Cell(0), Cell(8), s * 0.025f, Palette.Verde);
+        return (k => new Vector2(b.X + (((k % 3) + 0.5f) * cell), b.Y + (((k / 3) + 0.5f) * cell)), cell);
     }
 
     public static void Cross(DrawList list, Vector2 c, float half, Color color, float thickness)

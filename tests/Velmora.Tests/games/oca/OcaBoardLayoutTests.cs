@@ -39,17 +39,6 @@ public class OcaBoardLayoutTests : OcaSceneTest
     }
 
     [Fact]
-    public void Each_square_faces_along_the_track()
-    {
-        for (var i = 0; i < OcaBoard.Fin; i++)
-        {
-            var forward = Vector3.Transform(Vector3.UnitZ, OcaLayout.RotationOf(i));
-            var along = Vector3.Normalize(OcaLayout.PositionOf(i + 1) - OcaLayout.PositionOf(i));
-            Assert.True(Vector3.Distance(forward, along) < 1e-4f, $"square {i + 1}");
-        }
-    }
-
-    [Fact]
     public void The_board_is_drawn_with_every_square_number_and_the_pieces_of_the_players_in_the_game()
     {
         var game = OcaGame.Start(3);

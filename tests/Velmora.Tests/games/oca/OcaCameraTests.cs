@@ -26,22 +26,33 @@ public class OcaCameraTests : OcaSceneTest
     }
 
     [Theory]
-    [InlineData(3)]
-    [InlineData(10)]
-    [InlineData(30)]
-    [InlineData(45)]
-    public void In_the_close_view_the_piece_walks_up_the_screen(int from)
+    [InlineData(3, 1)]
+    [InlineData(7, 1)]
+    [InlineData(10, 2)]
+    [InlineData(24, 3)]
+    [InlineData(30, 1)]
+    [InlineData(45, 4)]
+    [InlineData(58, 1)]
+    public void The_close_view_keeps_the_board_upright_wherever_the_piece_walks(int from, int roll)
     {
         var game = OcaGame.Start(2);
         game.Place(0, from);
-        game.Roll(1);
-        game.Engine.RunSeconds(0.9);
-
+        game.Roll(roll);
         var camera = game.Gm.camara;
-        var here = camera.ToCanvas(game.Gm.fichas[from + 1].Position)!.Value;
-        var next = camera.ToCanvas(game.Gm.fichas[from + 2].Position)!.Value;
-        Assert.True(next.Y < here.Y - 100, $"the next square shows at {next}, the piece at {here}");
-        Assert.InRange(next.X, here.X - 1, here.X + 1);
+        var headings = new List<Vector3>();
+        for (var t = 0; t < 40 + (roll * 30); t++)
+        {
+            game.Engine.RunFrame();
+            if (game.Gm.jugadorActivo)
+                headings.Add(camera.Up);
+        }
+
+        Assert.NotEmpty(headings);
+        Assert.All(headings, up => Assert.True(Vector3.Distance(-Vector3.UnitZ, up) < 1e-4f, $"the view turned: its top points to {up}"));
+        var (column, row) = OcaLayout.Cells[from + roll];
+        var above = camera.ToCanvas(new Vector3(OcaLayout.PositionOf(from + roll).X, 0, OcaLayout.PositionOf(from + roll).Z - OcaLayout.Cell))!.Value;
+        var here = camera.ToCanvas(game.Gm.jugadores[0].Position)!.Value;
+        Assert.True(above.Y < here.Y - 100 && MathF.Abs(above.X - here.X) < 1, $"the row above square {from + roll + 1} (column {column}, row {row}) shows at {above}, the piece at {here}");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Velmora.Games.Oca;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
 
@@ -37,5 +38,50 @@ public class OcaPresentationTests : OcaSceneTest
         game.Engine.RunFrame();
 
         Assert.Contains(caption, game.Engine.Frame.Texts());
+    }
+
+    [Fact]
+    public void The_win_caption_replaces_the_caption_of_the_last_goose_before_it()
+    {
+        var game = OcaGame.Start(2);
+        game.Place(0, 54);
+        game.Roll(4);
+        game.Next("move", 0);
+        game.Engine.RunFrame();
+        Assert.Contains("Goose! Hop to the next goose", game.Engine.Frame.Texts());
+
+        game.Next("win", 0);
+        game.Engine.RunFrame();
+
+        var texts = game.Engine.Frame.Texts().ToList();
+        Assert.Contains("Won the player 1!", texts);
+        Assert.DoesNotContain("Goose! Hop to the next goose", texts);
+    }
+
+    [Fact]
+    public void The_win_medallion_comes_in_while_the_last_step_glides_and_settles_as_the_piece_arrives()
+    {
+        var game = OcaGame.Start(2);
+        game.Place(0, 58);
+        game.Roll(4);
+        var win = game.Next("win", 0);
+        var card = game.Engine.Scene.FindAllByTag(GM.TagCopia).Select(o => o.GetComponent<WinCard>()).Single(c => c is not null)!;
+        Assert.Equal(win.Time, game.Now);
+        Assert.Equal(0, card.Entrance);
+
+        double? arrived = null, settled = null;
+        while (settled is null || arrived is null)
+        {
+            Assert.True(game.Now < win.Time + 2, "the piece or the medallion never got there");
+            game.Engine.RunFrame();
+            if (game.Gm.EstaDeslizando)
+                Assert.True(card.Entrance < 1, $"the medallion covered the board at {game.Now - win.Time:F3} s, while the piece was still on its way");
+            arrived ??= game.Gm.EstaDeslizando ? null : game.Now;
+            settled ??= card.Entrance >= 1 ? game.Now : null;
+        }
+
+        Assert.Equal(game.Gm.fichas[62].Position, game.Gm.jugadores[0].Position);
+        Assert.InRange(arrived.Value - win.Time, GM.DuracionPaso - 1e-6, GM.DuracionPaso + (1 / 60.0) + 1e-6);
+        Assert.InRange(settled.Value - arrived.Value, -1e-6, (1 / 60.0) + 1e-6);
     }
 }

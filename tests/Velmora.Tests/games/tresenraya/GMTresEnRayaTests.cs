@@ -37,6 +37,25 @@ public class GMTresEnRayaTests
         Assert.Equal(new[] { 0, 4, 8 }, Enumerable.Range(0, 9).Where(k => CellColour(t, k) == new Color(0, 1, 0)));
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, 3, 5, 4, 7, 6, 8 }, new[] { 2, 5, 8 })]
+    [InlineData(new[] { 4, 3, 8, 6, 1, 7, 2, 5, 0 }, new[] { 0, 4, 8 })]
+    [InlineData(new[] { 0, 3, 1, 4, 2 }, new[] { 0, 1, 2 })]
+    [InlineData(new[] { 0, 1, 2, 4, 3, 5, 7, 6, 8 }, new int[0])]
+    public void A_line_is_drawn_through_the_winning_three_and_none_after_a_tie(int[] drops, int[] line)
+    {
+        using var t = Classic();
+        var view = t.Find("LineaGanadora").Require<Velmora.Games.TresEnRaya.WinLineView>();
+        t.PlaceAll(drops[..^1]);
+        Assert.Empty(view.Line);
+
+        t.Place(drops[^1]);
+        t.Engine.RunFrame();
+
+        Assert.Equal(line.Select(t.Cell), view.Line);
+        Assert.Equal(line.Length > 0 ? 1 : 0, t.Engine.Frame.Commands.Count(c => c.Kind == DrawKind.Line && c.Color == Velmora.Games.Shell.Ui.Palette.Ink));
+    }
+
     [Fact]
     public void A_win_hides_the_indicators_shows_the_message_in_the_winners_colour_and_celebrates_a_second_later()
     {

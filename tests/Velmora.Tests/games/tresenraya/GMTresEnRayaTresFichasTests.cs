@@ -117,4 +117,24 @@ public class GMTresEnRayaTresFichasTests
         t.Move(0, 6);
         Assert.Equal(-1, t.Gm.fichasEnTablero[6]);
     }
+
+    [Fact]
+    public void Once_a_side_has_all_three_down_its_pieces_on_the_board_are_marked_as_movable_on_its_turns()
+    {
+        using var t = ThreePiece();
+        var hint = t.Find("Movibles").Require<Velmora.Games.TresEnRaya.MovableHint>();
+
+        t.PlaceAll(0, 1, 4, 5);
+        Assert.Empty(hint.Movable);
+        t.Place(6);
+        Assert.Equal(X, t.Gm.turno);
+        Assert.Empty(hint.Movable);
+        t.Place(7);
+
+        Assert.Equal(O, t.Gm.turno);
+        Assert.Equal([0, 4, 6], hint.Movable.Select(p => Array.FindIndex(t.Gm.casillas, c => c.Object == p.Object.Parent)).Order());
+        t.Move(0, 3);
+        Assert.Equal(X, t.Gm.turno);
+        Assert.Equal([1, 5, 7], hint.Movable.Select(p => Array.FindIndex(t.Gm.casillas, c => c.Object == p.Object.Parent)).Order());
+    }
 }

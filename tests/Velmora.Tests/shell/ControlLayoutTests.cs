@@ -1,0 +1,50 @@
+using Velmora.Games.Dice;
+using Velmora.Games.Shell;
+using Velmora.Platform;
+
+namespace Velmora.Tests.Shell;
+
+public sealed class ControlLayoutTests : IDisposable
+{
+    public static TheoryData<string> Scenes()
+    {
+        var probe = new Engine(new HeadlessBackend(), log: new Log { Sink = null });
+        SceneCatalog.RegisterAll(probe.Scenes);
+        var data = new TheoryData<string>();
+        foreach (var name in probe.Scenes.Names.Order(StringComparer.Ordinal))
+            data.Add(name);
+        return data;
+    }
+
+    public void Dispose() => Engine.Current?.Scenes.UnloadCurrent();
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void No_two_controls_that_can_be_touched_at_once_overlap(string scene)
+    {
+        while (DiceSwipeControl.Instance is { } stale)
+            stale.Object.Destroy();
+        var engine = TestEngine.WithGame(scene);
+        engine.RunFrames(30);
+
+        var controls = engine.Scene.ComponentsOf<Button>().Where(b => b.IsActive).Select(b => (Name: Path(b.Object), b.Rect))
+            .Concat(engine.Scene.ComponentsOf<HitBox2D>().Where(h => h.IsActive && h.On).Select(h => (Name: Path(h.Object), h.Rect)))
+            .ToList();
+
+        Assert.NotEmpty(controls);
+        var overlaps = new List<string>();
+        for (var i = 0; i < controls.Count; i++)
+        {
+            for (var j = i + 1; j < controls.Count; j++)
+            {
+                if (Overlap(controls[i].Rect, controls[j].Rect))
+                    overlaps.Add($"{controls[i].Name} {controls[i].Rect} and {controls[j].Name} {controls[j].Rect}");
+            }
+        }
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
+    private static bool Overlap(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    private static string Path(SceneObject o) => o.Parent is { } p ? Path(p) + "/" + o.Name : o.Name;
+}
