@@ -135,7 +135,7 @@ public sealed class Engine : IDisposable
         AfterFrame?.Invoke();
     }
 
-    /// <summary>The keyboard and gamepad focus among the buttons of the screen on top.</summary>
+    /// <summary>The keyboard and gamepad focus among the buttons and game things of the screen on top.</summary>
     public FocusLayer Focus { get; } = new();
 
     /// <summary>What is shown over every scene and survives scene changes (the advert card).</summary>

@@ -4,7 +4,7 @@ namespace Velmora.Platform;
 /// A button: pressed when a touch begins on it, clicked when that touch ends on it. A disabled
 /// button still takes the touch (so nothing beneath reacts) but does nothing.
 /// </summary>
-public sealed class Button : UiElement
+public sealed class Button : UiElement, IFocusTarget
 {
     public Color Color { get; set; } = new(0.35f, 0.55f, 0.95f);
     public float Roundness { get; set; } = 0.35f;
@@ -31,6 +31,30 @@ public sealed class Button : UiElement
     {
         if (Interactable && IsActive)
             Clicked?.Invoke();
+    }
+
+    public RectF FocusRect => Rect;
+
+    public float FocusRoundness => Roundness;
+
+    public bool FocusReady => Interactable && IsActive;
+
+    /// <summary>A key pressed on the focused button: it looks pressed, and whatever counts a held finger starts counting.</summary>
+    public void KeyDown()
+    {
+        Pressed = true;
+        RaiseDown();
+    }
+
+    /// <summary>The key came up: the button is released, and tapped when <paramref name="tap"/>, as under a lifted finger.</summary>
+    public void KeyUp(bool tap)
+    {
+        Pressed = false;
+        if (!IsAlive)
+            return;
+        RaiseUp();
+        if (tap)
+            Click();
     }
 
     internal void RaiseDown() => PointerDown?.Invoke();

@@ -3,11 +3,13 @@ using System.Numerics;
 namespace Velmora.Platform;
 
 /// <summary>
-/// Keyboard and gamepad reach for the buttons of the screen on top. The focus list is the buttons a
-/// finger could press now (enabled, shown, not under a modal shade), in the order the screen made
-/// them: one ordered list per screen. Tab and Shift+Tab walk it, the arrows go to the nearest button
-/// in their direction, and Enter or Space press the focused one as a finger does: down when the key
-/// goes down, the tap when it comes up, so a button that is held (the parents' gate) can be held.
+/// Keyboard and gamepad reach for the buttons and game things of the screen on top. The focus list is
+/// the targets a finger could press now (enabled, shown, not under a modal shade), in the order the
+/// screen made them: one ordered list per screen. Tab and Shift+Tab walk it, the arrows go to the
+/// nearest target in their direction, and Enter or Space press the focused one as a finger does: down
+/// when the key goes down, the tap when it comes up, so a button that is held (the parents' gate) can
+/// be held. While the game waits for a choice (see <see cref="IFocusTarget.IsChoice"/>) the list is the
+/// choices alone, and the focus goes to the first of them.
 /// A screen starts on its default button; a panel that opens over it starts on its own, and when the
 /// panel closes the focus goes back to where it was. A pointer press hides the ring until a key is used.
 /// </summary>
@@ -17,21 +19,21 @@ public sealed class FocusLayer
     private static readonly Key[] MoveKeys = [Key.Tab, Key.ShiftTab, Key.Up, Key.Down, Key.Left, Key.Right];
     private static readonly Key[] PressKeys = [Key.Enter, Key.Space];
 
-    private readonly Dictionary<object, Button?> remembered = [];
-    private List<Button> order = [];
+    private readonly Dictionary<object, IFocusTarget?> remembered = [];
+    private List<IFocusTarget> order = [];
     private object? layer;
-    private Button? held;
+    private IFocusTarget? held;
     private Key heldKey;
     private string? carried;
 
-    /// <summary>The button that Enter presses, if any.</summary>
-    public Button? Focused { get; private set; }
+    /// <summary>The target that Enter presses, if any.</summary>
+    public IFocusTarget? Focused { get; private set; }
 
     /// <summary>Whether the ring is drawn: from the start and after any key, until the next pointer press.</summary>
     public bool RingShown { get; private set; } = true;
 
     /// <summary>The focus list of the screen on top, as last looked at.</summary>
-    public IReadOnlyList<Button> Order => order;
+    public IReadOnlyList<IFocusTarget> Order => order;
 
     /// <summary>
     /// A new scene is loaded. When it is the same screen again (a language chosen with a flag starts the
@@ -73,8 +75,8 @@ public sealed class FocusLayer
         if (!RingShown)
             return;
         Refresh(scene);
-        if (Focused is { IsActive: true } f)
-            FocusRing.Draw(list, f.Rect, f.Roundness);
+        if (Focused is { FocusReady: true } f)
+            FocusRing.Draw(list, f.FocusRect, f.FocusRoundness);
     }
 
     /// <summary>Looks at the screen on top now: its focus list, and whether a panel opened or closed since.</summary>
@@ -87,8 +89,18 @@ public sealed class FocusLayer
             SwitchTo(now, top is not null);
             return;
         }
+        var choosing = order.Count > 0 && order[0].IsChoice;
         if (Focused is not null && !order.Contains(Focused))
-            Focused = Default();
+            Focused = choosing ? order[0] : Default() ?? NearestGameThing(Focused);
+        else if (choosing && Focused is null)
+            Focused = order[0];
+    }
+
+    /// <summary>Puts the focus on <paramref name="target"/> when it is in the list now (a game that moves its cursor after a move).</summary>
+    public void MoveTo(IFocusTarget target)
+    {
+        if (order.Contains(target))
+            Focused = target;
     }
 
     private void SwitchTo(object now, bool panel)
@@ -110,7 +122,7 @@ public sealed class FocusLayer
             Focused = Default() ?? (panel && keysInUse && order.Count > 0 ? order[0] : null);
     }
 
-    private Button? Default() => order.FirstOrDefault(b => b.DefaultFocus);
+    private IFocusTarget? Default() => order.FirstOrDefault(b => b.DefaultFocus);
 
     private bool Move(TouchInput input)
     {
@@ -143,13 +155,12 @@ public sealed class FocusLayer
             RingShown = true;
             held = target;
             heldKey = k;
-            target.Pressed = true;
-            target.RaiseDown();
+            target.KeyDown();
             return;
         }
     }
 
-    /// <summary>The key that holds a button down came up: the button is released and tapped, as under a lifted finger.</summary>
+    /// <summary>The key that holds a target down came up: it is released and tapped, as under a lifted finger.</summary>
     private bool Release(TouchInput input)
     {
         if (held is not { } b)
@@ -160,16 +171,11 @@ public sealed class FocusLayer
             return true;
         }
         held = null;
-        b.Pressed = false;
-        if (!b.IsAlive)
-            return true;
-        b.RaiseUp();
-        if (order.Contains(b))
-            b.Click();
+        b.KeyUp(order.Contains(b));
         return true;
     }
 
-    private Button Step(int by)
+    private IFocusTarget Step(int by)
     {
         var i = Focused is null ? (by > 0 ? -1 : 0) : order.IndexOf(Focused);
         return order[(i + by + order.Count) % order.Count];
@@ -183,18 +189,27 @@ public sealed class FocusLayer
         _ => Vector2.UnitX,
     };
 
+    /// <summary>A game thing that is no longer there (an emptied stack) leaves the focus on the game thing nearest to it, if any.</summary>
+    private IFocusTarget? NearestGameThing(IFocusTarget gone)
+    {
+        if (gone is Button)
+            return null;
+        var c = gone.FocusRect.Center;
+        return order.Where(t => t is not Button).MinBy(t => Vector2.DistanceSquared(t.FocusRect.Center, c));
+    }
+
     /// <summary>
-    /// The button nearest in a direction, within 45° of it, counting a step sideways twice as far as
+    /// The target nearest in a direction, within 45° of it, counting a step sideways twice as far as
     /// one straight on; none when nothing lies that way.
     /// </summary>
-    private Button? Nearest(Button from, Vector2 direction)
+    private IFocusTarget? Nearest(IFocusTarget from, Vector2 direction)
     {
-        var c = from.Rect.Center;
-        Button? best = null;
+        var c = from.FocusRect.Center;
+        IFocusTarget? best = null;
         var bestScore = float.MaxValue;
         foreach (var b in order)
         {
-            var d = b.Rect.Center - c;
+            var d = b.FocusRect.Center - c;
             var along = Vector2.Dot(d, direction);
             var across = MathF.Abs((d.X * direction.Y) - (d.Y * direction.X));
             if (b == from || along < 1 || across > along)
@@ -210,14 +225,15 @@ public sealed class FocusLayer
     }
 
     /// <summary>
-    /// The buttons a finger could press: enabled and shown, with no modal shade drawn over their centre;
-    /// <paramref name="top"/> is the topmost shade (none on the bare screen).
+    /// The targets a finger could press: buttons enabled and shown with no modal shade drawn over their
+    /// centre, then the game things, which lie under every shade; <paramref name="top"/> is the topmost
+    /// shade (none on the bare screen). When the game waits for a choice, the choices alone.
     /// </summary>
-    private static List<Button> Reachable(Scene scene, out Image? top)
+    private static List<IFocusTarget> Reachable(Scene scene, out Image? top)
     {
         var ui = PointerDispatch.CollectInterface(scene);
         var shades = new List<RectF>();
-        var found = new List<Button>();
+        var found = new List<IFocusTarget>();
         top = null;
         for (var i = ui.Count - 1; i >= 0; i--)
         {
@@ -232,7 +248,16 @@ public sealed class FocusLayer
                     break;
             }
         }
-        found.Sort((a, b) => a.Order.CompareTo(b.Order));
+        foreach (var t in scene.ComponentsOf<IFocusTarget>())
+        {
+            if (t is not Button && t.FocusReady && !shades.Any(r => r.Contains(t.FocusRect.Center)))
+                found.Add(t);
+        }
+        if (found.Any(t => t.IsChoice))
+            found.RemoveAll(t => !t.IsChoice);
+        found.Sort((a, b) => MadeAt(a).CompareTo(MadeAt(b)));
         return found;
     }
+
+    private static long MadeAt(IFocusTarget t) => t is Component c ? c.Order : long.MaxValue;
 }

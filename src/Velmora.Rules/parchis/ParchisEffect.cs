@@ -48,8 +48,8 @@ public sealed record PieceUnselectable(int Seat, int Piece) : ParchisEffect;
 /// <summary>No piece of any colour may be picked; all look plain.</summary>
 public sealed record NoPieceSelectable : ParchisEffect;
 
-/// <summary>A square is lit as a target: 1..68 on the ring, 71..108 in a corridor.</summary>
-public sealed record SquareLit(int Square) : ParchisEffect;
+/// <summary>A square is lit as the target of the roller's piece <paramref name="Piece"/> (0..3): 1..68 on the ring, 71..108 in a corridor.</summary>
+public sealed record SquareLit(int Square, int Piece) : ParchisEffect;
 
 /// <summary>Every lit square goes dark.</summary>
 public sealed record SquaresDark : ParchisEffect;

@@ -69,7 +69,7 @@ public sealed partial class ParchisRules
             return;
 
         apagarCasillas();
-        Emitir(new SquareLit(iluminarCasilla(k)));
+        Emitir(new SquareLit(iluminarCasilla(k), k));
         for (var otra = 0; otra < numeroJugadores; otra++)
         {
             if (otra != k)

@@ -83,7 +83,7 @@ public sealed partial class ParchisRules
         {
             var destino = iluminarCasilla(k);
             if (destino != -1)
-                Emitir(new SquareLit(destino));
+                Emitir(new SquareLit(destino, k));
         }
         inhabilitarColliders(jugador, numeroDado);
     }

@@ -97,13 +97,13 @@ public class FocusLayerTests
         engine.Input.HoldKey(Key.Enter, true);
         engine.RunFrames(30);
         Assert.Equal(["A down"], journal);
-        Assert.True(engine.Focus.Focused!.Pressed);
+        Assert.True(((Button)engine.Focus.Focused!).Pressed);
 
         engine.Input.HoldKey(Key.Enter, false);
         engine.RunFrame();
 
         Assert.Equal(["A down", "A up", "A"], journal);
-        Assert.False(engine.Focus.Focused!.Pressed);
+        Assert.False(((Button)engine.Focus.Focused!).Pressed);
     }
 
     [Fact]

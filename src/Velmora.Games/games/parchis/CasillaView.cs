@@ -62,6 +62,8 @@ public sealed class PlanoView : Component, IRenderable
 
     public void Render(DrawList list)
     {
+        if (GMParchis.instance is { } gm && Object.Parent is { } casilla && !gm.BrillaCasilla(casilla))
+            return;
         var c = new Vector2(Object.Position.X, Object.Position.Z);
         var pulso = 0.5f + (0.5f * MathF.Sin((float)Time.UnscaledTime * 5));
         var caja = RectF.FromCenter(c, Tamano + new Vector2(0.1f + (0.12f * pulso)));

@@ -32,11 +32,13 @@ public sealed partial class GMParchis
             case NoPieceSelectable:
                 ResetearFichas();
                 break;
-            case SquareLit(var casilla):
+            case SquareLit(var casilla, var ficha):
                 Casilla(casilla).Child(PlanoView.Nombre).Show();
+                destinos[ficha] = casilla;
                 break;
             case SquaresDark:
                 ApagarCasillas();
+                Array.Fill(destinos, -1);
                 break;
             case PieceTakenOut:
                 sonidoSacarFicha.Play();

@@ -38,14 +38,8 @@ public sealed class GMTresEnRaya : TicTacToeManager
     /// <summary>Finger 0 picks up a piece of the side to play from its stack.</summary>
     public override void OnTouchBegin(object[] eventData) => PickUpUnderFinger(eventData);
 
-    /// <summary>Any finger lifted drops the held piece: on the first free cell under it, or back to where it came from.</summary>
-    public override void OnTouchEnd(object[] eventData)
+    protected override bool TryDrop(SceneObject piece, Vector2 point)
     {
-        if (fichaSeleccionada is null)
-            return;
-        var piece = fichaSeleccionada;
-        var point = TouchScript.PositionOf(eventData);
-        SetHeld(piece, false);
         foreach (var cell in casillas)
         {
             if (!cell.Hits(point))
@@ -64,8 +58,13 @@ public sealed class GMTresEnRaya : TicTacToeManager
             comprobarGanador(turno);
             fichaSeleccionada = null;
             SetExitEnabled(true);
-            return;
+            return true;
         }
+        return false;
+    }
+
+    protected override void ReturnPiece(SceneObject piece)
+    {
         piece.Position = new Vector3(posicionInicial, 0);
         fichaSeleccionada = null;
         PlaySound("PonerFichaMal");

@@ -102,14 +102,8 @@ public sealed class GMTresEnRayaTresFichas : TicTacToeManager
         piece.Object.SetParent(Object);
     });
 
-    /// <summary>Any finger lifted drops the held piece on the first free cell under it, or returns it to its stack or its cell.</summary>
-    public override void OnTouchEnd(object[] eventData)
+    protected override bool TryDrop(SceneObject piece, Vector2 point)
     {
-        if (fichaSeleccionada is null)
-            return;
-        var piece = fichaSeleccionada;
-        var point = TouchScript.PositionOf(eventData);
-        SetHeld(piece, false);
         for (var i = 0; i < casillas.Length; i++)
         {
             var cell = casillas[i];
@@ -140,8 +134,13 @@ public sealed class GMTresEnRayaTresFichas : TicTacToeManager
             comprobarGanador(turno);
             fichaSeleccionada = null;
             SetExitEnabled(true);
-            return;
+            return true;
         }
+        return false;
+    }
+
+    protected override void ReturnPiece(SceneObject piece)
+    {
         var panel = turno == 0 ? panelCirculo : panelX;
         piece.SetParent(panel is { ChildCount: > 0 } ? panel : padre);
         piece.Position = new Vector3(posicionInicial, 0);

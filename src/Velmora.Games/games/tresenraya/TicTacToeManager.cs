@@ -9,7 +9,8 @@ namespace Velmora.Games.TresEnRaya;
 
 /// <summary>
 /// What the two tic-tac-toe managers share: the pieces, cells, sounds and end objects of the scene,
-/// the drag that lights the cell under the finger, the turn indicators and the end of a game.
+/// the drag that lights the cell under the finger, the tap on a piece that lifts it until a tap on a
+/// cell drops it, the keys' cursor, the turn indicators and the end of a game.
 /// </summary>
 public abstract class TicTacToeManager : Component, IAutoplayTargets
 {
@@ -61,12 +62,20 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     /// <summary>While true no piece can be picked up (the game is paused).</summary>
     public bool estaPausado;
 
+    /// <summary>A finger that never moves farther than this from where it touched a piece has tapped it.</summary>
+    public const float TapSlop = 24;
+
+    /// <summary>The piece in hand is not under a finger: it was tapped or taken by a key, and waits for a cell.</summary>
+    public bool Waiting { get; private set; }
+
     public string[] ganadorO = [];
     public string[] ganadorX = [];
 
     private SceneObject? turnoX;
     private SceneObject? turnoO;
     private Button? salir;
+    private Vector2 touchedAt;
+    private float travelled;
 
     /// <summary>True once the game has been won or tied.</summary>
     public bool IsOver { get; private set; }
@@ -76,7 +85,47 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
 
     public abstract void OnTouchBegin(object[] eventData);
 
-    public abstract void OnTouchEnd(object[] eventData);
+    /// <summary>
+    /// Any finger lifted drops the held piece on a free cell under it, or returns it; a finger lifted
+    /// where it touched the piece (without moving away) leaves it lifted, waiting for a tap on a cell.
+    /// </summary>
+    public void OnTouchEnd(object[] eventData)
+    {
+        if (fichaSeleccionada is null || Waiting)
+            return;
+        var point = TouchScript.PositionOf(eventData);
+        // Once the game is over a piece is not lifted to wait for another move.
+        if (!IsOver && MathF.Max(travelled, Vector2.Distance(point, touchedAt)) <= TapSlop)
+        {
+            Wait(fichaSeleccionada);
+            return;
+        }
+        Drop(point);
+    }
+
+    /// <summary>Drops the piece in hand at <paramref name="point"/>: on the free cell there, or back where it came from.</summary>
+    protected void Drop(Vector2 point)
+    {
+        var piece = fichaSeleccionada!;
+        Waiting = false;
+        SetHeld(piece, false);
+        if (!TryDrop(piece, point))
+            ReturnPiece(piece);
+    }
+
+    /// <summary>Puts <paramref name="piece"/> on the free cell under <paramref name="point"/>, if there is one.</summary>
+    protected abstract bool TryDrop(SceneObject piece, Vector2 point);
+
+    /// <summary>Sends <paramref name="piece"/> back to where it was picked up, with the wrong-drop sound.</summary>
+    protected abstract void ReturnPiece(SceneObject piece);
+
+    private void Wait(SceneObject piece)
+    {
+        Waiting = true;
+        piece.Position = new Vector3(posicionInicial, 0);
+        PaintCellsAtRest();
+        SetExitEnabled(true);
+    }
 
     /// <summary>Drags the held piece to the finger and lights the free cell under it in the colour of the side to play.</summary>
     public void OnTouchMove(object[] eventData)
@@ -84,6 +133,7 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
         if (fichaSeleccionada is null)
             return;
         var point = TouchScript.PositionOf(eventData);
+        travelled = MathF.Max(travelled, Vector2.Distance(point, touchedAt));
         fichaSeleccionada.Position = new Vector3(point, 0);
         foreach (var cell in casillas)
             Paint(cell, cell.Hits(point) ? SideColor(turno) : CellColor);
@@ -105,7 +155,7 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     /// <summary>Offers the automatic player a drag from each piece it may pick up to each free cell, and a few to random places.</summary>
     public void AddTargets(List<AutoTarget> targets)
     {
-        if (estaPausado || IsOver || fichaSeleccionada is not null)
+        if (estaPausado || IsOver || (fichaSeleccionada is not null && !Waiting))
             return;
         var side = turno == 1 ? fichasX : fichasCirculo;
         for (var i = 0; i < fichasCirculo.Length && i < side.Length; i++)
@@ -188,6 +238,19 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
         if (TouchScript.FingerOf(eventData) != 0 || estaPausado)
             return;
         var point = TouchScript.PositionOf(eventData);
+        if (Waiting && fichaSeleccionada is { } waiting)
+        {
+            if (casillas.Any(c => c.Hits(point)))
+            {
+                Drop(point);
+                return;
+            }
+            Waiting = false;
+            SetHeld(waiting, false);
+            ReturnPiece(waiting);
+        }
+        touchedAt = point;
+        travelled = 0;
         for (var i = 0; i < fichasCirculo.Length; i++)
         {
             var piece = turno == 1 ? fichasX[i] : fichasCirculo[i];
@@ -199,6 +262,74 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
             taken?.Invoke(piece);
             PlaySound("CogerFicha");
         }
+    }
+
+    /// <summary>
+    /// A key pressed on a stack: the next piece of the side to play is taken in hand, or the piece in
+    /// hand goes back; the other side's stack answers with the wrong-drop sound.
+    /// </summary>
+    public void KeyOnStack(int side)
+    {
+        if (estaPausado || IsOver)
+            return;
+        if (fichaSeleccionada is { } inHand)
+        {
+            Waiting = false;
+            SetHeld(inHand, false);
+            ReturnPiece(inHand);
+            return;
+        }
+        if (side != turno || NextInStack(side) is not { } piece)
+        {
+            PlaySound("PonerFichaMal");
+            return;
+        }
+        TakeByKey(Centre(piece.Object));
+    }
+
+    /// <summary>A key pressed on a cell: the piece in hand is dropped there, or one's own piece on it is taken in hand.</summary>
+    public void KeyOnCell(int cell)
+    {
+        if (estaPausado || IsOver)
+            return;
+        var centre = Centre(casillas[cell].Object);
+        if (fichaSeleccionada is not null)
+        {
+            Drop(centre);
+            return;
+        }
+        TakeByKey(centre);
+        if (fichaSeleccionada is null)
+            PlaySound("PonerFichaMal");
+    }
+
+    /// <summary>Whether <paramref name="side"/> still has a piece in its stack.</summary>
+    public bool HasStackPiece(int side) => NextInStack(side) is not null;
+
+    private HitBox2D? NextInStack(int side)
+    {
+        var panel = GameCanvas?.Find(side == 1 ? "PanelX" : "PanelCirculo");
+        return (side == 1 ? fichasX : fichasCirculo).FirstOrDefault(p => p.On && p.Object.Parent == panel);
+    }
+
+    private void TakeByKey(Vector2 point)
+    {
+        OnTouchBegin([point, 0]);
+        if (fichaSeleccionada is { } piece)
+            Wait(piece);
+    }
+
+    /// <summary>A piece taken by a key is carried by the cursor, lighting the free cell it is over.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (!Waiting || fichaSeleccionada is not { } piece || !Engine.Focus.RingShown || Engine.Focus.Focused is not BoardSpot spot)
+            return;
+        var at = spot.FocusRect.Center;
+        if (new Vector2(piece.Position.X, piece.Position.Y) == at)
+            return;
+        piece.Position = new Vector3(at, 0);
+        foreach (var cell in casillas)
+            Paint(cell, cell.Hits(at) ? SideColor(turno) : CellColor);
     }
 
     protected void PlaySound(string name) => musica?.Find(name)?.GetComponent<SoundPlayer>()?.Play();

@@ -61,6 +61,7 @@ public static class TicTacToeScenes
         salir.Clicked += exit.onTouchExit;
         Widgets.Button(scene, cards, "Reiniciar", new Vector2(1670, 95), new Vector2(130, 120), Palette.Amarillo, nav.reiniciarEscena, picture: Icons.Restart, order: TicTacToeArt.ButtonOrder);
 
+        BoardSpot.AddAll(gm, canvas.Find("PanelCirculo")!, canvas.Find("PanelX")!);
         AddEnd(scene, root, gm, boardRect);
         var musica = root.AddChild("Musica");
         // The win plays the fanfare that every game shares.

@@ -65,7 +65,10 @@ public class GMTresEnRayaTresFichasTests
         using var t = AllPlaced();
         var piece = t.Gm.casillas[0].Object.Children[0];
 
-        t.Drag(t.Cell(0), ownCell ? t.Cell(0) : OffTheBoard);
+        // Out and back again: a drag, not a tap, which would leave the piece lifted.
+        t.Hold(t.Cell(0), ownCell ? t.Cell(1) : OffTheBoard);
+        t.Hold(ownCell ? t.Cell(1) : OffTheBoard, ownCell ? t.Cell(0) : OffTheBoard);
+        t.Release();
 
         Assert.Same(t.Gm.casillas[0].Object, piece.Parent);
         Assert.Equal(t.Cell(0), TicTacToeTable.At(piece));

@@ -67,7 +67,7 @@ public sealed class RecordedBoard(ParchisRules reglas)
     {
         switch (efecto)
         {
-            case SquareLit(var casilla):
+            case SquareLit(var casilla, _):
                 Iluminadas.Add(casilla);
                 break;
             case SquaresDark:
