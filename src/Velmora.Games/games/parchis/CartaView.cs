@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
@@ -106,24 +107,7 @@ public sealed class MarcoDado : UiElement
             var bote = 12 * MathF.Sin((float)Time.UnscaledTime * 5);
             FichasView.Mano(list, new Vector2(punto.X, Math.Min(punto.Y + 95 + bote, r.Bottom - 110)), -60);
         }
-        if (Valor == 0)
-            return;
-        var cara = RectF.FromCenter(r.Center, new Vector2(150, 150));
-        list.Rect(cara with { X = cara.X + 8, Y = cara.Y + 12 }, new Color(0, 0, 0, 0.25f), 0.3f);
-        list.Rect(cara, Color.Darker(0.2f), 0.3f);
-        list.Rect(cara.Inflate(-8), Color, 0.3f);
-        var d = 40f;
-        foreach (var (x, y) in Puntos(Valor))
-            list.Circle(cara.Center + (new Vector2(x, y) * d), 13, Palette.Ink);
+        if (Valor != 0)
+            RolledFace.Draw(list, r.Center, RolledFace.FaceSize, Color, Valor);
     }
-
-    private static (float X, float Y)[] Puntos(int valor) => valor switch
-    {
-        1 => [(0, 0)],
-        2 => [(-1, -1), (1, 1)],
-        3 => [(-1, -1), (0, 0), (1, 1)],
-        4 => [(-1, -1), (1, -1), (-1, 1), (1, 1)],
-        5 => [(-1, -1), (1, -1), (0, 0), (-1, 1), (1, 1)],
-        _ => [(-1, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (1, 1)],
-    };
 }
