@@ -69,7 +69,9 @@ public static class ParchisScene
             sonidoMatar = Sonido(gmObject, "Sonidos/matar"),
             sonidoMeta = Sonido(gmObject, "Sonidos/meta"),
             sonidoGanar = Sonido(gmObject, "Sonidos/ganar"),
+            capturaView = scene.CreateObject("Captura").AddComponent<CapturaView>(),
         };
+        gm.fichaCapturada = FichaCapturada(scene, gm.AnimacionMatar);
         (gm.canvasGanar, gm.AnimacionGanar) = Victoria(scene, nav);
         dado.Marco.PuntoParaTocar = () => gm.PuedeTirarUnNino ? gm.PuntoDelDado : null;
         Botones(scene, nav);
@@ -232,6 +234,15 @@ public static class ParchisScene
         zona.Camera = rig.Camera.Lens;
         zona.Enabled = false;
         return (dado, rig.Camera, rig.Tray, zona, marco);
+    }
+
+    // The captured colour's piece at the capture panel's left, beside its texts.
+    private static FichaCapturada FichaCapturada(Scene scene, SceneObject panel)
+    {
+        var ficha = Widgets.Node(panel, scene, "FichaCapturada", CentroTablero + new Vector2(-410, 0)).AddComponent<FichaCapturada>();
+        ficha.Size = new Vector2(130, 130);
+        ficha.DrawOrder = 22;
+        return ficha;
     }
 
     private static SceneObject Aviso(Scene scene, string nombre, params string[] textos)
