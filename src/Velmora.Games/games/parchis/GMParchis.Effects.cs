@@ -1,4 +1,6 @@
 using System.Numerics;
+using Velmora.Games.Kit;
+using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Parchis;
@@ -215,7 +217,7 @@ public sealed partial class GMParchis
         Prompts.Say(Engine, ParchisPrompts.Win(jugador));
         ganar.Object.Require<TextEffect>().Play();
         AnimacionGanar.Show();
-        canvasGanar.Show();
+        canvasGanar.Require<WinCelebration>().Show(WinCelebration.Token(colores[jugador], PlayerMark.ForColour(colores[jugador])));
         canvasJuego.Child("CanvasCartas").Hide();
         sonidoGanar.Play();
         Engine.Events.Record(new WinEvent(jugador));
