@@ -28,12 +28,14 @@ public sealed class WinCelebration : Component
     /// <summary>
     /// Adds the hidden win screen under a new object <paramref name="name"/>, its shade at drawing
     /// order <paramref name="order"/>, panel, piece and buttons just above it, the confetti kept off the panel.
+    /// Without <paramref name="shade"/> the screen around the panel stays as it is and its buttons stay usable.
     /// </summary>
-    public static WinCelebration Add(Scene scene, string name, cambioDeEscenas nav, int order)
+    public static WinCelebration Add(Scene scene, string name, cambioDeEscenas nav, int order, bool shade = true)
     {
         var root = scene.CreateObject(name);
         root.Still = false;
-        Widgets.Shade(scene, root, "Sombra", order);
+        if (shade)
+            Widgets.Shade(scene, root, "Sombra", order);
         var confetti = Widgets.Node(root, scene, "Confeti", Centre).AddComponent<Confetti>();
         confetti.Size = new Vector2(Camera.CanvasWidth, Camera.CanvasHeight);
         confetti.Board = RectF.FromCenter(Centre, PanelSize);

@@ -159,7 +159,7 @@ public static class TicTacToeScenes
         holder.Hide();
         gm.animacionTexto = holder;
 
-        var party = WinCelebration.Add(scene, "AnimacionGanar", nav, TicTacToeArt.CelebrationOrder);
+        var party = WinCelebration.Add(scene, "AnimacionGanar", nav, TicTacToeArt.CelebrationOrder, shade: false);
         party.Object.SetParent(root);
         gm.celebracion = party;
         gm.animacionGanar = party.Object;
