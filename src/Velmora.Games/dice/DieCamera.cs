@@ -36,6 +36,7 @@ public sealed class DieCamera : Component
         lens.Viewport = viewport;
         lens.Depth = 10;
         lens.Background = DiceLayout.ViewBackground;
+        lensObject.AddComponent<DieFraming>();
         var camera = mount.AddComponent<DieCamera>();
         camera.Lens = lens;
         camera.LookAt(target);

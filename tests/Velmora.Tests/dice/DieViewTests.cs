@@ -39,6 +39,41 @@ public sealed class DieViewTests
         Assert.True(DiceScene.Panel.Contains(onCanvas!.Value));
     }
 
+    [Theory]
+    [InlineData(DiceSwipeControl.Serpientes)]
+    [InlineData(DiceSwipeControl.Oca)]
+    public void A_let_go_die_spans_at_least_150_pixels_while_it_tumbles_and_is_read_throw_after_throw(string game)
+    {
+        using var scene = DiceScene.Create(game);
+        for (var throwNumber = 1; throwNumber <= 3; throwNumber++)
+        {
+            scene.NewControl().lanzarDado();
+            scene.Engine.RunSeconds(DieFraming.CloseInSeconds + 0.05);
+            var before = scene.Game.Values.Count;
+            var frames = 0;
+            while (scene.Game.Values.Count == before && frames++ < 600)
+            {
+                Assert.True(DieEdgeOnCanvas(scene) >= 150, $"throw {throwNumber}, frame {frames}: the die spans {DieEdgeOnCanvas(scene):0} px");
+                scene.Engine.RunFrame();
+            }
+            Assert.True(DieEdgeOnCanvas(scene) >= 150, $"throw {throwNumber}: the read die spans {DieEdgeOnCanvas(scene):0} px");
+            scene.Control?.Object.Destroy();
+            scene.Engine.RunFrame();
+        }
+    }
+
+    // The die edge's length on the canvas, as the die view's lens projects it.
+    private static float DieEdgeOnCanvas(DiceScene scene)
+    {
+        var lens = scene.Rig.Camera.Lens;
+        var centre = scene.DieObject.Position;
+        var half = lens.Right * (DiceLayout.DieSize / 2);
+        var a = lens.ToCanvas(centre - half);
+        var b = lens.ToCanvas(centre + half);
+        Assert.True(a is not null && b is not null && DiceScene.Panel.Contains(lens.ToCanvas(centre)!.Value), "the die is out of the die view");
+        return Vector2.Distance(a!.Value, b!.Value);
+    }
+
     /// <summary>The commands drawn between the die view's start and end.</summary>
     private static List<DrawCommand> DieViewCommands(DrawList frame)
     {

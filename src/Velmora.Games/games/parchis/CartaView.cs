@@ -14,6 +14,12 @@ public sealed class CartaView : UiElement
 
     public Color Color { get; set; }
 
+    /// <summary>How far the colour has come, 0 to 1, drawn as a bar that fills beside the percentage.</summary>
+    public float Avance { get; set; }
+
+    /// <summary>The computer is choosing a piece for this colour: the card shows the computer's picture.</summary>
+    public bool CpuEligiendo { get; set; }
+
     public override void Render(DrawList list)
     {
         var r = Rect;
@@ -26,6 +32,26 @@ public sealed class CartaView : UiElement
         var marca = new Vector2(r.X + 62, r.Y + 58);
         list.Circle(marca, 44, Color.White);
         PlayerMark.Draw(list, PlayerMark.ForColour(Color), marca, 58, Color);
+        Barra(list, RectF.FromCenter(r.Center + new Vector2(30, -18), new Vector2(300, 22)));
+        if (CpuEligiendo)
+        {
+            var pulso = 4 * MathF.Sin((float)Time.UnscaledTime * 6);
+            var sitio = RectF.FromCenter(new Vector2(r.Center.X + 10, r.Y + 57 + pulso), new Vector2(84, 84));
+            list.Circle(sitio.Center, 44, Color.Darker(0.3f));
+            SeatPictures.Cpu.Draw(list, sitio, Color.White);
+        }
+    }
+
+    // The progress bar: a dark groove, filled in white up to the colour's progress, with a star at its end.
+    private void Barra(DrawList list, RectF surco)
+    {
+        list.Rect(surco, Color.Darker(0.45f), 1);
+        if (Avance > 0)
+        {
+            var lleno = surco.Inflate(-4) with { Width = (surco.Width - 8) * Math.Clamp(Avance, 0, 1) };
+            list.Rect(lleno, Color.White, 1);
+        }
+        PlayerMark.Star(list, new Vector2(surco.Right + 8, surco.Center.Y), 16, Color.FromRgba(255, 214, 60));
     }
 }
 
@@ -104,24 +130,7 @@ public sealed class MarcoDado : UiElement
             var bote = 12 * MathF.Sin((float)Time.UnscaledTime * 5);
             HandHint.Draw(list, new Vector2(punto.X, Math.Min(punto.Y + 95 + bote, r.Bottom - 110)), -Vector2.UnitY, 0.75f);
         }
-        if (Valor == 0)
-            return;
-        var cara = RectF.FromCenter(r.Center, new Vector2(150, 150));
-        list.Rect(cara with { X = cara.X + 8, Y = cara.Y + 12 }, new Color(0, 0, 0, 0.25f), 0.3f);
-        list.Rect(cara, Color.Darker(0.2f), 0.3f);
-        list.Rect(cara.Inflate(-8), Color, 0.3f);
-        var d = 40f;
-        foreach (var (x, y) in Puntos(Valor))
-            list.Circle(cara.Center + (new Vector2(x, y) * d), 13, Palette.Ink);
+        if (Valor != 0)
+            RolledFace.Draw(list, r.Center, RolledFace.FaceSize, Color, Valor);
     }
-
-    private static (float X, float Y)[] Puntos(int valor) => valor switch
-    {
-        1 => [(0, 0)],
-        2 => [(-1, -1), (1, 1)],
-        3 => [(-1, -1), (0, 0), (1, 1)],
-        4 => [(-1, -1), (1, -1), (-1, 1), (1, 1)],
-        5 => [(-1, -1), (1, -1), (0, 0), (-1, 1), (1, 1)],
-        _ => [(-1, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (1, 1)],
-    };
 }

@@ -54,6 +54,9 @@ public sealed class PlanoView : Component, IRenderable
 
     public static readonly Color Brillo = Color.FromRgba(255, 236, 90);
 
+    /// <summary>The highlight's deep outline, which makes the yellow stand out on the cream squares.</summary>
+    public static readonly Color Contorno = Color.FromRgba(232, 96, 20);
+
     public Vector2 Tamano { get; set; }
 
     public int Layer => RenderLayer.World;
@@ -67,9 +70,10 @@ public sealed class PlanoView : Component, IRenderable
         var c = new Vector2(Object.Position.X, Object.Position.Z);
         var pulso = 0.5f + (0.5f * MathF.Sin((float)Time.UnscaledTime * 5));
         var caja = RectF.FromCenter(c, Tamano + new Vector2(0.1f + (0.12f * pulso)));
-        list.Rect(caja.Inflate(0.12f), Brillo.WithAlpha(0.25f), 0.35f);
-        list.Rect(caja, Brillo.WithAlpha(0.45f), 0.35f);
-        list.RectLines(caja, Brillo, 0.16f, 0.35f);
-        list.Ring(c, 0.6f, 0.72f, Color.White.WithAlpha(0.9f));
+        list.Rect(caja.Inflate(0.22f), Contorno.WithAlpha(0.35f + (0.25f * pulso)), 0.35f);
+        list.Rect(caja, Brillo.WithAlpha(0.75f), 0.35f);
+        list.RectLines(caja, Contorno, 0.2f, 0.35f);
+        list.RectLines(caja.Inflate(-0.2f), Color.White, 0.08f, 0.35f);
+        list.Ring(c, 0.55f, 0.72f, Contorno);
     }
 }

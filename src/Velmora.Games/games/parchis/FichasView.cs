@@ -12,8 +12,17 @@ namespace Velmora.Games.Parchis;
 /// </summary>
 public sealed class FichasView : Component, IRenderable
 {
-    private const float Radio = 0.62f;
+    /// <summary>A piece's radius on the track, as much as a square's depth allows.</summary>
+    public const float RadioEnPista = 0.68f;
+
+    /// <summary>A piece's radius at home, where there is room: 96 canvas pixels across.</summary>
+    public const float RadioEnCasa = 1.44f;
+
+    /// <summary>Hands closer than this to one already drawn are left out, so no two hands overlap.</summary>
+    private const float EntreManos = 1.1f;
+
     private readonly List<FichaImagen> piezas = [];
+    private readonly List<Vector2> manos = [];
 
     public int Layer => RenderLayer.World;
 
@@ -34,8 +43,19 @@ public sealed class FichasView : Component, IRenderable
         var ordenadas = piezas.Select((p, i) => (p, i)).OrderBy(x => x.p.DrawOrder).ThenBy(x => x.i).Select(x => x.p).ToList();
         foreach (var imagen in ordenadas)
             Ficha(list, imagen);
+        manos.Clear();
         foreach (var imagen in ordenadas)
             Encima(list, imagen);
+    }
+
+    /// <summary>
+    /// The radius of a piece standing at <paramref name="p"/> (board x and z): large in a home corner,
+    /// where both coordinates are beyond the arms, and the track's size from the arm's edge inwards.
+    /// </summary>
+    public static float RadioEn(Vector2 p)
+    {
+        var dentro = MathF.Min(MathF.Abs(p.X), MathF.Abs(p.Y)) - TableroParchis.Centro;
+        return RadioEnPista + ((RadioEnCasa - RadioEnPista) * Math.Clamp((dentro - 0.6f) / 2.4f, 0, 1));
     }
 
     private void Ficha(DrawList list, FichaImagen imagen)
@@ -44,7 +64,7 @@ public sealed class FichasView : Component, IRenderable
         var animador = figura.Require<Animator>();
         var escala = figura.LossyScale.X;
         var c = Suelo(imagen.Object.Position);
-        var r = Radio * escala;
+        var r = RadioEn(c) * escala;
         var oscura = animador.State == FichaImagen.EstadoSeleccionable;
         var color = oscura ? imagen.Color.Darker(0.5f) : imagen.Color;
 
@@ -76,12 +96,15 @@ public sealed class FichasView : Component, IRenderable
     {
         var c = Suelo(imagen.Object.Position);
         var pieza = imagen.Object.Parent!;
-        if (pieza.Find(FichaImagen.Mano) is { ActiveSelf: true })
-            HandHint.Draw(list, c - new Vector2(0, 1.35f + (0.25f * MathF.Sin((float)Time.Time * 5))), Vector2.UnitY, HandScale);
+        if (pieza.Find(FichaImagen.Mano) is { ActiveSelf: true } && !manos.Any(m => Vector2.Distance(m, c) < EntreManos))
+        {
+            manos.Add(c);
+            HandHint.Draw(list, c - new Vector2(0, RadioEn(c) + 0.7f + (0.25f * MathF.Sin((float)Time.Time * 5))), Vector2.UnitY, HandScale);
+        }
         if (imagen.Cuenta.At(Time.Time) is var (paso, edad))
         {
             var sube = (float)edad * 1.6f;
-            list.Text(paso.ToString(System.Globalization.CultureInfo.InvariantCulture), c - new Vector2(0, 1.45f + sube), 1.25f, Color.White, TextAlign.Center, 0.12f, Palette.Ink);
+            list.Text(paso.ToString(System.Globalization.CultureInfo.InvariantCulture), c - new Vector2(0, RadioEn(c) + 0.8f + sube), 1.25f, Color.White, TextAlign.Center, 0.12f, Palette.Ink);
         }
     }
 

@@ -12,6 +12,7 @@ public sealed partial class GMParchis
     public IEnumerator<Wait> cpuWithDelay()
     {
         yield return Wait.Seconds(1);
+        Carta(reglas.jugador).Require<CartaView>().CpuEligiendo = false;
         jugarCPU();
     }
 

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Velmora.Games.Kit;
+using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Parchis;
@@ -8,6 +11,9 @@ namespace Velmora.Games.Parchis;
 public sealed partial class GMParchis
 {
     public const string TimerMoverFicha = "MoverFicha";
+
+    /// <summary>How far from the board's middle the capture panel stands, on the side away from the capture.</summary>
+    public const float DesvioDelAviso = 320;
 
     private bool textosDeCapturaPendientes;
     private int pasoDelPaseo;
@@ -73,6 +79,7 @@ public sealed partial class GMParchis
                 break;
             case ProgressShown(var jugador, var porcentaje):
                 Carta(jugador).Child(CartaView.Progreso).Require<Label>().Text = TextosPorcentaje[porcentaje];
+                Carta(jugador).Require<CartaView>().Avance = porcentaje / 100f;
                 break;
             case GameWon(var jugador):
                 Ganar(jugador);
@@ -96,6 +103,7 @@ public sealed partial class GMParchis
                 CancelTimer(TimerMoverFicha);
                 break;
             case ComputerChooses:
+                Carta(reglas.jugador).Require<CartaView>().CpuEligiendo = true;
                 StartRoutine(cpuWithDelay());
                 break;
             case PiecesOffered(var jugador, var cuenta, var fichas):
@@ -187,7 +195,19 @@ public sealed partial class GMParchis
             AnimacionMatar.Child("TextoMatar").Require<Label>().Text = TextosParchis.MensajeHaMatado(victima, idioma);
             AnimacionMatar.Child("TextoMatar2").Require<Label>().Text = TextosParchis._contarVeinte[idioma];
         }
+        MostrarDondeCaptura(Casilla(reglas.casillaFichas[jugador, ficha - 1]).Position, victima);
         Engine.Events.Record(new CaptureEvent(jugador, ficha, victima, fichaVictima));
+    }
+
+    // The burst goes over the square, and the panel moves to the half of the board away from it, so
+    // the capture itself stays in view; the panel's piece shows who was sent home.
+    private void MostrarDondeCaptura(Vector3 donde, int victima)
+    {
+        capturaView.Mostrar(new Vector2(donde.X, donde.Z), colores[victima]);
+        fichaCapturada.Color = colores[victima];
+        var enPantalla = ParchisScene.EnPantalla(donde);
+        var y = enPantalla.Y < ParchisScene.CentroTablero.Y ? ParchisScene.CentroTablero.Y + DesvioDelAviso : ParchisScene.CentroTablero.Y - DesvioDelAviso;
+        AnimacionMatar.Position = new Vector3(ParchisScene.CentroTablero.X, y, 0);
     }
 
     private void Ganar(int jugador)
@@ -199,7 +219,7 @@ public sealed partial class GMParchis
         Prompts.Say(Engine, ParchisPrompts.Win(jugador));
         ganar.Object.Require<TextEffect>().Play();
         AnimacionGanar.Show();
-        canvasGanar.Show();
+        canvasGanar.Require<WinCelebration>().Show(WinCelebration.Token(colores[jugador], PlayerMark.ForColour(colores[jugador])));
         canvasJuego.Child("CanvasCartas").Hide();
         sonidoGanar.Play();
         Engine.Events.Record(new WinEvent(jugador));

@@ -39,6 +39,10 @@ public sealed partial class GMParchis : Component
     public SceneObject Tablero = null!;
     public SceneObject AnimacionMeta = null!;
     public SceneObject AnimacionMatar = null!;
+
+    /// <summary>The burst over the square of a capture, and the captured colour's piece on the capture panel.</summary>
+    public CapturaView capturaView = null!;
+    public FichaCapturada fichaCapturada = null!;
     public SceneObject AnimacionSinMov = null!;
     public SceneObject AnimacionGanar = null!;
     public SceneObject canvasGanar = null!;

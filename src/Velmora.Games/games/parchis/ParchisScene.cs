@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Dice;
 using Velmora.Games.Kit;
-using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
@@ -69,7 +68,9 @@ public static class ParchisScene
             sonidoMatar = Sonido(gmObject, "Sonidos/matar"),
             sonidoMeta = Sonido(gmObject, "Sonidos/meta"),
             sonidoGanar = Sonido(gmObject, "Sonidos/ganar"),
+            capturaView = scene.CreateObject("Captura").AddComponent<CapturaView>(),
         };
+        gm.fichaCapturada = FichaCapturada(scene, gm.AnimacionMatar);
         (gm.canvasGanar, gm.AnimacionGanar) = Victoria(scene, nav);
         dado.Marco.PuntoParaTocar = () => gm.PuedeTirarUnNino ? gm.PuntoDelDado : null;
         Botones(scene, nav);
@@ -234,6 +235,15 @@ public static class ParchisScene
         return (dado, rig.Camera, rig.Tray, zona, marco);
     }
 
+    // The captured colour's piece at the capture panel's left, beside its texts.
+    private static FichaCapturada FichaCapturada(Scene scene, SceneObject panel)
+    {
+        var ficha = Widgets.Node(panel, scene, "FichaCapturada", CentroTablero + new Vector2(-410, 0)).AddComponent<FichaCapturada>();
+        ficha.Size = new Vector2(130, 130);
+        ficha.DrawOrder = 22;
+        return ficha;
+    }
+
     private static SceneObject Aviso(Scene scene, string nombre, params string[] textos)
     {
         var panel = Widgets.Panel(scene, null, nombre, CentroTablero, new Vector2(1000, textos.Length == 1 ? 170 : 250), Palette.Ink.WithAlpha(0.88f), 20, 0.3f);
@@ -251,19 +261,10 @@ public static class ParchisScene
 
     private static (SceneObject Pantalla, SceneObject Animacion) Victoria(Scene scene, cambioDeEscenas nav)
     {
-        var pantalla = Widgets.Shade(scene, null, "canvasGanar", 40).Object;
-        Widgets.Panel(scene, pantalla, "Panel", CentroTablero, new Vector2(1000, 620), Palette.Cream, 41, 0.2f);
-        var trofeo = Widgets.Node(pantalla, scene, "Trofeo", CentroTablero + new Vector2(0, -170)).AddComponent<Trofeo>();
-        trofeo.Size = new Vector2(200, 160);
-        trofeo.DrawOrder = 42;
-        var menu = Widgets.Button(scene, pantalla, "Menu", CentroTablero + new Vector2(-220, 185), new Vector2(320, 170), Palette.Back, nav.volverAlMenu, "Menu", 40, Icons.Home, 43);
-        Idioma.On(menu.Object.Find("Texto")!, "Menu", "Menú", "Menu");
-        var otra = Widgets.Button(scene, pantalla, "Reiniciar", CentroTablero + new Vector2(220, 185), new Vector2(320, 170), Palette.Play, nav.reiniciarEscena, "Play again", 40, Icons.Restart, 43);
-        Idioma.On(otra.Object.Find("Texto")!, "Play again", "Otra vez", "De novo");
-        pantalla.Hide();
+        var pantalla = WinCelebration.Add(scene, "canvasGanar", nav, 40).Object;
 
-        var animacion = Widgets.Node(null, scene, "AnimacionGanar", CentroTablero);
-        var ganar = Widgets.Text(scene, animacion, "Ganar", CentroTablero + new Vector2(0, 10), "", 88, Color.White, 44, 960);
+        var animacion = Widgets.Node(null, scene, "AnimacionGanar", WinCelebration.TextPoint);
+        var ganar = Widgets.Text(scene, animacion, "Ganar", WinCelebration.TextPoint, "", 76, Color.White, 44, 1040);
         ganar.Outline = 7;
         ganar.Object.AddComponent<TextEffect>();
         animacion.Hide();
@@ -288,23 +289,4 @@ public static class ParchisScene
     }
 
     private static string Texto(int n) => n.ToString(CultureInfo.InvariantCulture);
-}
-
-/// <summary>A golden cup with a star, on the win screen.</summary>
-public sealed class Trofeo : UiElement
-{
-    public override void Render(DrawList list)
-    {
-        var r = Rect;
-        var c = r.Center;
-        var oro = Color.FromRgba(255, 196, 40);
-        list.Circle(c + new Vector2(-70, -20), 34, oro.Darker(0.2f));
-        list.Circle(c + new Vector2(70, -20), 34, oro.Darker(0.2f));
-        list.Circle(c + new Vector2(-70, -20), 20, Palette.Cream);
-        list.Circle(c + new Vector2(70, -20), 20, Palette.Cream);
-        list.Rect(RectF.FromCenter(c + new Vector2(0, -20), new Vector2(140, 120)), oro, 0.5f);
-        list.Rect(RectF.FromCenter(c + new Vector2(0, 50), new Vector2(36, 40)), oro.Darker(0.15f));
-        list.Rect(RectF.FromCenter(c + new Vector2(0, 74), new Vector2(110, 24)), oro.Darker(0.3f), 0.4f);
-        PlayerMark.Star(list, c + new Vector2(0, -24), 34, Color.White);
-    }
 }

@@ -1,3 +1,4 @@
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Speech;
 using Velmora.Platform;
@@ -22,11 +23,15 @@ public sealed partial class GMSerpientes
     /// <summary>The value of the throw being walked, to count the steps aloud on the board.</summary>
     private int valorTirado;
 
+    /// <summary>The value rolled, shown big over the die view from its reading until the move has ended.</summary>
+    public RolledFace caraTirada = null!;
+
     /// <summary>Offers the next throw after <paramref name="time"/> seconds.</summary>
     public IEnumerator<Wait> swipeDado(float time)
     {
         yield return Wait.Seconds(time);
         colisionDado.Enabled = true;
+        caraTirada.Value = 0;
         pararAnimacionesDado();
         cambiarCanvasLanzar();
         Prompts.SayAfter(Engine, SerpientesPrompts.Turn(jugador, numeroTiradas));
@@ -65,6 +70,7 @@ public sealed partial class GMSerpientes
 
         esperandoDado = false;
         valorTirado = i;
+        caraTirada.Value = i;
         animacionmano.Hide();
         Engine.Events.Record(new ThrowEvent(jugador, i));
         Idiomas.Speak(sonidoNumeroDado, idioma, i);

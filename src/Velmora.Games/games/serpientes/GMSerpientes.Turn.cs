@@ -1,3 +1,5 @@
+using Velmora.Games.Kit;
+using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Serpientes;
@@ -33,7 +35,7 @@ public sealed partial class GMSerpientes
         ganar.Require<TextEffect>().Play();
         animacionGanar.Show();
         canvasCartas.Hide();
-        canvasGanar.Show();
+        celebracion.Show(WinCelebration.Token(colores[jugador], PlayerMark.ForColour(colores[jugador])));
         Engine.Events.Record(new WinEvent(jugador));
     }
 }

@@ -1,3 +1,4 @@
+using Velmora.Games.Kit;
 using Velmora.Games.Serpientes.Screen;
 using Velmora.Platform;
 using Velmora.Rules.Serpientes;
@@ -41,6 +42,9 @@ public sealed partial class GMSerpientes : Component
     public SceneObject canvasJuego = null!;
     public SceneObject canvasLanzar = null!;
     public SceneObject canvasGanar = null!;
+
+    /// <summary>The win screen of the kit, whose object is <see cref="canvasGanar"/>.</summary>
+    public WinCelebration celebracion = null!;
     public SceneObject canvasCartas = null!;
     public SceneObject animacionGanar = null!;
     public SceneObject animacionACasa = null!;

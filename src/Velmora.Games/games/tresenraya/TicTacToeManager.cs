@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Speech;
 using Velmora.Platform;
@@ -43,6 +44,12 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
 
     /// <summary>The celebration shown at the end.</summary>
     public SceneObject? animacionGanar;
+
+    /// <summary>The kit's win screen, whose object is <see cref="animacionGanar"/>.</summary>
+    public WinCelebration? celebracion;
+
+    // The side whose line won, null while none has (and after a tie).
+    private int? ganador;
 
     /// <summary>Its children "CogerFicha", "PonerFicha", "PonerFichaMal", "Empate" and "Ganar" each play one sound.</summary>
     public SceneObject? musica;
@@ -358,6 +365,7 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     protected void AnnounceWinner(int side, int casilla1, int casilla2, int casilla3)
     {
         IsOver = true;
+        ganador = side;
         turnoX?.Hide();
         turnoO?.Hide();
         Paint(casillas[casilla1], WinColor);
@@ -392,7 +400,7 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
         PlaySound("Ganar");
         animacionTexto?.Find("Ganar")?.GetComponent<TextEffect>()?.Play();
         animacionTexto?.Show();
-        animacionGanar?.Show();
+        celebracion?.Show(ganador is int side ? (list, c, half) => TicTacToeArt.Symbol(list, side, c, half * 0.8f, TicTacToeArt.SideColour(side)) : null);
     }
 
     /// <summary>Switches off the hit boxes of every piece of both sides: nothing can be picked up any more.</summary>

@@ -46,7 +46,7 @@ public static class TicTacToeScenes
         var root = scene.CreateObject(typeof(T).Name);
         var gm = root.AddComponent<T>();
         var canvas = root.AddChild("CanvasJuego");
-        var boardRect = AddBoard(scene, canvas, gm);
+        AddBoard(scene, canvas, gm);
         gm.fichasCirculo = AddStack(scene, canvas, "PanelCirculo", 0, 250, piecesPerSide);
         gm.fichasX = AddStack(scene, canvas, "PanelX", 1, 1670, piecesPerSide);
         AddHints(scene, canvas, gm);
@@ -62,7 +62,7 @@ public static class TicTacToeScenes
         Widgets.Button(scene, cards, "Reiniciar", new Vector2(1670, 95), new Vector2(130, 120), Palette.Amarillo, nav.reiniciarEscena, picture: Icons.Restart, order: TicTacToeArt.ButtonOrder);
 
         BoardSpot.AddAll(gm, canvas.Find("PanelCirculo")!, canvas.Find("PanelX")!);
-        AddEnd(scene, root, gm, boardRect);
+        AddEnd(scene, root, gm, nav);
         var musica = root.AddChild("Musica");
         // The win plays the fanfare that every game shares.
         foreach (var name in Sounds)
@@ -86,7 +86,7 @@ public static class TicTacToeScenes
         });
     }
 
-    private static RectF AddBoard(Scene scene, SceneObject canvas, TicTacToeManager gm)
+    private static void AddBoard(Scene scene, SceneObject canvas, TicTacToeManager gm)
     {
         var span = (3 * CellSize) + (2 * CellGap) + 80;
         var board = Widgets.Node(canvas, scene, "Tablero", BoardCentre);
@@ -109,7 +109,6 @@ public static class TicTacToeScenes
             hit.Size = new Vector2(CellSize, CellSize);
             gm.casillas[k] = hit;
         }
-        return image.Rect;
     }
 
     private static HitBox2D[] AddStack(Scene scene, SceneObject canvas, string name, int side, float x, int pieces)
@@ -164,7 +163,7 @@ public static class TicTacToeScenes
         banner.Hide();
     }
 
-    private static void AddEnd(Scene scene, SceneObject root, TicTacToeManager gm, RectF boardRect)
+    private static void AddEnd(Scene scene, SceneObject root, TicTacToeManager gm, cambioDeEscenas nav)
     {
         var holder = Widgets.Node(root, scene, "AnimacionTexto", new Vector2(960, 100));
         var ribbon = holder.AddComponent<Image>();
@@ -179,13 +178,9 @@ public static class TicTacToeScenes
         holder.Hide();
         gm.animacionTexto = holder;
 
-        var party = Widgets.Node(root, scene, "AnimacionGanar", new Vector2(960, 540));
-        party.Still = false;
-        var celebration = party.AddComponent<Celebration>();
-        celebration.Size = new Vector2(Camera.CanvasWidth, Camera.CanvasHeight);
-        celebration.Board = boardRect;
-        celebration.DrawOrder = TicTacToeArt.CelebrationOrder;
-        party.Hide();
-        gm.animacionGanar = party;
+        var party = WinCelebration.Add(scene, "AnimacionGanar", nav, TicTacToeArt.CelebrationOrder, shade: false);
+        party.Object.SetParent(root);
+        gm.celebracion = party;
+        gm.animacionGanar = party.Object;
     }
 }

@@ -77,6 +77,27 @@ public class ParchisSceneTests
         Assert.Contains(partida.Engine.Audio.Played, s => s.Path == "Sonidos/matar");
     }
 
+    [Theory]
+    [InlineData("b30 r22 g22", 5, 1, 22, 2)] // leaving home onto green, high on the board
+    [InlineData("b4 g8", 4, 0, 8, 2)] // a walk onto green, low on the board
+    public void A_capture_bursts_over_its_square_and_its_panel_shows_the_captured_colour_away_from_it(string posicion, int tirada, int ficha, int casilla, int victima)
+    {
+        var partida = new ParchisGame("1220");
+        partida.Colocar(posicion);
+
+        partida.TirarNino(tirada);
+        partida.Hasta(() => partida.GM.EsSeleccionable(0, ficha));
+        partida.TocarFicha(0, ficha);
+        partida.Hasta(() => partida.GM.AnimacionMatar.ActiveSelf);
+        partida.Engine.RunFrame();
+
+        var enPantalla = ParchisScene.EnPantalla(partida.GM.Casilla(casilla).Position);
+        var panel = partida.GM.AnimacionMatar.Require<Image>().Rect;
+        Assert.False(panel.Inflate(40).Contains(enPantalla), $"the capture panel {panel} covers square {casilla} at {enPantalla}");
+        Assert.Equal(partida.GM.colores[victima], partida.GM.fichaCapturada.Color);
+        Assert.Contains(partida.Engine.Frame.Commands, c => c.Kind == DrawKind.Ring && c.Color.A > 0 && c.Color with { A = 1 } == partida.GM.colores[victima] with { A = 1 });
+    }
+
     [Fact]
     public void The_fourth_piece_at_the_goal_wins_shows_the_win_screen_and_starts_nothing_more()
     {

@@ -78,18 +78,11 @@ public static class SerpientesPanels
     /// <summary>The win: the animated text "Ganar" over a shade, with buttons to play again and to go to the menu.</summary>
     public static void Win(Scene scene, GMSerpientes gm, cambioDeEscenas nav)
     {
-        var centre = new Vector2(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
-        gm.canvasGanar = scene.CreateObject("CanvasGanar");
-        Widgets.Shade(scene, gm.canvasGanar, "Sombra", OrderWin);
-        Widgets.Panel(scene, gm.canvasGanar, "Panel", centre, new Vector2(1100, 560), Palette.Panel, OrderWin + 1, 0.15f);
-        Widgets.Button(scene, gm.canvasGanar, "Reiniciar", centre + new Vector2(-170, 150), new Vector2(260, 150), Palette.Play, nav.reiniciarEscena, picture: Icons.Restart, order: OrderWin + 2);
-        Widgets.Button(scene, gm.canvasGanar, "Menu", centre + new Vector2(170, 150), new Vector2(260, 150), Palette.Violet, nav.volverAlMenu, picture: Icons.Home, order: OrderWin + 2);
-        gm.canvasGanar.Hide();
+        gm.celebracion = WinCelebration.Add(scene, "CanvasGanar", nav, OrderWin);
+        gm.canvasGanar = gm.celebracion.Object;
 
-        gm.animacionGanar = SerpientesScene.Node(scene, null, "AnimacionGanar", centre);
-        var trophy = SerpientesScene.Node(scene, gm.animacionGanar, "Estrellas", centre - new Vector2(0, 150)).AddComponent<WinStars>();
-        trophy.DrawOrder = OrderWin + 2;
-        var text = Widgets.Text(scene, gm.animacionGanar, "Ganar", centre - new Vector2(0, 20), "", 76, Palette.Azul, OrderWin + 3, 1040);
+        gm.animacionGanar = SerpientesScene.Node(scene, null, "AnimacionGanar", WinCelebration.TextPoint);
+        var text = Widgets.Text(scene, gm.animacionGanar, "Ganar", WinCelebration.TextPoint, "", 76, Palette.Azul, OrderWin + 3, 1040);
         text.Outline = 6;
         text.Object.AddComponent<TextEffect>();
         gm.animacionGanar.Hide();

@@ -36,6 +36,8 @@ public static class SerpientesScene
         gm.swipDado = [.. Enumerable.Range(0, SerpientesRules.Seats).Select(_ => dice.ThrowControl())];
         gm.colisionDado = scene.CreateObject("ColisionDado").AddComponent<DieGlow>();
         gm.colisionDado.Enabled = false;
+        gm.caraTirada = Node(scene, null, "CaraTirada", SerpientesLayout.DieView.Center).AddComponent<RolledFace>();
+        gm.caraTirada.Size = SerpientesLayout.DieView.Size;
 
         var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
         SerpientesPanels.Cards(scene, gm);

@@ -2,17 +2,17 @@ using System.Numerics;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
-namespace Velmora.Games.TresEnRaya;
+namespace Velmora.Games.Kit;
 
 /// <summary>
-/// The end celebration: confetti falling and stars twinkling on both sides of the board, never over
-/// it, so the winning line stays in plain sight.
+/// The win's confetti: pieces falling and stars twinkling on both sides of a kept-clear area (the
+/// win panel, or a board whose winning line must stay in plain sight), never over it.
 /// </summary>
-public sealed class Celebration : UiElement
+public sealed class Confetti : UiElement
 {
-    private static readonly Color[] Colours = [Palette.Rojo, Palette.Amarillo, Palette.Verde, Palette.Azul, Palette.Violet, TicTacToeArt.Cyan];
+    private static readonly Color[] Colours = [Palette.Rojo, Palette.Amarillo, Palette.Verde, Palette.Azul, Palette.Violet, Color.FromRgba(0, 190, 215)];
 
-    /// <summary>The board's rectangle, kept clear.</summary>
+    /// <summary>The rectangle kept clear.</summary>
     public RectF Board { get; set; }
 
     public int Pieces { get; set; } = 70;

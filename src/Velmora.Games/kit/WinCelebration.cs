@@ -1,0 +1,95 @@
+using System.Numerics;
+using Velmora.Games.Shell.Navigation;
+using Velmora.Games.Shell.Ui;
+using Velmora.Platform;
+
+namespace Velmora.Games.Kit;
+
+/// <summary>
+/// The one win screen of every game: a panel in the middle of the screen with the winner's piece
+/// (or mark) big at its top, confetti on both sides, and "play again" and "menu" side by side at
+/// its foot, the same places and icons in every game. The game places its win text at
+/// <see cref="TextPoint"/> and calls <see cref="Show"/>.
+/// </summary>
+public sealed class WinCelebration : Component
+{
+    public static readonly Vector2 Centre = new(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
+    public static readonly Vector2 PanelSize = new(1100, 560);
+    public static readonly Vector2 ButtonSize = new(260, 150);
+    public static readonly Vector2 PlayAgainPoint = Centre + new Vector2(-170, 150);
+    public static readonly Vector2 MenuPoint = Centre + new Vector2(170, 150);
+    public static readonly Vector2 WinnerPoint = Centre + new Vector2(0, -150);
+    public static readonly Vector2 TextPoint = Centre + new Vector2(0, -10);
+    public const float WinnerSize = 200;
+
+    /// <summary>The winner's picture; empty for a game that ends with no winner.</summary>
+    public WinnerPiece Winner { get; private set; } = null!;
+
+    /// <summary>
+    /// Adds the hidden win screen under a new object <paramref name="name"/>, its shade at drawing
+    /// order <paramref name="order"/>, panel, piece and buttons just above it, the confetti kept off the panel.
+    /// Without <paramref name="shade"/> the screen around the panel stays as it is and its buttons stay usable.
+    /// </summary>
+    public static WinCelebration Add(Scene scene, string name, cambioDeEscenas nav, int order, bool shade = true)
+    {
+        var root = scene.CreateObject(name);
+        root.Still = false;
+        if (shade)
+            Widgets.Shade(scene, root, "Sombra", order);
+        var confetti = Widgets.Node(root, scene, "Confeti", Centre).AddComponent<Confetti>();
+        confetti.Size = new Vector2(Camera.CanvasWidth, Camera.CanvasHeight);
+        confetti.Board = RectF.FromCenter(Centre, PanelSize);
+        confetti.DrawOrder = order + 1;
+        Widgets.Panel(scene, root, "Panel", Centre, PanelSize, Palette.Cream, order + 1, 0.15f);
+        Widgets.Button(scene, root, "Reiniciar", PlayAgainPoint, ButtonSize, Palette.Play, nav.reiniciarEscena, picture: Icons.Restart, order: order + 2);
+        Widgets.Button(scene, root, "Menu", MenuPoint, ButtonSize, Palette.Violet, nav.volverAlMenu, picture: Icons.Home, order: order + 2);
+        var celebration = root.AddComponent<WinCelebration>();
+        celebration.Winner = Widgets.Node(root, scene, "Ganador", WinnerPoint).AddComponent<WinnerPiece>();
+        celebration.Winner.Size = new Vector2(WinnerSize, WinnerSize);
+        celebration.Winner.DrawOrder = order + 2;
+        root.Hide();
+        return celebration;
+    }
+
+    /// <summary>Shows the screen with the winner drawn by <paramref name="drawWinner"/> (centre, half size), or none.</summary>
+    public void Show(Action<DrawList, Vector2, float>? drawWinner)
+    {
+        Winner.Drawing = drawWinner;
+        Winner.Since = Time.UnscaledTime;
+        Object.Show();
+    }
+
+    /// <summary>A piece as the race games draw it: a round token in the colour with its shape mark.</summary>
+    public static Action<DrawList, Vector2, float> Token(Color colour, MarkShape mark) => (list, c, half) =>
+    {
+        list.Circle(c + new Vector2(half * 0.05f, half * 0.08f), half, new Color(0, 0, 0, 0.3f));
+        list.Circle(c, half, Color.White);
+        list.Circle(c, half * 0.9f, colour.Darker(0.35f));
+        list.Circle(c - new Vector2(0, half * 0.04f), half * 0.78f, colour);
+        PlayerMark.Draw(list, mark, c - new Vector2(0, half * 0.04f), half * 0.9f, Color.White);
+    };
+}
+
+/// <summary>The winner's piece on the win screen: it pops in, then sways gently, with a ring of stars.</summary>
+public sealed class WinnerPiece : UiElement
+{
+    public Action<DrawList, Vector2, float>? Drawing { get; set; }
+
+    public double Since { get; set; }
+
+    public override void Render(DrawList list)
+    {
+        if (Drawing is null)
+            return;
+        var age = (float)(Time.UnscaledTime - Since);
+        var pop = age < 0.4f ? MathF.Sin(age / 0.4f * MathF.PI / 2) * (1 + (0.15f * MathF.Sin(age / 0.4f * MathF.PI))) : 1;
+        var half = Rect.Width / 2 * pop;
+        var c = Rect.Center + new Vector2(0, 6 * MathF.Sin(age * 3));
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = (i * MathF.PI / 5) + (age * 0.8f);
+            PlayerMark.Star(list, c + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (half + 26)), 13 * pop, Palette.Amarillo);
+        }
+        Drawing(list, c, half);
+    }
+}

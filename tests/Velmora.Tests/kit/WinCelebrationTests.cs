@@ -1,0 +1,51 @@
+using Velmora.Games.Kit;
+using Velmora.Games.Shell.Ui;
+using Velmora.Platform;
+using Velmora.Tests.Games.Serpientes;
+
+namespace Velmora.Tests.Kit;
+
+/// <summary>
+/// The one win screen: "play again" and "menu" stand in the same places with the same icons and no
+/// words over them in every game that uses it, and the winner's piece shows big once a game is won.
+/// </summary>
+[Collection("Engine")]
+public sealed class WinCelebrationTests
+{
+    public static TheoryData<string> Games => ["Serpientes", "Parchis", "TresEnRaya", "TresEnRayaTresFichas"];
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Play_again_and_menu_stand_in_the_same_places_with_the_same_icons(string scene)
+    {
+        using var engine = TestEngine.WithGame(scene);
+        engine.RunFrame();
+
+        var celebration = Assert.Single(engine.Scene.ComponentsOf<WinCelebration>());
+        Assert.False(celebration.Object.ActiveSelf);
+        var buttons = celebration.Object.Children.Select(c => c.GetComponent<Button>()).OfType<Button>().ToList();
+        Assert.Equal(["Reiniciar", "Menu"], buttons.Select(b => b.Object.Name));
+        Assert.Equal(RectF.FromCenter(WinCelebration.PlayAgainPoint, WinCelebration.ButtonSize), buttons[0].Rect);
+        Assert.Equal(RectF.FromCenter(WinCelebration.MenuPoint, WinCelebration.ButtonSize), buttons[1].Rect);
+        Assert.Same(Icons.Restart, buttons[0].Picture);
+        Assert.Same(Icons.Home, buttons[1].Picture);
+        Assert.All(buttons, b => Assert.Null(b.Object.GetComponentInChildren<Label>()));
+    }
+
+    [Fact]
+    public void A_won_race_shows_the_winners_piece_big_on_the_win_screen()
+    {
+        using var t = SerpientesTable.Start(2);
+        t.RunUntilOffered();
+        t.Place(0, 97);
+        t.Throw(3);
+        t.RunUntil("win");
+        t.Engine.RunSeconds(0.5);
+
+        var celebration = t.Gm.celebracion;
+        Assert.True(celebration.Object.ActiveInHierarchy);
+        Assert.NotNull(celebration.Winner.Drawing);
+        Assert.True(celebration.Winner.Rect.Width >= WinCelebration.WinnerSize);
+        Assert.Contains(t.Engine.Frame.Commands, c => c.Kind == DrawKind.Circle && c.Color == t.Gm.colores[0] && c.F1 >= 70);
+    }
+}
