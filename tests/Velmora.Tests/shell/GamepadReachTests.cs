@@ -11,7 +11,7 @@ public class GamepadReachTests
     private const PadButton A = PadButton.South;
 
     [Fact]
-    public void A_pad_alone_accepts_the_consent_enters_snakes_and_ladders_for_one_player_and_throws_the_childs_die()
+    public void A_pad_alone_accepts_the_consent_enters_snakes_and_ladders_for_one_player_and_plays_it_to_a_win()
     {
         var k = KeysOnly.FirstRun();
         k.Press(A);
@@ -30,6 +30,15 @@ public class GamepadReachTests
         }
 
         Assert.Equal(0, k.Events.First(e => e.Name == "throw").Int("seat"));
+
+        k.Engine.DrawingOff = true;
+        while (!k.Events.Any(e => e.Name == "win"))
+        {
+            Assert.True(k.Engine.Time.Time < 3600, "no one won within an hour of game time");
+            k.Press(A);
+            k.Engine.RunSeconds(0.5);
+        }
+        Assert.Equal("Serpientes", k.Scene);
     }
 
     [Fact]
