@@ -20,13 +20,13 @@ public static class ParentalScreenScene
         var helper = OutsidePanels.Consent(scene);
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 160), "For parents", 84, Color.White, 1);
         Idioma.On(title.Object, "For parents", "Para padres", "Para os pais");
-        var consent = Row(scene, "BotonConsentimiento", 430, Palette.Violet, helper.openGDPRdialog, "Advert choices");
+        var consent = Row(scene, "BotonConsentimiento", 420, Palette.Violet, helper.openGDPRdialog, "Advert choices");
         Idioma.On(consent.Object, "Advert choices", "Preferencias de anuncios", "Preferências de anúncios");
         consent.Object.Parent!.GetComponent<Button>()!.DefaultFocus = true;
         helper.txtRate = Row(scene, "BotonRate", 580, Palette.Amarillo, helper.openRate, "Rate");
-        helper.txtMoreGames = Row(scene, "BotonMasJuegos", 730, Palette.Teal, helper.openLinkMoskelu, "More games");
-        helper.txtShare = Row(scene, "BotonCompartir", 880, Palette.Play, helper.shareGame, "Share");
-        SoundSwitchButton.Add(scene, "InterruptorSonido", new Vector2(1340, 430), forVoice: false);
+        helper.txtMoreGames = Row(scene, "BotonMasJuegos", 740, Palette.Teal, helper.openLinkMoskelu, "More games");
+        helper.txtShare = Row(scene, "BotonCompartir", 900, Palette.Play, helper.shareGame, "Share");
+        SoundSwitchButton.Add(scene, "InterruptorSonido", new Vector2(1340, 420), forVoice: false);
         SoundSwitchButton.Add(scene, "InterruptorVoz", new Vector2(1340, 580), forVoice: true);
         BackButton.Add(scene);
     }
