@@ -4,7 +4,7 @@ using Velmora.Platform;
 
 namespace Velmora.Games.Dice;
 
-/// <summary>Waiting for the die to rest, the camera's flight, the reading and the hand-over to the game.</summary>
+/// <summary>The reading of the throw by the kit, and what the control does with its outcome: the hand-over to the game, or the die offered again.</summary>
 public sealed partial class DiceSwipeControl
 {
     public const float FirstWait = DieThrow.FirstWait;
@@ -14,31 +14,26 @@ public sealed partial class DiceSwipeControl
     public const float ArrivedDistance = DieThrow.ArrivedDistance;
     public static readonly Vector3 ArcDip = DieThrow.ArcDip;
 
-    private readonly DieThrow lectura = new();
-
     /// <summary>Game time when the camera's flight began.</summary>
-    public double startTime => lectura.StartTime;
+    public double startTime => dieThrow.StartTime;
 
     /// <summary>The flight's start point.</summary>
-    public Vector3 risePos => lectura.RisePos;
+    public Vector3 risePos => dieThrow.RisePos;
 
     /// <summary>The flight's end point.</summary>
-    public Vector3 setPos => lectura.SetPos;
+    public Vector3 setPos => dieThrow.SetPos;
 
     /// <summary>The flight's duration in seconds; it grows near the end, which slows the camera down.</summary>
-    public float speed => lectura.Speed;
+    public float speed => dieThrow.Speed;
 
     /// <summary>The fraction of the flight done.</summary>
-    public float fracComplete => lectura.FracComplete;
+    public float fracComplete => dieThrow.FracComplete;
 
-    private IEnumerator<Wait> getDiceCount() =>
-        lectura.Read(diceClone, dicePlayCam, diceCarrom, Time, () => Dice.Instance, confirm: false, HandOver, () =>
-        {
-            diceCount = lectura.Value;
-            StartRoutine(OfferAgain());
-        });
+    private IEnumerator<Wait> getDiceCount() => dieThrow.Read(dicePlayCam, diceCarrom);
 
-    private void HandOver(int value)
+    bool IDieThrower.ThrowsAgainByItself => !releasedByTap;
+
+    void IDieThrower.HandOver(int value)
     {
         diceCount = value;
         switch (tipoJuego)
@@ -55,24 +50,21 @@ public sealed partial class DiceSwipeControl
         }
     }
 
-    /// <summary>
-    /// The die came to rest with no face clearly on top (tilted, or balanced on an edge): it hangs
-    /// again for a new throw, so no game is handed a face nobody sees, and the game shows its throw
-    /// prompt again. A child taps again; a throw the game made for the computer is made again by the
-    /// control after a short pause.
-    /// </summary>
-    private IEnumerator<Wait> OfferAgain()
+    // The die hangs again for a new throw: the game in play shows its throw prompt again, and a
+    // child's throw may be tapped again.
+    void IDieThrower.ThrowOfferedAgain()
     {
-        Reoffers++;
-        diceClone?.Destroy();
-        generateDice();
-        OfferedAgain();
-        if (releasedByTap)
+        diceCount = dieThrow.Value;
+        switch (tipoJuego)
         {
-            unaVez = true;
-            yield break;
+            case Oca:
+                OcaGame?.ThrowOfferedAgain();
+                break;
+            case Serpientes:
+                SnakesGame?.ThrowOfferedAgain();
+                break;
         }
-        yield return Wait.Seconds(reofferDelay);
-        Release(byTap: false);
+        if (releasedByTap)
+            unaVez = true;
     }
 }

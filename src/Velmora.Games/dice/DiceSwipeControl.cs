@@ -5,11 +5,11 @@ using Velmora.Platform;
 namespace Velmora.Games.Dice;
 
 /// <summary>
-/// One throw of the die: makes the die hang spinning at the die camera, lets a child's tap (or the
-/// game, for the computer) drop it, waits until it lies still, flies the camera over the tray, reads
-/// the top face and hands the value to the game in play.
+/// One throw of the die for the goose game and snakes and ladders, run by the kit's
+/// <see cref="DieThrow"/> with a new die for the throw: a child's tap (or the game, for the
+/// computer) lets the hanging die go, and the value read goes to the game in play.
 /// </summary>
-public sealed partial class DiceSwipeControl : Component
+public sealed partial class DiceSwipeControl : Component, IDieThrower
 {
     public const string Oca = "Oca";
     public const string Serpientes = "Serpientes";
@@ -26,8 +26,17 @@ public sealed partial class DiceSwipeControl : Component
     /// <summary>This control's copy of the game key, taken when it starts.</summary>
     public string tipoJuego = "";
 
+    private readonly NewDieEachThrow eachThrow = new();
+    private readonly DieThrow dieThrow;
+
+    public DiceSwipeControl() => dieThrow = new DieThrow(this, eachThrow);
+
     /// <summary>The die template.</summary>
-    public Template? orignalDice;
+    public Template? orignalDice
+    {
+        get => eachThrow.Template;
+        set => eachThrow.Template = value;
+    }
 
     /// <summary>The value handed on by the last throw.</summary>
     public int diceCount;
@@ -38,7 +47,7 @@ public sealed partial class DiceSwipeControl : Component
     public SceneObject? diceCarrom;
 
     /// <summary>The die made for this throw.</summary>
-    public SceneObject? diceClone;
+    public SceneObject? diceClone => dieThrow.Die;
 
     /// <summary>A control accepts one throw by tap.</summary>
     public bool unaVez = true;
@@ -52,9 +61,6 @@ public sealed partial class DiceSwipeControl : Component
     /// <summary>The small random turn given to the die as it is let go.</summary>
     public ReleaseTumble releaseTumble = ReleaseTumble.Standard;
 
-    /// <summary>Seconds before a die that came to rest on an edge is let go again, when the computer threw it.</summary>
-    public float reofferDelay = 1f;
-
     private SoundPlayer? sound;
     private bool releasedByTap;
 
@@ -62,7 +68,7 @@ public sealed partial class DiceSwipeControl : Component
     public static DiceSwipeControl? Instance => InPlay(instance) ? instance : null;
 
     /// <summary>How many times this control hung the die again because it came to rest with no face clearly on top.</summary>
-    public int Reoffers { get; private set; }
+    public int Reoffers => dieThrow.Reoffers;
 
     // The game this throw is for: the one in the control's own scene.
     private IOcaDice? OcaGame => Scene.FindComponent<IOcaDice>();
@@ -84,14 +90,11 @@ public sealed partial class DiceSwipeControl : Component
     {
         if (orignalDice is null || dicePlayCam is null)
             return;
-        var at = dicePlayCam.Position;
-        diceClone = Scene.Instantiate(orignalDice, at, Rotations.FromEulerDegrees(45, 0, 0));
-        if (diceClone.GetComponent<DieView>() is { } view)
+        var die = dieThrow.Hang(dicePlayCam);
+        if (die.GetComponent<DieView>() is { } view)
             view.Tint = dieTint;
-        if (diceClone.GetComponent<RigidBody>() is { } body)
-            body.FreezeVerticalPosition = true;
         if (tapArea is not null)
-            tapArea.Object.Position = at;
+            tapArea.Object.Position = die.Position;
     }
 
     protected override void OnCreate()
@@ -156,28 +159,9 @@ public sealed partial class DiceSwipeControl : Component
     private void Release(bool byTap)
     {
         releasedByTap = byTap;
-        Dice.pararGiro();
-        if (diceClone?.GetComponent<RigidBody>() is { } body)
-        {
-            body.FreezeVerticalPosition = false;
-            releaseTumble.Apply(body, Random);
-        }
+        dieThrow.Release(releaseTumble);
         StartRoutine(getDiceCount());
         if (tipoJuego == Serpientes)
             SnakesGame?.animacionDado();
-    }
-
-    // The die hangs again: the game in play shows its throw prompt again.
-    private void OfferedAgain()
-    {
-        switch (tipoJuego)
-        {
-            case Oca:
-                OcaGame?.ThrowOfferedAgain();
-                break;
-            case Serpientes:
-                SnakesGame?.ThrowOfferedAgain();
-                break;
-        }
     }
 }

@@ -1,16 +1,18 @@
 using System.Numerics;
 using Velmora.Games.Dice;
 using Velmora.Platform;
-using Die = Velmora.Games.Dice.Dice;
 
 namespace Velmora.Games.Kit;
 
 /// <summary>
-/// The read half of every throw, written once for the shared throw control and for Parchís: wait
-/// until the die lies still, fly the camera over the tray, read the top face and hand it over, or
-/// offer the throw again when no face is clearly up. It keeps the flight's state while it runs.
+/// A throw of the die, written once for the shared throw control and for Parchís: the die hangs
+/// under the die camera, spinning, its height held; it is let go with a small tumble; once it lies
+/// still the camera flies over the tray, the top face is read and handed to the thrower, or, when
+/// no face is clearly up, the die hangs again with the throw prompt back, to be tapped again or let
+/// go again by the thrower after a pause. How the die is held between throws is the
+/// <paramref name="keeping"/>'s. It keeps the flight's state while it runs.
 /// </summary>
-public sealed class DieThrow
+public sealed class DieThrow(IDieThrower thrower, DieKeeping keeping)
 {
     public const float FirstWait = 0.5f;
     public const float RestSpeed = 0.05f;
@@ -37,19 +39,50 @@ public sealed class DieThrow
     /// <summary>The value of the last reading, given or not.</summary>
     public int Value { get; private set; }
 
+    /// <summary>The die of this throw, once it has been made ready.</summary>
+    public SceneObject? Die { get; private set; }
+
+    /// <summary>How many times the die hung again because it came to rest with no face clearly on top.</summary>
+    public int Reoffers { get; private set; }
+
+    /// <summary>Seconds before a die offered again is let go again, when the thrower throws by itself.</summary>
+    public float ReofferDelay { get; init; } = 1f;
+
     /// <summary>Space or Enter throws like a tap on the die while it can be tapped; not while the game is paused (the pause panel takes taps, not keys).</summary>
     public static bool ThrowKeyPressed(TouchInput input, GameClock time, TouchArea? dieArea) =>
         (input.KeyPressed(Key.Space) || input.KeyPressed(Key.Enter)) && dieArea is { IsActive: true } && time.TimeScale > 0;
 
     private static bool AtRest(RigidBody body) => body.LinearVelocity.Length() <= RestSpeed;
 
-    /// <summary>
-    /// The routine: <paramref name="die"/> is the thrown die (null: read at once), <paramref name="reader"/>
-    /// gives the die to read when the time comes. With <paramref name="confirm"/> the face is read again a
-    /// frame later and that second reading counts.
-    /// </summary>
-    public IEnumerator<Wait> Read(SceneObject? die, DieCamera? camera, SceneObject? tray, GameClock clock, Func<Die?> reader, bool confirm, Action<int> handOver, Action offerAgain)
+    /// <summary>Makes the die hang under <paramref name="camera"/>, spinning, its height held.</summary>
+    public SceneObject Hang(DieCamera camera)
     {
+        var die = keeping.Place(thrower.Scene, camera);
+        if (die.GetComponent<RigidBody>() is { } body)
+            body.FreezeVerticalPosition = true;
+        Die = die;
+        return die;
+    }
+
+    /// <summary>Lets the die go: every die stops spinning, and this one falls, given <paramref name="tumble"/>.</summary>
+    public void Release(ReleaseTumble tumble)
+    {
+        Dice.Dice.pararGiro();
+        if (Die?.GetComponent<RigidBody>() is { } body)
+        {
+            body.FreezeVerticalPosition = false;
+            tumble.Apply(body, thrower.Random);
+        }
+    }
+
+    /// <summary>
+    /// The reading, once the die has been let go: rest, the camera's flight over <paramref name="tray"/>
+    /// (none without a camera), the face read and handed over, or the die offered again.
+    /// </summary>
+    public IEnumerator<Wait> Read(DieCamera? camera, SceneObject? tray)
+    {
+        var clock = thrower.Time;
+        var die = Die;
         yield return Wait.Seconds(FirstWait);
         var body = die?.GetComponent<RigidBody>();
         if (body is not null && !AtRest(body))
@@ -76,20 +109,35 @@ public sealed class DieThrow
             yield return Wait.Frame;
         }
 
-        if (reader() is not { } face)
+        if (keeping.Face(die) is not { } face)
             yield break;
         Value = face.GetDiceCount();
-        if (confirm)
+        if (keeping.ReadsTwice)
         {
             yield return Wait.Seconds(0);
             Value = face.GetDiceCount();
         }
         if (Value == 0 || !FaceUp.IsClearlyShown(face.Object))
         {
-            offerAgain();
+            thrower.StartRoutine(OfferAgain());
             yield break;
         }
         body?.Rest();
-        handOver(Value);
+        thrower.HandOver(Value);
+    }
+
+    // No face clearly on top: no thrower is handed a face nobody sees. The die hangs again and the
+    // prompt is back; a child taps again, and the thrower lets its own throw go again after a pause.
+    private IEnumerator<Wait> OfferAgain()
+    {
+        Reoffers++;
+        if (Die is { } die)
+            keeping.Withdraw(die);
+        thrower.generateDice();
+        thrower.ThrowOfferedAgain();
+        if (!thrower.ThrowsAgainByItself)
+            yield break;
+        yield return Wait.Seconds(ReofferDelay);
+        thrower.lanzarDado();
     }
 }

@@ -7,7 +7,7 @@ using Dado = Velmora.Games.Dice.Dice;
 namespace Velmora.Games.Parchis;
 
 // The game's one die: made ready under the die camera, thrown by a child's tap or for the computer, read.
-public sealed partial class GMParchis
+public sealed partial class GMParchis : IDieThrower
 {
     public const float AlturaDado = DadoParchis.AlturaDado;
 
@@ -38,10 +38,18 @@ public sealed partial class GMParchis
     /// <summary>A loaded die: when set, every reading is the value it gives (tests and demonstrations).</summary>
     public Func<int>? dadoCargado;
 
+    private DadoParchis? guardado;
+    private DieThrow? tirada;
+
     // The colour the die was last made ready for. The change of turn makes it ready for the colour
     // whose turn ends and switches the tap area for the next one a frame before the die is ready
     // for it; a tap in that frame would throw a die that is then made ready again under it.
     private int colorDelDado;
+
+    // The game's one die and its throw, made once the scene has given the die.
+    private DadoParchis Guardado => guardado ??= new DadoParchis(orignalDice);
+
+    private DieThrow Tirada => tirada ??= new DieThrow(this, Guardado) { ReofferDelay = EsperaRepetir };
 
     /// <summary>A child may throw the die now.</summary>
     public bool PuedeTirarUnNino => lanzar && zonaDado.IsActive && colorDelDado == reglas.jugador;
@@ -52,7 +60,7 @@ public sealed partial class GMParchis
     /// <summary>The die hangs under the die camera, turned 45° about x, spinning in place.</summary>
     public void generateDice()
     {
-        DadoParchis.Preparar(orignalDice, dicePlayCam);
+        Tirada.Hang(dicePlayCam);
         marcoDado.Valor = 0;
         zonaDado.Object.Position = orignalDice.Position;
         colorDelDado = reglas.jugador;
@@ -66,20 +74,28 @@ public sealed partial class GMParchis
     /// <summary>The throw, for a child and the computer alike: the die stops spinning and falls.</summary>
     public void lanzarDado()
     {
-        DadoParchis.Soltar(orignalDice, giroAlSoltar, Random);
+        Tirada.Release(giroAlSoltar);
         orignalDice.Require<Dado>().Sound.Play();
         StartRoutine(getDiceCount());
         animacionDado();
     }
 
     /// <summary>Waits for the die to rest, flies the camera over it and hands its face to <see cref="tirar"/>.</summary>
-    public IEnumerator<Wait> getDiceCount() =>
-        DadoParchis.Leer(orignalDice, dicePlayCam, diceCarrom, Time, v => tirar(dadoCargado?.Invoke() ?? v), OfrecerOtraVez);
+    public IEnumerator<Wait> getDiceCount() => Tirada.Read(dicePlayCam, diceCarrom);
+
+    void IDieThrower.HandOver(int value) => tirar(dadoCargado?.Invoke() ?? value);
+
+    // The roller's card has gone on asking for a throw, and the hand comes back with the tap area.
+    void IDieThrower.ThrowOfferedAgain()
+    {
+    }
+
+    bool IDieThrower.ThrowsAgainByItself => reglas.tipoJugador[reglas.jugador] == 2;
 
     /// <summary>Park the die out of sight, leaving its value on the frame; the name is not used.</summary>
     public void eliminarCopias(string name)
     {
-        DadoParchis.Aparcar(orignalDice);
+        Guardado.Aparcar();
         marcoDado.Valor = reglas.numeroDado;
         marcoDado.Color = orignalDice.Require<DadoTenido>().Textura;
     }
@@ -106,14 +122,6 @@ public sealed partial class GMParchis
         lanzarDado();
         ZonaDadoActiva(false);
         lanzar = false;
-    }
-
-    // No face clearly on top: the die hangs again, for a child to tap, or let go again for the computer.
-    private void OfrecerOtraVez()
-    {
-        generateDice();
-        if (reglas.tipoJugador[reglas.jugador] == 2)
-            tirarCPU(EsperaRepetir);
     }
 
     private void ZonaDadoActiva(bool activa) => zonaDado.Enabled = activa;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmora.Games.Dice;
+using Velmora.Games.Kit;
 using Velmora.Games.Parchis;
 using Velmora.Platform;
 using Xunit.Abstractions;
@@ -68,8 +69,11 @@ public class DadoParchisTests(ITestOutputHelper salida)
     }
 
     /// <summary>Throws the die as the game does, one throw after another, counting the faces.</summary>
-    private sealed class SerieDeTiradas : Component
+    private sealed class SerieDeTiradas : Component, IDieThrower
     {
+        private DadoParchis guardado = null!;
+        private DieThrow tirada = null!;
+
         public SceneObject Dado { get; init; } = null!;
         public DieCamera Camara { get; init; } = null!;
         public SceneObject Bandeja { get; init; } = null!;
@@ -82,12 +86,26 @@ public class DadoParchisTests(ITestOutputHelper salida)
 
         public int[] Caras { get; } = new int[7];
         public int Leidas => Caras.Sum();
-        public int Repetidas { get; private set; }
+        public int Repetidas => tirada.Reoffers;
         public bool Terminada { get; private set; }
+
+        bool IDieThrower.ThrowsAgainByItself => false;
+
+        public void generateDice() => tirada.Hang(Camara);
+
+        public void lanzarDado() => tirada.Release(Giro);
+
+        void IDieThrower.HandOver(int value) => Caras[value]++;
+
+        void IDieThrower.ThrowOfferedAgain()
+        {
+        }
 
         protected override void OnStart()
         {
             Engine.Physics.Gravity = DiceSwipeControl.FastGravity;
+            guardado = new DadoParchis(Dado);
+            tirada = new DieThrow(this, guardado);
             StartRoutine(Tirar());
         }
 
@@ -95,23 +113,13 @@ public class DadoParchisTests(ITestOutputHelper salida)
         {
             while (Leidas + Repetidas < Tiradas)
             {
-                DadoParchis.Preparar(Dado, Camara);
+                generateDice();
                 yield return Wait.Seconds(Espera > 0 ? Espera : Random.Range(0.3f, 2f));
-                if (Giro == ReleaseTumble.None)
-                    DadoParchis.SoltarSinGiro(Dado);
-                else
-                    DadoParchis.Soltar(Dado, Giro, Random);
-                var leida = false;
-                var lectura = DadoParchis.Leer(Dado, Camara, Bandeja, Time, v =>
-                {
-                    Caras[v]++;
-                    leida = true;
-                }, () => { });
+                lanzarDado();
+                var lectura = tirada.Read(Camara, Bandeja);
                 while (lectura.MoveNext())
                     yield return lectura.Current;
-                if (!leida)
-                    Repetidas++;
-                DadoParchis.Aparcar(Dado);
+                guardado.Aparcar();
                 yield return Wait.Seconds(0.2f);
             }
             Terminada = true;
