@@ -7,7 +7,8 @@ namespace Velmora.Tests.Kit;
 
 /// <summary>
 /// A child's die that comes to rest on an edge hangs again for the same throw, and the throw prompt
-/// is back: the goose game's message and the snakes' prompt used to stay hidden after the re-offer.
+/// is back: the goose game's message and the snakes' prompt used to stay hidden after the re-offer,
+/// and Parchís kept its roll effect spinning under a die that hung again.
 /// </summary>
 [Collection("Engine")]
 public sealed class ThrowOfferedAgainTests
@@ -55,11 +56,14 @@ public sealed class ThrowOfferedAgainTests
         partida.Hasta(() => partida.GM.PuedeTirarUnNino);
         var prompt = partida.TextoCarta(0);
         partida.TocarDado();
+        var efecto = partida.GM.Tablero.Child("0").Child(Velmora.Games.Parchis.EfectoTirada.Nombre);
+        Assert.True(efecto.ActiveInHierarchy);
 
         OnItsEdge(partida.GM.orignalDice);
         partida.Hasta(() => partida.GM.PuedeTirarUnNino, maximo: 5);
 
         Assert.Equal(prompt, partida.TextoCarta(0));
+        Assert.False(efecto.ActiveInHierarchy);
         Assert.Empty(partida.De("throw"));
     }
 

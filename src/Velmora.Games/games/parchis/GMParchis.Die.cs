@@ -86,9 +86,7 @@ public sealed partial class GMParchis : IDieThrower
     void IDieThrower.HandOver(int value) => tirar(dadoCargado?.Invoke() ?? value);
 
     // The roller's card has gone on asking for a throw, and the hand comes back with the tap area.
-    void IDieThrower.ThrowOfferedAgain()
-    {
-    }
+    void IDieThrower.ThrowOfferedAgain() => pararAnimacionesDado();
 
     bool IDieThrower.ThrowsAgainByItself => reglas.tipoJugador[reglas.jugador] == 2;
 
