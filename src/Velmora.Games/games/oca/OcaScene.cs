@@ -2,7 +2,6 @@ using System.Numerics;
 using Velmora.Games.Dice;
 using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
-using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
@@ -16,13 +15,13 @@ namespace Velmora.Games.Oca;
 /// </summary>
 public static class OcaScene
 {
-    public static readonly Vector2 MessageCentre = new(830, 95);
+    public static readonly Vector2 MessageCentre = new(890, 95);
     public static readonly Vector2 MessageSize = new(1090, 130);
     public static readonly RectF DieView = new(1420, 200, 470, 560);
 
     private const float CardX = 140;
-    private static readonly float[] CardY = [175, 410, 645, 880];
-    private static readonly Vector2 CardSize = new(240, 215);
+    private static readonly float[] CardY = [282, 504, 726, 948];
+    private static readonly Vector2 CardSize = new(240, 210);
 
     public static void Build(Scene scene)
     {
@@ -55,7 +54,7 @@ public static class OcaScene
         var pasos = sonidos.AddComponent<SoundPlayer>();
         pasos.SetClip("Sonidos/paso");
 
-        BackButton.Add(scene, new Vector2(1560, 95), PausePanel.Add(scene, nav, new PauseLayout(new Vector2(1760, 95), new Vector2(960, 540), 60, Restart: true, Menu: true)).Panel);
+        HudCorner.Add(scene, nav, new PauseLayout(new Vector2(960, 540), 60, Restart: true, Menu: true));
 
         var audio = scene.Engine.Audio;
         var rig = DiceRig.AddTo(scene, DieView);
