@@ -202,14 +202,11 @@ public static class OcaScene
         return canvas;
     }
 
-    /// <summary>The win panel: the columns stay, and "play again" and "menu" sit on the medallion.</summary>
+    /// <summary>The kit's win panel; the close view's columns stay beside it.</summary>
     private static SceneObject WinPanel(Scene scene, cambioDeEscenas nav)
     {
-        var canvas = scene.CreateObject("canvasGanar");
+        var canvas = WinCelebration.Add(scene, "canvasGanar", nav, OcaCards.WinOrder).Object;
         Columns(scene, canvas);
-        Widgets.Button(scene, canvas, "OtraVez", new Vector2(780, 760), new Vector2(200, 160), Palette.Play, nav.reiniciarEscena, picture: Icons.Restart, order: OcaCards.Order + 5);
-        Widgets.Button(scene, canvas, "Menu", new Vector2(1140, 760), new Vector2(200, 160), Palette.Back, nav.volverAlMenu, picture: Icons.Home, order: OcaCards.Order + 5);
-        canvas.Hide();
         return canvas;
     }
 

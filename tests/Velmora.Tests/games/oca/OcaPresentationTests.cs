@@ -1,3 +1,4 @@
+using Velmora.Games.Kit;
 using Velmora.Games.Oca;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
@@ -59,23 +60,23 @@ public class OcaPresentationTests : OcaSceneTest
     }
 
     [Fact]
-    public void The_win_medallion_comes_in_while_the_last_step_glides_and_settles_as_the_piece_arrives()
+    public void The_win_panel_comes_in_while_the_last_step_glides_and_settles_as_the_piece_arrives()
     {
         var game = OcaGame.Start(2);
         game.Place(0, 58);
         game.Roll(4);
         var win = game.Next("win", 0);
-        var card = game.Engine.Scene.FindAllByTag(GM.TagCopia).Select(o => o.GetComponent<WinCard>()).Single(c => c is not null)!;
+        var card = game.Gm.canvasGanar.Require<WinCelebration>();
         Assert.Equal(win.Time, game.Now);
         Assert.Equal(0, card.Entrance);
 
         double? arrived = null, settled = null;
         while (settled is null || arrived is null)
         {
-            Assert.True(game.Now < win.Time + 2, "the piece or the medallion never got there");
+            Assert.True(game.Now < win.Time + 2, "the piece or the win panel never got there");
             game.Engine.RunFrame();
             if (game.Gm.EstaDeslizando)
-                Assert.True(card.Entrance < 1, $"the medallion covered the board at {game.Now - win.Time:F3} s, while the piece was still on its way");
+                Assert.True(card.Entrance < 1, $"the win panel covered the board at {game.Now - win.Time:F3} s, while the piece was still on its way");
             arrived ??= game.Gm.EstaDeslizando ? null : game.Now;
             settled ??= card.Entrance >= 1 ? game.Now : null;
         }
