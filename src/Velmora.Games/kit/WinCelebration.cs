@@ -15,12 +15,12 @@ namespace Velmora.Games.Kit;
 public sealed class WinCelebration : Component
 {
     public static readonly Vector2 Centre = new(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
-    public static readonly Vector2 PanelSize = new(1100, 560);
+    public static readonly Vector2 PanelSize = new(1100, 600);
     public static readonly Vector2 ButtonSize = new(260, 150);
-    public static readonly Vector2 PlayAgainPoint = Centre + new Vector2(-170, 150);
-    public static readonly Vector2 MenuPoint = Centre + new Vector2(170, 150);
-    public static readonly Vector2 WinnerPoint = Centre + new Vector2(0, -150);
-    public static readonly Vector2 TextPoint = Centre + new Vector2(0, -10);
+    public static readonly Vector2 PlayAgainPoint = Centre + new Vector2(-170, 170);
+    public static readonly Vector2 MenuPoint = Centre + new Vector2(170, 170);
+    public static readonly Vector2 WinnerPoint = Centre + new Vector2(0, -160);
+    public static readonly Vector2 TextPoint = Centre + new Vector2(0, 10);
     public const float WinnerSize = 200;
 
     private readonly List<(SceneObject Part, Vector3 Place)> dropping = [];

@@ -85,4 +85,25 @@ public class OcaPresentationTests : OcaSceneTest
         Assert.InRange(arrived.Value - win.Time, GM.DuracionPaso - 1e-6, GM.DuracionPaso + (1 / 60.0) + 1e-6);
         Assert.InRange(settled.Value - arrived.Value, -1e-6, (1 / 60.0) + 1e-6);
     }
+
+    [Fact]
+    public void The_win_text_rides_the_win_panel_in_and_lands_on_it_with_the_winners_piece()
+    {
+        var game = OcaGame.Start(2);
+        game.Place(0, 58);
+        game.Roll(4);
+        game.Next("win", 0);
+        var celebration = game.Gm.canvasGanar.Require<WinCelebration>();
+        var caption = game.Engine.Scene.FindAllByTag(GM.TagCopia).Single(o => o.Name == "animacionGanar").Child("Texto");
+
+        game.Engine.RunSeconds(GM.DuracionPaso / 2);
+        Assert.True(celebration.Drop > 0, "the panel is already down half way through the last step");
+        Assert.Equal(WinCelebration.TextPoint.Y - celebration.Drop, caption.Position.Y, 0.01f);
+
+        game.Engine.RunSeconds(GM.DuracionPaso);
+        Assert.Equal(WinCelebration.TextPoint, new System.Numerics.Vector2(caption.Position.X, caption.Position.Y));
+        Assert.Equal(RectF.FromCenter(WinCelebration.PlayAgainPoint, WinCelebration.ButtonSize), game.Engine.Scene.FindByName("Reiniciar")!.Require<Button>().Rect);
+        Assert.Equal(game.Gm.colores[0], caption.Require<Label>().Color);
+        Assert.NotNull(celebration.Winner.Drawing);
+    }
 }
