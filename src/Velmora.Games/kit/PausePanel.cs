@@ -6,8 +6,8 @@ using Velmora.Platform;
 
 namespace Velmora.Games.Kit;
 
-/// <summary>Where a game puts its pause button and panel, and which buttons the panel offers besides play.</summary>
-public sealed record PauseLayout(Vector2 Button, Vector2 Centre, int Order, bool Restart = false, bool Menu = false)
+/// <summary>Where a game puts its pause panel, and which buttons the panel offers besides play; the button sits in the HUD corner.</summary>
+public sealed record PauseLayout(Vector2 Centre, int Order, bool Restart = false, bool Menu = false)
 {
     /// <summary>The parent of the pause button, when it is to hide with a part of the screen.</summary>
     public SceneObject? ButtonParent { get; init; }
@@ -34,7 +34,7 @@ public static class PausePanel
         var root = scene.CreateObject("ControlPausa");
         var control = root.AddComponent<PauseControl>();
         control.Navegacion = nav;
-        Widgets.Button(scene, layout.ButtonParent, ButtonName, layout.Button, new Vector2(130, 120), Palette.Violet, control.Pausar, picture: Icons.Pause, order: layout.ButtonOrder);
+        Widgets.Button(scene, layout.ButtonParent, ButtonName, HudCorner.Pause, HudCorner.ButtonSize, Palette.Violet, control.Pausar, picture: Icons.Pause, order: layout.ButtonOrder);
 
         var centre = layout.Centre;
         var panel = scene.CreateObject(PanelName, root);

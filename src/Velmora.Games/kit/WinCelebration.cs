@@ -9,21 +9,43 @@ namespace Velmora.Games.Kit;
 /// The one win screen of every game: a panel in the middle of the screen with the winner's piece
 /// (or mark) big at its top, confetti on both sides, and "play again" and "menu" side by side at
 /// its foot, the same places and icons in every game. The game places its win text at
-/// <see cref="TextPoint"/> and calls <see cref="Show"/>.
+/// <see cref="TextPoint"/> and calls <see cref="Show"/>; a game whose last move is still on its way
+/// when the win is known lets the panel drop in over that time (see <see cref="Entrance"/>).
 /// </summary>
 public sealed class WinCelebration : Component
 {
     public static readonly Vector2 Centre = new(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
-    public static readonly Vector2 PanelSize = new(1100, 560);
+    public static readonly Vector2 PanelSize = new(1100, 600);
     public static readonly Vector2 ButtonSize = new(260, 150);
-    public static readonly Vector2 PlayAgainPoint = Centre + new Vector2(-170, 150);
-    public static readonly Vector2 MenuPoint = Centre + new Vector2(170, 150);
-    public static readonly Vector2 WinnerPoint = Centre + new Vector2(0, -150);
-    public static readonly Vector2 TextPoint = Centre + new Vector2(0, -10);
+    public static readonly Vector2 PlayAgainPoint = Centre + new Vector2(-170, 170);
+    public static readonly Vector2 MenuPoint = Centre + new Vector2(170, 170);
+    public static readonly Vector2 WinnerPoint = Centre + new Vector2(0, -160);
+    public static readonly Vector2 TextPoint = Centre + new Vector2(0, 10);
     public const float WinnerSize = 200;
+
+    private readonly List<(SceneObject Part, Vector3 Place)> dropping = [];
+    private Image? shade;
+    private double shownAt;
+    private bool settled;
 
     /// <summary>The winner's picture; empty for a game that ends with no winner.</summary>
     public WinnerPiece Winner { get; private set; } = null!;
+
+    /// <summary>How long the panel takes to drop in; 0 shows it in place at once.</summary>
+    public float EntranceSeconds { get; private set; }
+
+    /// <summary>How far the entrance has gone on the game clock: 0 as the win is shown, 1 once the panel has settled.</summary>
+    public float Entrance => EntranceSeconds <= 0 ? 1 : Math.Clamp((float)(Time.Time - shownAt) / EntranceSeconds, 0, 1);
+
+    /// <summary>How far above its place the panel stands now: from just off the top of the screen down to 0, slowing as it lands.</summary>
+    public float Drop
+    {
+        get
+        {
+            var left = 1 - Entrance;
+            return (Centre.Y + (PanelSize.Y / 2) + 40) * left * left;
+        }
+    }
 
     /// <summary>
     /// Adds the hidden win screen under a new object <paramref name="name"/>, its shade at drawing
@@ -34,29 +56,53 @@ public sealed class WinCelebration : Component
     {
         var root = scene.CreateObject(name);
         root.Still = false;
-        if (shade)
-            Widgets.Shade(scene, root, "Sombra", order);
+        var shadow = shade ? Widgets.Shade(scene, root, "Sombra", order) : null;
         var confetti = Widgets.Node(root, scene, "Confeti", Centre).AddComponent<Confetti>();
         confetti.Size = new Vector2(Camera.CanvasWidth, Camera.CanvasHeight);
         confetti.Board = RectF.FromCenter(Centre, PanelSize);
         confetti.DrawOrder = order + 1;
-        Widgets.Panel(scene, root, "Panel", Centre, PanelSize, Palette.Cream, order + 1, 0.15f);
-        Widgets.Button(scene, root, "Reiniciar", PlayAgainPoint, ButtonSize, Palette.Play, nav.reiniciarEscena, picture: Icons.Restart, order: order + 2);
-        Widgets.Button(scene, root, "Menu", MenuPoint, ButtonSize, Palette.Violet, nav.volverAlMenu, picture: Icons.Home, order: order + 2);
+        var panel = Widgets.Panel(scene, root, "Panel", Centre, PanelSize, Palette.Cream, order + 1, 0.15f);
+        var again = Widgets.Button(scene, root, "Reiniciar", PlayAgainPoint, ButtonSize, Palette.Play, nav.reiniciarEscena, picture: Icons.Restart, order: order + 2);
+        var menu = Widgets.Button(scene, root, "Menu", MenuPoint, ButtonSize, Palette.Violet, nav.volverAlMenu, picture: Icons.Home, order: order + 2);
         var celebration = root.AddComponent<WinCelebration>();
+        celebration.shade = shadow;
         celebration.Winner = Widgets.Node(root, scene, "Ganador", WinnerPoint).AddComponent<WinnerPiece>();
         celebration.Winner.Size = new Vector2(WinnerSize, WinnerSize);
         celebration.Winner.DrawOrder = order + 2;
+        foreach (var part in new[] { panel.Object, again.Object, menu.Object, celebration.Winner.Object })
+            celebration.dropping.Add((part, part.Position));
         root.Hide();
         return celebration;
     }
 
-    /// <summary>Shows the screen with the winner drawn by <paramref name="drawWinner"/> (centre, half size), or none.</summary>
-    public void Show(Action<DrawList, Vector2, float>? drawWinner)
+    /// <summary>
+    /// Shows the screen with the winner drawn by <paramref name="drawWinner"/> (centre, half size), or
+    /// none; the panel drops in over <paramref name="entranceSeconds"/> while the shade darkens.
+    /// </summary>
+    public void Show(Action<DrawList, Vector2, float>? drawWinner, float entranceSeconds = 0)
     {
         Winner.Drawing = drawWinner;
         Winner.Since = Time.UnscaledTime;
+        EntranceSeconds = entranceSeconds;
+        shownAt = Time.Time;
+        Place();
         Object.Show();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!settled)
+            Place();
+    }
+
+    private void Place()
+    {
+        settled = Entrance >= 1;
+        var drop = new Vector3(0, Drop, 0);
+        foreach (var (part, place) in dropping)
+            part.Position = place - drop;
+        if (shade is not null)
+            shade.Color = Palette.Shade with { A = Palette.Shade.A * Entrance };
     }
 
     /// <summary>A piece as the race games draw it: a round token in the colour with its shape mark.</summary>

@@ -49,7 +49,7 @@ public sealed class PauseInEveryPhaseTests
                     rows.Add(game, moment, How.Button);
             }
             rows.Add(game, "die offered", How.ButtonTwice);
-            rows.Add(game, "win screen", game == "Oca" ? How.Button : How.Covered);
+            rows.Add(game, "win screen", How.Covered);
             rows.Add(game, "die tumbling", How.ResumeUnpaused);
         }
         rows.Add("Serpientes", "die tumbling", How.KeyP);

@@ -12,7 +12,7 @@ namespace Velmora.Tests.Kit;
 [Collection("Engine")]
 public sealed class WinCelebrationTests
 {
-    public static TheoryData<string> Games => ["Serpientes", "Parchis", "TresEnRaya", "TresEnRayaTresFichas"];
+    public static TheoryData<string> Games => ["Oca", "Serpientes", "Parchis", "TresEnRaya", "TresEnRayaTresFichas"];
 
     [Theory]
     [MemberData(nameof(Games))]

@@ -1,4 +1,5 @@
 using Velmora.Games.Dice;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell;
 using Velmora.Platform;
 
@@ -22,11 +23,40 @@ public sealed class ControlLayoutTests : IDisposable
     [MemberData(nameof(Scenes))]
     public void No_two_controls_that_can_be_touched_at_once_overlap(string scene)
     {
+        var engine = Open(scene);
+
+        AssertNoOverlaps(engine);
+    }
+
+    /// <summary>
+    /// The win screen's buttons come over a race game's own controls and the HUD corner, which stay on
+    /// screen under it. (Tic-tac-toe's panel stands over the board's empty cells, which only take a
+    /// held piece, and every piece is locked before the panel shows.)
+    /// </summary>
+    [Theory]
+    [InlineData("Oca")]
+    [InlineData("Serpientes")]
+    [InlineData("Parchis")]
+    public void No_two_controls_overlap_on_the_win_screen(string scene)
+    {
+        var engine = Open(scene);
+        engine.Scene.ComponentsOf<WinCelebration>().Single().Show(null, 0.5f);
+        engine.RunFrames(60);
+
+        AssertNoOverlaps(engine);
+    }
+
+    private static Engine Open(string scene)
+    {
         while (DiceSwipeControl.Instance is { } stale)
             stale.Object.Destroy();
         var engine = TestEngine.WithGame(scene);
         engine.RunFrames(30);
+        return engine;
+    }
 
+    private static void AssertNoOverlaps(Engine engine)
+    {
         var controls = engine.Scene.ComponentsOf<Button>().Where(b => b.IsActive).Select(b => (Name: Path(b.Object), b.Rect))
             .Concat(engine.Scene.ComponentsOf<HitBox2D>().Where(h => h.IsActive && h.On).Select(h => (Name: Path(h.Object), h.Rect)))
             .ToList();

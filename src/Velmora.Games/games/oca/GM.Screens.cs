@@ -1,4 +1,6 @@
 using System.Globalization;
+using Velmora.Games.Kit;
+using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Oca;
@@ -94,7 +96,10 @@ public sealed partial class GM
         audioSourceElement.PlayClip(SonidoGanar);
         copia.Show();
         canvasJuego.Hide();
-        canvasGanar.Show();
+        // The panel drops in over one step, so the winning piece is seen arriving before it settles.
+        var celebracion = canvasGanar.Require<WinCelebration>();
+        copia.Require<WinCaption>().Follow(celebracion);
+        celebracion.Show(WinCelebration.Token(colores[turno], PlayerMark.ForColour(colores[turno])), DuracionPaso);
         Engine.Events.Record(new WinEvent(turno));
     }
 

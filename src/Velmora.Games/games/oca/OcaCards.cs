@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
@@ -10,6 +11,9 @@ namespace Velmora.Games.Oca;
 public static class OcaCards
 {
     public const int Order = 40;
+
+    /// <summary>The drawing order of the win panel's shade, over the square pictures.</summary>
+    public const int WinOrder = Order + 1;
 
     public static Template Oca { get; } = Card("animacionOca", OcaSquare.Oca, "Goose! Hop to the next goose", "¡De oca a oca y tiro porque me toca!", "De ganso em ganso!");
 
@@ -27,16 +31,16 @@ public static class OcaCards
 
     public static Template Muerte { get; } = Card("animacionMuerte", OcaSquare.Muerte, "Oops! Back to the start", "¡Uy! Vuelta a empezar", "Ops! De volta ao começo");
 
-    /// <summary>The win: the medallion with the trophy over the close view; the game writes the winner into "Texto".</summary>
+    /// <summary>The win text for the kit's win panel; the game writes the winner into "Texto".</summary>
     public static Template Ganar { get; } = new("animacionGanar", o =>
     {
-        o.LocalPosition = new Vector3(OcaLayout.CardCentre, 0);
-        var card = o.AddComponent<WinCard>();
-        card.Size = new Vector2(2 * WinCard.Radius, 2 * WinCard.Radius);
-        card.DrawOrder = Order;
-        if (GM.instance is { } game)
-            card.Winner = game.colores[game.turno];
-        Caption(o, "").Object.AddComponent<TextEffect>().Duration = 0.8f;
+        o.LocalPosition = new Vector3(WinCelebration.TextPoint, 0);
+        o.AddComponent<WinCaption>();
+        var label = Widgets.Text(o.Scene, o, "Texto", WinCelebration.TextPoint, "", 76, Color.White, WinOrder + 3, WinCelebration.PanelSize.X - 60);
+        label.Object.LocalPosition = Vector3.Zero;
+        label.Outline = 7;
+        label.OutlineColor = SquareArt.Ink;
+        label.Object.AddComponent<TextEffect>().Duration = 0.8f;
     });
 
     private static Template Card(string name, string kind, string en, string es, string pt) =>

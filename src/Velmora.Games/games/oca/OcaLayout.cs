@@ -34,7 +34,7 @@ public static class OcaLayout
     /// </summary>
     public static readonly RectF CloseViewport = new(425, 0, 1070, 1080);
 
-    /// <summary>The middle of the close view, where the full-screen pictures and the win medallion stand.</summary>
+    /// <summary>The middle of the close view, where the full-screen pictures of the squares stand.</summary>
     public static readonly Vector2 CardCentre = new(CloseViewport.Center.X, 535);
 
     /// <summary>The height of their captions, under the picture.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Velmora.Games.Dice;
 using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
-using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
@@ -16,13 +15,13 @@ namespace Velmora.Games.Oca;
 /// </summary>
 public static class OcaScene
 {
-    public static readonly Vector2 MessageCentre = new(830, 95);
+    public static readonly Vector2 MessageCentre = new(890, 95);
     public static readonly Vector2 MessageSize = new(1090, 130);
     public static readonly RectF DieView = new(1420, 200, 470, 560);
 
     private const float CardX = 140;
-    private static readonly float[] CardY = [175, 410, 645, 880];
-    private static readonly Vector2 CardSize = new(240, 215);
+    private static readonly float[] CardY = [282, 504, 726, 948];
+    private static readonly Vector2 CardSize = new(240, 210);
 
     public static void Build(Scene scene)
     {
@@ -55,7 +54,7 @@ public static class OcaScene
         var pasos = sonidos.AddComponent<SoundPlayer>();
         pasos.SetClip("Sonidos/paso");
 
-        BackButton.Add(scene, new Vector2(1560, 95), PausePanel.Add(scene, nav, new PauseLayout(new Vector2(1760, 95), new Vector2(960, 540), 60, Restart: true, Menu: true)).Panel);
+        HudCorner.Add(scene, nav, new PauseLayout(new Vector2(960, 540), 60, Restart: true, Menu: true));
 
         var audio = scene.Engine.Audio;
         var rig = DiceRig.AddTo(scene, DieView);
@@ -203,14 +202,11 @@ public static class OcaScene
         return canvas;
     }
 
-    /// <summary>The win panel: the columns stay, and "play again" and "menu" sit on the medallion.</summary>
+    /// <summary>The kit's win panel; the close view's columns stay beside it.</summary>
     private static SceneObject WinPanel(Scene scene, cambioDeEscenas nav)
     {
-        var canvas = scene.CreateObject("canvasGanar");
+        var canvas = WinCelebration.Add(scene, "canvasGanar", nav, OcaCards.WinOrder).Object;
         Columns(scene, canvas);
-        Widgets.Button(scene, canvas, "OtraVez", new Vector2(780, 760), new Vector2(200, 160), Palette.Play, nav.reiniciarEscena, picture: Icons.Restart, order: OcaCards.Order + 5);
-        Widgets.Button(scene, canvas, "Menu", new Vector2(1140, 760), new Vector2(200, 160), Palette.Back, nav.volverAlMenu, picture: Icons.Home, order: OcaCards.Order + 5);
-        canvas.Hide();
         return canvas;
     }
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Dice;
 using Velmora.Games.Kit;
-using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
@@ -22,7 +21,7 @@ public static class ParchisScene
     public static readonly Vector2 CentroTablero = new(960, 540);
 
     /// <summary>Where each colour's card sits: beside its home corner.</summary>
-    public static readonly Vector2[] PosicionCarta = [new(1697, 165), new(222, 165), new(222, 915), new(1697, 915)];
+    public static readonly Vector2[] PosicionCarta = [new(1697, 165), new(222, 320), new(222, 915), new(1697, 915)];
 
     public static readonly Vector2 TamanoCarta = new(420, 250);
 
@@ -273,11 +272,10 @@ public static class ParchisScene
 
     private static void Botones(Scene scene, cambioDeEscenas nav)
     {
-        var titulo = Widgets.Text(scene, null, "Titulo", new Vector2(222, 420), "Parchís", 70, Palette.Amarillo, 2, 420);
+        var titulo = Widgets.Text(scene, null, "Titulo", new Vector2(222, 600), "Parchís", 70, Palette.Amarillo, 2, 420);
         titulo.Outline = 6;
 
-        var pausa = PausePanel.Add(scene, nav, new PauseLayout(new Vector2(304, 600), CentroTablero, 50));
-        BackButton.Add(scene, new Vector2(140, 600), pausa.Panel);
+        HudCorner.Add(scene, nav, new PauseLayout(CentroTablero, 50));
     }
 
     private static SoundPlayer Sonido(SceneObject o, string? clip)

@@ -54,12 +54,12 @@ public static class TicTacToeScenes
         AddBanner(scene, canvas, "TurnoO", 0, "O plays", "Juega O", "Joga O");
 
         var cards = root.AddChild("CanvasCartas");
-        var salir = Widgets.Button(scene, cards, "Salir", new Vector2(110, 95), new Vector2(130, 120), Palette.Back, () => { }, picture: Icons.Back, order: TicTacToeArt.ButtonOrder);
+        var salir = Widgets.Button(scene, cards, "Salir", HudCorner.Back, HudCorner.ButtonSize, Palette.Back, () => { }, picture: Icons.Back, order: TicTacToeArt.ButtonOrder);
         var exit = salir.Object.AddComponent<Exit>();
         exit.toMainMenu = false;
         exit.sceneName = SceneNames.MenuTresRaya;
         salir.Clicked += exit.onTouchExit;
-        Widgets.Button(scene, cards, "Reiniciar", new Vector2(1670, 95), new Vector2(130, 120), Palette.Amarillo, nav.reiniciarEscena, picture: Icons.Restart, order: TicTacToeArt.ButtonOrder);
+        Widgets.Button(scene, cards, "Reiniciar", new Vector2(1810, 95), HudCorner.ButtonSize, Palette.Amarillo, nav.reiniciarEscena, picture: Icons.Restart, order: TicTacToeArt.ButtonOrder);
 
         BoardSpot.AddAll(gm, canvas.Find("PanelCirculo")!, canvas.Find("PanelX")!);
         AddEnd(scene, root, gm, nav);
@@ -69,7 +69,7 @@ public static class TicTacToeScenes
             musica.AddChild(name).AddComponent<SoundPlayer>().SetClip("Sonidos/" + (name == "Ganar" ? "ganar" : name));
         gm.musica = musica;
 
-        var pause = PausePanel.Add(scene, nav, new PauseLayout(new Vector2(1810, 95), new Vector2(960, 540), TicTacToeArt.PauseOrder) { ButtonParent = cards, ButtonOrder = TicTacToeArt.ButtonOrder });
+        var pause = PausePanel.Add(scene, nav, new PauseLayout(new Vector2(960, 540), TicTacToeArt.PauseOrder) { ButtonParent = cards, ButtonOrder = TicTacToeArt.ButtonOrder });
         pause.Changed = paused =>
         {
             if (paused)

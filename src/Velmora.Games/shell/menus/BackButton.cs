@@ -1,4 +1,4 @@
-using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
@@ -11,9 +11,9 @@ namespace Velmora.Games.Shell.Menus;
 /// </summary>
 public static class BackButton
 {
-    public static Exit Add(Scene scene, Vector2? at = null, SceneObject? pausePanel = null)
+    public static Exit Add(Scene scene, SceneObject? pausePanel = null)
     {
-        var button = Widgets.Button(scene, null, "Exit", at ?? new Vector2(110, 100), new Vector2(130, 120), Palette.Back, () => { }, picture: Icons.Back, order: 20);
+        var button = Widgets.Button(scene, null, "Exit", HudCorner.Back, HudCorner.ButtonSize, Palette.Back, () => { }, picture: Icons.Back, order: 20);
         var exit = button.Object.AddComponent<Exit>();
         button.Clicked += exit.onTouchExit;
         var keys = scene.CreateObject("Teclas").AddComponent<BackKey>();

@@ -1,3 +1,4 @@
+using Velmora.Games.Kit;
 using Velmora.Games.Oca;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
@@ -59,23 +60,23 @@ public class OcaPresentationTests : OcaSceneTest
     }
 
     [Fact]
-    public void The_win_medallion_comes_in_while_the_last_step_glides_and_settles_as_the_piece_arrives()
+    public void The_win_panel_comes_in_while_the_last_step_glides_and_settles_as_the_piece_arrives()
     {
         var game = OcaGame.Start(2);
         game.Place(0, 58);
         game.Roll(4);
         var win = game.Next("win", 0);
-        var card = game.Engine.Scene.FindAllByTag(GM.TagCopia).Select(o => o.GetComponent<WinCard>()).Single(c => c is not null)!;
+        var card = game.Gm.canvasGanar.Require<WinCelebration>();
         Assert.Equal(win.Time, game.Now);
         Assert.Equal(0, card.Entrance);
 
         double? arrived = null, settled = null;
         while (settled is null || arrived is null)
         {
-            Assert.True(game.Now < win.Time + 2, "the piece or the medallion never got there");
+            Assert.True(game.Now < win.Time + 2, "the piece or the win panel never got there");
             game.Engine.RunFrame();
             if (game.Gm.EstaDeslizando)
-                Assert.True(card.Entrance < 1, $"the medallion covered the board at {game.Now - win.Time:F3} s, while the piece was still on its way");
+                Assert.True(card.Entrance < 1, $"the win panel covered the board at {game.Now - win.Time:F3} s, while the piece was still on its way");
             arrived ??= game.Gm.EstaDeslizando ? null : game.Now;
             settled ??= card.Entrance >= 1 ? game.Now : null;
         }
@@ -83,5 +84,26 @@ public class OcaPresentationTests : OcaSceneTest
         Assert.Equal(game.Gm.fichas[62].Position, game.Gm.jugadores[0].Position);
         Assert.InRange(arrived.Value - win.Time, GM.DuracionPaso - 1e-6, GM.DuracionPaso + (1 / 60.0) + 1e-6);
         Assert.InRange(settled.Value - arrived.Value, -1e-6, (1 / 60.0) + 1e-6);
+    }
+
+    [Fact]
+    public void The_win_text_rides_the_win_panel_in_and_lands_on_it_with_the_winners_piece()
+    {
+        var game = OcaGame.Start(2);
+        game.Place(0, 58);
+        game.Roll(4);
+        game.Next("win", 0);
+        var celebration = game.Gm.canvasGanar.Require<WinCelebration>();
+        var caption = game.Engine.Scene.FindAllByTag(GM.TagCopia).Single(o => o.Name == "animacionGanar").Child("Texto");
+
+        game.Engine.RunSeconds(GM.DuracionPaso / 2);
+        Assert.True(celebration.Drop > 0, "the panel is already down half way through the last step");
+        Assert.Equal(WinCelebration.TextPoint.Y - celebration.Drop, caption.Position.Y, 0.01f);
+
+        game.Engine.RunSeconds(GM.DuracionPaso);
+        Assert.Equal(WinCelebration.TextPoint, new System.Numerics.Vector2(caption.Position.X, caption.Position.Y));
+        Assert.Equal(RectF.FromCenter(WinCelebration.PlayAgainPoint, WinCelebration.ButtonSize), game.Engine.Scene.FindByName("Reiniciar")!.Require<Button>().Rect);
+        Assert.Equal(game.Gm.colores[0], caption.Require<Label>().Color);
+        Assert.NotNull(celebration.Winner.Drawing);
     }
 }

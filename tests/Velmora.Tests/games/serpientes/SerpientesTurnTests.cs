@@ -1,3 +1,4 @@
+using Velmora.Games.Kit;
 using Velmora.Games.Serpientes;
 using Velmora.Platform;
 
@@ -194,7 +195,8 @@ public class SerpientesTurnTests
         t.RunUntilOffered();
         t.Engine.TapButton("Pausa");
 
-        t.Engine.TapButton("Menu");
+        // The pause panel's own menu button: the win screen has one of that name too.
+        t.Engine.Tap(t.Engine.Scene.FindByName(PausePanel.PanelName)!.Child(PausePanel.MenuName).Require<Button>().Rect.Center);
         t.Engine.RunFrame();
 
         Assert.Equal("Menu", t.Engine.Scenes.ActiveName);

@@ -23,8 +23,6 @@ public static class SerpientesLayout
     public static readonly Vector2 Prompt = new(1620, 650);
     public static readonly Vector2 PromptSize = new(540, 110);
     public static readonly Vector2 CardSize = new(258, 150);
-    public static readonly Vector2 BackButton = new(110, 100);
-    public static readonly Vector2 PauseButton = new(110, 250);
 
     /// <summary>Where each piece sits on its square, so that pieces sharing a square all show.</summary>
     public static readonly Vector2[] SeatOffsets = [new(-20, -16), new(20, -16), new(-20, 18), new(20, 18)];

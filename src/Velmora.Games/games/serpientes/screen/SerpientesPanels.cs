@@ -88,10 +88,10 @@ public static class SerpientesPanels
         gm.animacionGanar.Hide();
     }
 
-    /// <summary>The pause button under the back button, and the pause panel with play and menu buttons.</summary>
-    public static SceneObject Pause(Scene scene, cambioDeEscenas nav)
+    /// <summary>The back and pause buttons in the corner, and the pause panel with play and menu buttons.</summary>
+    public static void Corner(Scene scene, cambioDeEscenas nav)
     {
         var centre = new Vector2(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
-        return PausePanel.Add(scene, nav, new PauseLayout(SerpientesLayout.PauseButton, centre, OrderPause, Menu: true) { ButtonOrder = OrderPause - 1 }).Panel;
+        HudCorner.Add(scene, nav, new PauseLayout(centre, OrderPause, Menu: true) { ButtonOrder = OrderPause - 1 });
     }
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Dice;
 using Velmora.Games.Kit;
-using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
 using Velmora.Rules.Serpientes;
@@ -44,7 +43,7 @@ public static class SerpientesScene
         SerpientesPanels.Prompt(scene, gm);
         SerpientesPanels.BackToStart(scene, gm);
         SerpientesPanels.Win(scene, gm, nav);
-        BackButton.Add(scene, SerpientesLayout.BackButton, SerpientesPanels.Pause(scene, nav));
+        SerpientesPanels.Corner(scene, nav);
 
         var hand = Node(scene, null, "Mano", SerpientesLayout.DieView.Center + new Vector2(150, 170)).AddComponent<HandHint>();
         hand.Target = SerpientesLayout.DieView.Center;
