@@ -24,7 +24,7 @@ public sealed partial class GMSerpientes
         animacionACasa.Hide();
     }
 
-    /// <summary>The seat now playing has reached 100: the win screen names it and play stops.</summary>
+    /// <summary>The seat now playing has reached 100: the win screen names it and play stops; no throw prompt is left under it.</summary>
     public void ganarJuego()
     {
         var ganar = animacionGanar.Child("Ganar");
@@ -35,6 +35,7 @@ public sealed partial class GMSerpientes
         ganar.Require<TextEffect>().Play();
         animacionGanar.Show();
         canvasCartas.Hide();
+        canvasLanzar.Hide();
         celebracion.Show(WinCelebration.Token(colores[jugador], PlayerMark.ForColour(colores[jugador])));
         Engine.Events.Record(new WinEvent(jugador));
     }

@@ -256,6 +256,7 @@ public class SerpientesTimelineTests
         Assert.True(t.Shown(t.Gm.canvasGanar));
         Assert.True(t.Shown(win.Object));
         Assert.False(t.Shown(t.Gm.canvasCartas));
+        Assert.False(t.Shown(t.Gm.canvasLanzar));
         Assert.Equal(seat, t.Named("win").Single().Int("seat"));
 
         var turns = t.Turns;
