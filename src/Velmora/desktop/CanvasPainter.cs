@@ -66,6 +66,8 @@ internal sealed class CanvasPainter : IDisposable
                 Paint3D(c);
             else if (c.Kind == DrawKind.BeginStill)
                 i = PaintStill(commands, i);
+            else if (c.Kind == DrawKind.Begin3D)
+                i = PaintView3D(commands, i);
             else
                 Paint2D(c);
         }
@@ -105,9 +107,6 @@ internal sealed class CanvasPainter : IDisposable
             case DrawKind.EndWorld2D:
                 if (inGround)
                     EndGround();
-                break;
-            case DrawKind.Begin3D:
-                BeginView3D(c);
                 break;
             case DrawKind.Rect:
                 shapes.Rect(c, pixelsPerUnit);
@@ -318,6 +317,28 @@ internal sealed class CanvasPainter : IDisposable
         inGround = false;
         groundCommand = null;
         pixelsPerUnit = 1;
+    }
+
+    /// <summary>
+    /// The 3D view that starts at <paramref name="start"/>: laid from its picture when nothing in it changed,
+    /// else begun for drawing. Returns the index of the last command dealt with.
+    /// </summary>
+    private int PaintView3D(IReadOnlyList<DrawCommand> commands, int start)
+    {
+        var end = start + 1;
+        while (end < commands.Count && commands[end].Kind != DrawKind.End3D)
+            end++;
+        if (end == commands.Count || !view3D.Unchanged(commands, start, end))
+        {
+            BeginView3D(commands[start]);
+            return start;
+        }
+        if (inGround)
+            Raylib.EndMode2D();
+        view3D.Composite();
+        if (inGround)
+            Raylib.BeginMode2D(ground);
+        return end;
     }
 
     /// <summary>A 3D view draws off the canvas; the canvas's clip and ground camera are put back afterwards.</summary>

@@ -94,6 +94,33 @@ public sealed class StillRunTests
         Assert.EndsWith("end3d endclip [0 7 ]", text);
     }
 
+    [Theory]
+    [InlineData(null, "clear 1920 beginclip begin3d die end3d endclip [0 7 ] 8")]
+    [InlineData(4, "clear 1920 beginclip begin3d die end3d endclip [0 7 ] 8")]
+    [InlineData(5, "[0 clear 7 ] 1920 beginclip begin3d die end3d endclip 8")]
+    [InlineData(6, "[0 clear 7 ] 8 1920 beginclip begin3d die end3d endclip")]
+    public void A_view_among_the_interface_comes_after_the_drawings_of_its_order_and_below(int? order, string expected)
+    {
+        var engine = TestEngine.Create();
+        engine.Scenes.Register("S", scene =>
+        {
+            var lens = scene.CreateObject("lens").AddComponent<Camera>();
+            lens.ShowsLayer = RenderLayer.Dice;
+            lens.Background = Color.White;
+            lens.InterfaceOrder = order;
+            scene.CreateObject("die").AddComponent<DieShape>();
+            var board = scene.CreateObject("board");
+            board.Still = true;
+            board.AddComponent(new Square { Width = 7, DrawOrder = 5 });
+            scene.CreateObject("card").AddComponent(new Square { Width = 8, DrawOrder = 6 });
+        });
+        engine.Scenes.LoadNow("S");
+
+        engine.RunFrame();
+
+        Assert.Equal(expected, Read(engine.Frame));
+    }
+
     private sealed class DieShape : Component, IRenderable
     {
         public int Layer => RenderLayer.Dice;

@@ -33,6 +33,8 @@ public static class SerpientesScene
         gm.Tablero = Board(scene, jumps, courses);
         gm.fichas = [.. Enumerable.Range(0, SerpientesRules.Seats).Select(s => Piece(scene, s))];
         var dice = DiceRig.AddTo(scene, SerpientesLayout.DieView);
+        // Over the backdrop's gap and beside the board, so the still backdrop and board make one picture under it.
+        dice.Camera.Lens.InterfaceOrder = 0;
         gm.swipDado = [.. Enumerable.Range(0, SerpientesRules.Seats).Select(_ => dice.ThrowControl())];
         gm.colisionDado = scene.CreateObject("ColisionDado").AddComponent<DieGlow>();
         gm.colisionDado.Enabled = false;
