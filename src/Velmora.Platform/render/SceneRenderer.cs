@@ -8,7 +8,7 @@ namespace Velmora.Platform;
 /// </summary>
 internal sealed class SceneRenderer
 {
-    private readonly List<(IRenderable Item, bool Still)> world = [];
+    private readonly List<(IRenderable Item, bool Still, long Index)> world = [];
     private readonly List<(IRenderable? Item, Camera? View, bool Still, int Order, long Index)> ui = [];
     private int stillRuns;
     private bool inRun;
@@ -77,7 +77,8 @@ internal sealed class SceneRenderer
         }
         list.BeginClip(cam.Viewport);
         cam.BeginView(list);
-        foreach (var (item, still) in world)
+        world.Sort(ByOrder);
+        foreach (var (item, still, _) in world)
             Draw(list, item, still);
         cam.EndView(list);
         list.EndClip();
@@ -113,6 +114,13 @@ internal sealed class SceneRenderer
         movingEnd = stillEnd + 1;
     }
 
+    /// <summary>Drawing order, then the scene's order among equals.</summary>
+    private static int ByOrder((IRenderable Item, bool Still, long Index) a, (IRenderable Item, bool Still, long Index) b)
+    {
+        var c = a.Item.DrawOrder.CompareTo(b.Item.DrawOrder);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
+    }
+
     private void Collect(SceneObject o, int layer, bool stillScene, ref long index)
     {
         if (!o.IsAlive || !o.ActiveSelf)
@@ -125,7 +133,7 @@ internal sealed class SceneRenderer
                 if (layer == RenderLayer.Interface)
                     ui.Add((r, null, still, r.DrawOrder, index++));
                 else
-                    world.Add((r, still));
+                    world.Add((r, still, index++));
             }
         }
         foreach (var child in o.Children)

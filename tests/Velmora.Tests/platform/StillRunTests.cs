@@ -121,6 +121,39 @@ public sealed class StillRunTests
         Assert.Equal(expected, Read(engine.Frame));
     }
 
+    [Fact]
+    public void A_view_draws_by_drawing_order_so_a_moving_drawing_between_still_ones_can_go_over_them()
+    {
+        var engine = TestEngine.Create();
+        engine.Scenes.Register("S", scene =>
+        {
+            scene.CreateObject("camera").AddComponent<Camera>();
+            var board = scene.CreateObject("board");
+            board.Still = true;
+            board.AddComponent(new GroundSquare { Width = 7 });
+            board.AddChild("effect").AddComponent(new GroundSquare { Width = 8, DrawOrder = 1 });
+            var square = scene.CreateObject("square");
+            square.Still = true;
+            square.AddComponent(new GroundSquare { Width = 9 });
+        });
+        engine.Scenes.LoadNow("S");
+
+        engine.RunFrame();
+
+        Assert.Equal("[0 clear beginclip begin3d 7 9 ] 8 end3d endclip", Read(engine.Frame));
+    }
+
+    private sealed class GroundSquare : Component, IRenderable
+    {
+        public int Width { get; init; }
+
+        public int Layer => RenderLayer.World;
+
+        public int DrawOrder { get; init; }
+
+        public void Render(DrawList list) => list.Rect(new RectF(0, 0, Width, 10), Color.White);
+    }
+
     private sealed class DieShape : Component, IRenderable
     {
         public int Layer => RenderLayer.Dice;
