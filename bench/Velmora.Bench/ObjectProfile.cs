@@ -5,14 +5,16 @@ namespace Velmora.Bench;
 
 /// <summary>
 /// <c>objects [SCENE...]</c>: which drawing costs most in a mid-game frame, and in the slowest engine frame
-/// of the next <see cref="Span"/>. Each interface component that draws, each 3D view and each still run of
-/// the frame is replayed alone over a cleared canvas; the costliest are listed, with their time less that
-/// of a frame that only clears. A seeded run on the steady clock reaches the slowest frame again.
+/// of the next <see cref="Span"/>. Each interface component that draws (and each one on the ground, in the
+/// frame's ground view), each 3D view and each still run of
+/// the frame is replayed alone over a cleared canvas, timed as the least of a few batches; the costliest are listed, with their time less that
+/// of a frame that only clears; drawing marked as a sprite is replayed as such. A seeded run on the steady clock reaches the slowest frame again.
 /// </summary>
 public static class ObjectProfile
 {
     private const int Warmup = 240;
     private const int Repeats = 40;
+    private const int Batches = 5;
     private const int Shown = 12;
     private const int Span = 300;
 
@@ -94,12 +96,27 @@ public static class ObjectProfile
             }
             yield return (name, part);
         }
+        var ground = frame.FirstOrDefault(c => c.Kind == DrawKind.BeginWorld2D);
         foreach (var component in engine.Scene.Components)
         {
-            if (component is not IRenderable { Layer: RenderLayer.Interface } r || !component.IsActive || !component.Object.ActiveInHierarchy)
+            if (component is not IRenderable r || !component.IsActive || !component.Object.ActiveInHierarchy)
                 continue;
             var list = new DrawList();
+            if (r.Layer == RenderLayer.World && ground.Kind == DrawKind.BeginWorld2D)
+            {
+                list.Add(ground);
+                r.Render(list);
+                list.EndWorld2D();
+                yield return ($"{PathOf(component.Object)} {component.GetType().Name} (ground)", [.. list.Commands]);
+                continue;
+            }
+            if (r.Layer != RenderLayer.Interface)
+                continue;
+            if (component.Object.Sprite)
+                list.BeginSprite();
             r.Render(list);
+            if (component.Object.Sprite)
+                list.EndSprite();
             if (list.Count > 0)
                 yield return ($"{PathOf(component.Object)} {component.GetType().Name}", [.. list.Commands]);
         }
@@ -141,13 +158,19 @@ public static class ObjectProfile
         return list;
     }
 
+    /// <summary>The least of a few short batches: on a shared machine the least is the steadiest figure.</summary>
     private static double Time(WindowRun run, DrawList list)
     {
         for (var i = 0; i < 5; i++)
             run.Window.Replay(list);
-        var t = Stopwatch.GetTimestamp();
-        for (var i = 0; i < Repeats; i++)
-            run.Window.Replay(list);
-        return Stopwatch.GetElapsedTime(t).TotalMilliseconds / Repeats;
+        var least = double.MaxValue;
+        for (var b = 0; b < Batches; b++)
+        {
+            var t = Stopwatch.GetTimestamp();
+            for (var i = 0; i < Repeats / Batches; i++)
+                run.Window.Replay(list);
+            least = Math.Min(least, Stopwatch.GetElapsedTime(t).TotalMilliseconds / (Repeats / Batches));
+        }
+        return least;
     }
 }

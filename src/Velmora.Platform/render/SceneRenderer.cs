@@ -9,7 +9,7 @@ namespace Velmora.Platform;
 internal sealed class SceneRenderer
 {
     private readonly List<(IRenderable Item, bool Still, long Index)> world = [];
-    private readonly List<(IRenderable? Item, Camera? View, bool Still, int Order, long Index)> ui = [];
+    private readonly List<(IRenderable? Item, Camera? View, bool Still, bool Sprite, int Order, long Index)> ui = [];
     private int stillRuns;
     private bool inRun;
 
@@ -42,14 +42,14 @@ internal sealed class SceneRenderer
         foreach (var cam in cameras)
         {
             if (cam.InterfaceOrder is { } at)
-                ui.Add((null, cam, false, at, order++));
+                ui.Add((null, cam, false, false, at, order++));
         }
         ui.Sort((a, b) =>
         {
             var c = a.Order.CompareTo(b.Order);
             return c != 0 ? c : a.Index.CompareTo(b.Index);
         });
-        foreach (var (item, view, still, _, _) in ui)
+        foreach (var (item, view, still, sprite, _, _) in ui)
         {
             if (view is not null)
             {
@@ -59,7 +59,7 @@ internal sealed class SceneRenderer
             }
             else
             {
-                Draw(list, item!, still);
+                Draw(list, item!, still, sprite);
             }
         }
         CloseRun(list);
@@ -87,7 +87,7 @@ internal sealed class SceneRenderer
             movingEnd = list.Count;
     }
 
-    private void Draw(DrawList list, IRenderable item, bool still)
+    private void Draw(DrawList list, IRenderable item, bool still, bool sprite = false)
     {
         if (still)
         {
@@ -101,7 +101,16 @@ internal sealed class SceneRenderer
             return;
         }
         CloseRun(list);
-        item.Render(list);
+        if (sprite)
+        {
+            list.BeginSprite();
+            item.Render(list);
+            list.EndSprite();
+        }
+        else
+        {
+            item.Render(list);
+        }
         movingEnd = list.Count;
     }
 
@@ -131,7 +140,9 @@ internal sealed class SceneRenderer
             if (c is IRenderable r && c.IsActive && r.Layer == layer)
             {
                 if (layer == RenderLayer.Interface)
-                    ui.Add((r, null, still, r.DrawOrder, index++));
+                {
+                    ui.Add((r, null, still, o.Sprite, r.DrawOrder, index++));
+                }
                 else
                     world.Add((r, still, index++));
             }

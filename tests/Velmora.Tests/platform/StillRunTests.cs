@@ -143,6 +143,28 @@ public sealed class StillRunTests
         Assert.Equal("[0 clear beginclip begin3d 7 9 ] 8 end3d endclip", Read(engine.Frame));
     }
 
+    [Theory]
+    [InlineData(false, "clear < 1 > < 2 > 3")]
+    [InlineData(true, "[0 clear 1 2 ] 3")]
+    public void A_sprite_object_marks_each_of_its_own_drawings_and_not_its_children_nor_inside_a_still_run(bool still, string expected)
+    {
+        var engine = TestEngine.Create();
+        engine.Scenes.Register("S", scene =>
+        {
+            var card = scene.CreateObject("card");
+            card.Sprite = true;
+            card.Still = still;
+            card.AddComponent(new Square { Width = 1 });
+            card.AddComponent(new Square { Width = 2 });
+            card.AddChild("label").AddComponent(new Square { Width = 3 });
+        });
+        engine.Scenes.LoadNow("S");
+
+        engine.RunFrame();
+
+        Assert.Equal(expected, Read(engine.Frame));
+    }
+
     private sealed class GroundSquare : Component, IRenderable
     {
         public int Width { get; init; }
@@ -167,6 +189,8 @@ public sealed class StillRunTests
     {
         DrawKind.BeginStill => "[" + (int)c.F1,
         DrawKind.EndStill => "]",
+        DrawKind.BeginSprite => "<",
+        DrawKind.EndSprite => ">",
         DrawKind.Rect => ((int)c.Rect.Width).ToString(System.Globalization.CultureInfo.InvariantCulture),
         _ => c.Kind.ToString().ToLowerInvariant(),
     }));

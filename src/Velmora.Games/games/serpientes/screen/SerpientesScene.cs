@@ -40,6 +40,7 @@ public static class SerpientesScene
         gm.colisionDado.Enabled = false;
         gm.caraTirada = Node(scene, null, "CaraTirada", SerpientesLayout.DieView.Center).AddComponent<RolledFace>();
         gm.caraTirada.Size = SerpientesLayout.DieView.Size;
+        gm.caraTirada.Object.Sprite = true;
 
         var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
         SerpientesPanels.Cards(scene, gm);
@@ -119,6 +120,7 @@ public static class SerpientesScene
         var name = seat.ToString(CultureInfo.InvariantCulture);
         var piece = Node(scene, scene.FindByName("Fichas") ?? scene.CreateObject("Fichas"), name, SerpientesLayout.Square(0));
         var sprite = piece.AddChild(name);
+        sprite.Sprite = true;
         sprite.LocalPosition = new Vector3(SerpientesLayout.SeatOffsets[seat], 0);
         var view = sprite.AddComponent<PieceView>();
         view.Size = new Vector2(PieceView.Radius * 2, PieceView.Radius * 2);
