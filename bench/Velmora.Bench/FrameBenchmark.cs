@@ -8,7 +8,8 @@ namespace Velmora.Bench;
 /// replayed straight through the window (no engine), and of a bare frame that only clears the window,
 /// which has no multisampling. The three are timed in turns of a short block each, so that a change in
 /// the machine's load falls on all three alike. The game runs on a clock of one sixtieth a frame, so
-/// the time spent on replays and bare frames does not reach it.
+/// the time spent on replays and bare frames does not reach it. Scene names after the benchmark's name
+/// limit it to those scenes.
 /// </summary>
 public static class FrameBenchmark
 {
@@ -23,7 +24,7 @@ public static class FrameBenchmark
         Console.WriteLine($"{"scene",-22}{"mean_ms",9}{"p95_ms",9}{"replay_ms",11}{"replay95",10}{"bare_ms",9}{"bare95",8}{"overhead",10}{"ovh_p95",9}{"vs_bare",9}{"bare_p95",10}{"repaints",10}");
         double worstOverhead = 0, worstOverheadP95 = 0, worstBare = 0, worstBareP95 = 0;
         var worstScene = "";
-        foreach (var scene in WindowRun.SceneNames(run.NewEngine(1)))
+        foreach (var scene in args.Length > 0 ? args : WindowRun.SceneNames(run.NewEngine(1)))
         {
             var engine = run.NewEngine(17, steady);
             engine.Scenes.LoadNow(scene);

@@ -14,6 +14,7 @@ public static class Program
         ["shots"] = SceneShots.Run,
         ["compare"] = ShotComparison.Run,
         ["profile"] = DrawingProfile.Run,
+        ["objects"] = ObjectProfile.Run,
     };
 
     public static int Main(string[] args)

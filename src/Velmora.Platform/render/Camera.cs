@@ -27,6 +27,13 @@ public sealed class Camera : Component
     public int Depth { get; set; }
     public Color? Background { get; set; }
 
+    /// <summary>
+    /// Unset, the view is drawn under the whole interface, as cameras are. Set, it is drawn among the
+    /// interface after the drawings of this order and below, so that still interface under it can be
+    /// shown as one copied picture; only for a view that none of those drawings overlap.
+    /// </summary>
+    public int? InterfaceOrder { get; set; }
+
     /// <summary>Height of the ground that a top-down camera looks at.</summary>
     public float GroundHeight { get; set; }
 

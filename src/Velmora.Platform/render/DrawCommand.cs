@@ -24,6 +24,8 @@ public enum DrawKind
     EndClip,
     BeginStill,
     EndStill,
+    BeginSprite,
+    EndSprite,
 }
 
 public enum TextAlign

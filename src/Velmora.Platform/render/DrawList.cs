@@ -46,6 +46,14 @@ public sealed class DrawList
 
     public static DrawCommand EndStill() => new() { Kind = DrawKind.EndStill };
 
+    /// <summary>
+    /// The start of one component's drawing that changes seldom (see <see cref="SceneObject.Sprite"/>); what
+    /// lies between this and <see cref="EndSprite"/> is drawn as usual, and a window may lay a picture of it.
+    /// </summary>
+    public void BeginSprite() => Add(new DrawCommand { Kind = DrawKind.BeginSprite });
+
+    public void EndSprite() => Add(new DrawCommand { Kind = DrawKind.EndSprite });
+
     /// <summary>A filled rectangle; <paramref name="roundness"/> 0 is square, 1 fully rounded ends.</summary>
     public void Rect(RectF rect, Color color, float roundness = 0, float rotationDegrees = 0) =>
         Add(new DrawCommand { Kind = DrawKind.Rect, Rect = rect, Color = color, F1 = roundness, F2 = rotationDegrees });

@@ -8,12 +8,15 @@ public static class RenderLayer
     public const int Dice = 2;
 }
 
-/// <summary>A component that draws. World layers are drawn by the cameras that show them; the interface by drawing order.</summary>
+/// <summary>
+/// A component that draws. World layers are drawn by the cameras that show them, the interface over them;
+/// each by drawing order, and drawings of one order in the scene's order.
+/// </summary>
 public interface IRenderable
 {
     int Layer { get; }
 
-    /// <summary>Drawing order within the interface: higher is drawn on top.</summary>
+    /// <summary>Drawing order within the interface, or within a camera's view: higher is drawn on top.</summary>
     int DrawOrder { get; }
 
     void Render(DrawList list);

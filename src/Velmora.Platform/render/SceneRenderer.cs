@@ -3,12 +3,13 @@ namespace Velmora.Platform;
 /// <summary>
 /// Turns the scene into this frame's draw list: each camera's layer, then the interface by drawing order.
 /// Drawing of still objects in a row, with the clearing, camera backgrounds and views around it, is
-/// marked as one still run, so that a window can show it as a picture painted before.
+/// marked as one still run, so that a window can show it as a picture painted before. A camera with an
+/// interface order is drawn among the interface instead of under it.
 /// </summary>
 internal sealed class SceneRenderer
 {
-    private readonly List<(IRenderable Item, bool Still)> world = [];
-    private readonly List<(IRenderable Item, bool Still, long Index)> ui = [];
+    private readonly List<(IRenderable Item, bool Still, long Index)> world = [];
+    private readonly List<(IRenderable? Item, Camera? View, bool Still, bool Sprite, int Order, long Index)> ui = [];
     private int stillRuns;
     private bool inRun;
 
@@ -30,42 +31,63 @@ internal sealed class SceneRenderer
         var cameras = scene.ComponentsOf<Camera>().Where(c => c.IsActive).OrderBy(c => c.Depth).ToList();
         foreach (var cam in cameras)
         {
-            world.Clear();
-            ui.Clear();
-            long index = 0;
-            foreach (var r in scene.Roots)
-                Collect(r, cam.ShowsLayer, scene.Still, ref index);
-            if (cam.Background is { } bg)
-            {
-                list.Rect(cam.Viewport, bg);
-            }
-            list.BeginClip(cam.Viewport);
-            cam.BeginView(list);
-            foreach (var (item, still) in world)
-                Draw(list, item, still);
-            cam.EndView(list);
-            list.EndClip();
-            // A run may take in a view's opening, never the end of a view it did not start in.
-            if (!inRun)
-                movingEnd = list.Count;
+            if (cam.InterfaceOrder is null)
+                DrawView(scene, cam, list);
         }
 
-        world.Clear();
         ui.Clear();
         long order = 0;
         foreach (var r in scene.Roots)
             Collect(r, RenderLayer.Interface, scene.Still, ref order);
+        foreach (var cam in cameras)
+        {
+            if (cam.InterfaceOrder is { } at)
+                ui.Add((null, cam, false, false, at, order++));
+        }
         ui.Sort((a, b) =>
         {
-            var c = a.Item.DrawOrder.CompareTo(b.Item.DrawOrder);
+            var c = a.Order.CompareTo(b.Order);
             return c != 0 ? c : a.Index.CompareTo(b.Index);
         });
-        foreach (var (item, still, _) in ui)
-            Draw(list, item, still);
+        foreach (var (item, view, still, sprite, _, _) in ui)
+        {
+            if (view is not null)
+            {
+                // The view is moving drawing: a still run before it ends there.
+                CloseRun(list);
+                DrawView(scene, view, list);
+            }
+            else
+            {
+                Draw(list, item!, still, sprite);
+            }
+        }
         CloseRun(list);
     }
 
-    private void Draw(DrawList list, IRenderable item, bool still)
+    private void DrawView(Scene scene, Camera cam, DrawList list)
+    {
+        world.Clear();
+        long index = 0;
+        foreach (var r in scene.Roots)
+            Collect(r, cam.ShowsLayer, scene.Still, ref index);
+        if (cam.Background is { } bg)
+        {
+            list.Rect(cam.Viewport, bg);
+        }
+        list.BeginClip(cam.Viewport);
+        cam.BeginView(list);
+        world.Sort(ByOrder);
+        foreach (var (item, still, _) in world)
+            Draw(list, item, still);
+        cam.EndView(list);
+        list.EndClip();
+        // A run may take in a view's opening, never the end of a view it did not start in.
+        if (!inRun)
+            movingEnd = list.Count;
+    }
+
+    private void Draw(DrawList list, IRenderable item, bool still, bool sprite = false)
     {
         if (still)
         {
@@ -79,7 +101,16 @@ internal sealed class SceneRenderer
             return;
         }
         CloseRun(list);
-        item.Render(list);
+        if (sprite)
+        {
+            list.BeginSprite();
+            item.Render(list);
+            list.EndSprite();
+        }
+        else
+        {
+            item.Render(list);
+        }
         movingEnd = list.Count;
     }
 
@@ -92,6 +123,13 @@ internal sealed class SceneRenderer
         movingEnd = stillEnd + 1;
     }
 
+    /// <summary>Drawing order, then the scene's order among equals.</summary>
+    private static int ByOrder((IRenderable Item, bool Still, long Index) a, (IRenderable Item, bool Still, long Index) b)
+    {
+        var c = a.Item.DrawOrder.CompareTo(b.Item.DrawOrder);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
+    }
+
     private void Collect(SceneObject o, int layer, bool stillScene, ref long index)
     {
         if (!o.IsAlive || !o.ActiveSelf)
@@ -102,9 +140,11 @@ internal sealed class SceneRenderer
             if (c is IRenderable r && c.IsActive && r.Layer == layer)
             {
                 if (layer == RenderLayer.Interface)
-                    ui.Add((r, still, index++));
+                {
+                    ui.Add((r, null, still, o.Sprite, r.DrawOrder, index++));
+                }
                 else
-                    world.Add((r, still));
+                    world.Add((r, still, index++));
             }
         }
         foreach (var child in o.Children)

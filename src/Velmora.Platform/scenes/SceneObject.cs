@@ -35,6 +35,14 @@ public sealed class SceneObject
     /// </summary>
     public bool? Still { get; set; }
 
+    /// <summary>
+    /// What each of this object's own interface components draws changes seldom, though it may move (a
+    /// card, a piece, a die face). A window may paint such drawing once into a small picture of its own and
+    /// lay that picture where the drawing falls, painting it again whenever the drawing changes other than
+    /// by a move of whole pixels. Its children are marked on their own.
+    /// </summary>
+    public bool Sprite { get; set; }
+
     /// <summary>False from the moment it is destroyed, even before it leaves the scene at the end of the frame.</summary>
     public bool IsAlive { get; private set; } = true;
 

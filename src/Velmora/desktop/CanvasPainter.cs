@@ -8,7 +8,8 @@ namespace Velmora.Desktop;
 /// Plays a draw list onto the canvas picture: flat shapes and texts, clip areas, ground views
 /// (a 2D camera over the world's x and z) and 3D views. Each list is drawn on its own, so modes a
 /// list leaves open are closed at its end. Still runs are shown from pictures painted when they
-/// first appear or change (see <see cref="StillPicture"/>).
+/// first appear or change (see <see cref="StillPicture"/>), and sprite drawing from small pictures of
+/// its own (see <see cref="SpritePictures"/>).
 /// </summary>
 internal sealed class CanvasPainter : IDisposable
 {
@@ -22,6 +23,14 @@ internal sealed class CanvasPainter : IDisposable
     private readonly ShapePainter shapes = new();
     private readonly List<StillPicture> stills = [];
     private readonly LabelPictures labels = new();
+    private readonly SpritePictures sprites = new();
+    private readonly List<DrawCommand> spriteDrawing = new(64);
+
+    /// <summary>The largest sprite picture, in pixels each way; a bigger drawing is drawn as usual.</summary>
+    private const int MaxSpriteSide = 1024;
+
+    /// <summary>Room round a sprite's shapes, in pixels, for their softened edges.</summary>
+    private const int SpriteMargin = 2;
 
     /// <summary>The picture drawn into now: the canvas, or a still picture being painted.</summary>
     private RenderTexture2D drawingInto;
@@ -44,6 +53,9 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>How many times a still run has been painted into its picture.</summary>
     public int StillRepaints { get; private set; }
 
+    /// <summary>How many times a sprite has been painted into its picture.</summary>
+    public int SpriteRepaints { get; private set; }
+
     /// <summary>Makes every still picture be painted again when next shown (the window changed size).</summary>
     public void ForgetStill()
     {
@@ -54,6 +66,7 @@ internal sealed class CanvasPainter : IDisposable
     public void Paint(DrawList list)
     {
         drawingInto = canvas;
+        sprites.NextFrame();
         Raylib.BeginTextureMode(canvas);
         // Flat shapes are filled whichever way round their triangles come; only 3D views cull.
         Rlgl.DisableBackfaceCulling();
@@ -66,6 +79,10 @@ internal sealed class CanvasPainter : IDisposable
                 Paint3D(c);
             else if (c.Kind == DrawKind.BeginStill)
                 i = PaintStill(commands, i);
+            else if (c.Kind == DrawKind.Begin3D)
+                i = PaintView3D(commands, i);
+            else if (c.Kind == DrawKind.BeginSprite)
+                i = PaintSprite(commands, i);
             else
                 Paint2D(c);
         }
@@ -105,9 +122,6 @@ internal sealed class CanvasPainter : IDisposable
             case DrawKind.EndWorld2D:
                 if (inGround)
                     EndGround();
-                break;
-            case DrawKind.Begin3D:
-                BeginView3D(c);
                 break;
             case DrawKind.Rect:
                 shapes.Rect(c, pixelsPerUnit);
@@ -205,6 +219,148 @@ internal sealed class CanvasPainter : IDisposable
         return end;
     }
 
+    /// <summary>
+    /// The sprite drawing that starts at <paramref name="start"/>: laid from its picture, painted first if it
+    /// showed unchanged in the frame before. Returns the index of its end, or <paramref name="start"/> when it is
+    /// drawn as usual (new this frame, inside a ground view, or holding more than flat shapes and texts).
+    /// </summary>
+    private int PaintSprite(IReadOnlyList<DrawCommand> commands, int start)
+    {
+        var end = start + 1;
+        while (end < commands.Count && commands[end].Kind != DrawKind.EndSprite)
+            end++;
+        if (end == commands.Count || end == start + 1 || inGround || !SpriteArea(commands, start + 1, end, out var area))
+            return start;
+        spriteDrawing.Clear();
+        var hash = 0;
+        for (var i = start + 1; i < end; i++)
+        {
+            var moved = Shifted(commands[i], -area.X, -area.Y);
+            spriteDrawing.Add(moved);
+            hash = HashCode.Combine(hash, moved.GetHashCode());
+        }
+        var sprite = sprites.Find(spriteDrawing, hash);
+        if (sprite is null)
+        {
+            if (!sprites.WorthPainting(hash))
+                return start;
+            BeforeMakingPicture();
+            sprite = sprites.Add(spriteDrawing, hash, area.Width, area.Height);
+            AfterMakingPicture();
+            EndModes();
+            Raylib.EndTextureMode();
+            Raylib.BeginTextureMode(sprite.Target);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            // The shapes are drawn where they stand, the picture's corner moved onto the area's: the same pixels.
+            Raylib.BeginMode2D(new Camera2D(new Vector2(-area.X, -area.Y), Vector2.Zero, 0, 1));
+            for (var i = start + 1; i < end; i++)
+            {
+                if (commands[i].Kind == DrawKind.Text)
+                    text.Draw(commands[i], 1);
+                else
+                    Paint2D(commands[i]);
+            }
+            Raylib.EndMode2D();
+            Raylib.EndTextureMode();
+            Raylib.BeginTextureMode(drawingInto);
+            ResumeModes();
+            SpriteRepaints++;
+        }
+        var tex = sprite.Target.Texture;
+        CanvasBlend.BeginPremultiplied();
+        Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Vector2(area.X, area.Y), Raylib_cs.Color.White);
+        CanvasBlend.Begin();
+        return end;
+    }
+
+    /// <summary>The whole pixels that flat shapes and texts cover, with room for soft edges; false for any other drawing or a too big one.</summary>
+    private bool SpriteArea(IReadOnlyList<DrawCommand> commands, int from, int to, out PixelRect area)
+    {
+        area = default;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        for (var i = from; i < to; i++)
+        {
+            var c = commands[i];
+            RectF r;
+            switch (c.Kind)
+            {
+                case DrawKind.Rect when c.F2 != 0:
+                    var half = MathF.Sqrt((c.Rect.Width * c.Rect.Width) + (c.Rect.Height * c.Rect.Height)) / 2;
+                    r = RectF.FromCenter(c.Rect.Center, new Vector2(half * 2, half * 2));
+                    break;
+                case DrawKind.Rect or DrawKind.RectLines:
+                    r = c.Rect;
+                    break;
+                case DrawKind.Circle:
+                    r = RectF.FromCenter(new Vector2(c.A.X, c.A.Y), new Vector2(c.F1 * 2, c.F1 * 2));
+                    break;
+                case DrawKind.Ring:
+                    var big = MathF.Max(c.F1, c.F2);
+                    r = RectF.FromCenter(new Vector2(c.A.X, c.A.Y), new Vector2(big * 2, big * 2));
+                    break;
+                case DrawKind.Line:
+                    r = Around(c.A, c.B, c.B, c.F1 / 2);
+                    break;
+                case DrawKind.Triangle:
+                    r = Around(c.A, c.B, c.C, 0);
+                    break;
+                case DrawKind.Text:
+                    r = text.Bounds(c);
+                    break;
+                default:
+                    return false;
+            }
+            left = MathF.Min(left, r.X);
+            top = MathF.Min(top, r.Y);
+            right = MathF.Max(right, r.Right);
+            bottom = MathF.Max(bottom, r.Bottom);
+        }
+        if (!float.IsFinite(left) || !float.IsFinite(top) || !float.IsFinite(right) || !float.IsFinite(bottom))
+            return false;
+        var x0 = (int)MathF.Floor(left) - SpriteMargin;
+        var y0 = (int)MathF.Floor(top) - SpriteMargin;
+        var w = (int)MathF.Ceiling(right) + SpriteMargin - x0;
+        var h = (int)MathF.Ceiling(bottom) + SpriteMargin - y0;
+        if (w <= 0 || h <= 0 || w > MaxSpriteSide || h > MaxSpriteSide)
+            return false;
+        area = new PixelRect(x0, y0, w, h);
+        return true;
+    }
+
+    private static RectF Around(Vector3 a, Vector3 b, Vector3 c, float reach)
+    {
+        var x0 = MathF.Min(a.X, MathF.Min(b.X, c.X)) - reach;
+        var y0 = MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) - reach;
+        var x1 = MathF.Max(a.X, MathF.Max(b.X, c.X)) + reach;
+        var y1 = MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) + reach;
+        return new RectF(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>A flat shape or text moved by whole pixels.</summary>
+    private static DrawCommand Shifted(DrawCommand c, int dx, int dy)
+    {
+        var by = new Vector3(dx, dy, 0);
+        switch (c.Kind)
+        {
+            case DrawKind.Rect or DrawKind.RectLines:
+                c.Rect = c.Rect with { X = c.Rect.X + dx, Y = c.Rect.Y + dy };
+                break;
+            case DrawKind.Line:
+                c.A += by;
+                c.B += by;
+                break;
+            case DrawKind.Triangle:
+                c.A += by;
+                c.B += by;
+                c.C += by;
+                break;
+            default:
+                c.A += by;
+                break;
+        }
+        return c;
+    }
+
     /// <summary>Before making a picture while drawing: what is drawn so far goes out first.</summary>
     private static void BeforeMakingPicture() => Rlgl.DrawRenderBatchActive();
 
@@ -291,6 +447,7 @@ internal sealed class CanvasPainter : IDisposable
             s.Dispose();
         stills.Clear();
         labels.Dispose();
+        sprites.Dispose();
     }
 
     private void BeginGround(in DrawCommand c)
@@ -318,6 +475,28 @@ internal sealed class CanvasPainter : IDisposable
         inGround = false;
         groundCommand = null;
         pixelsPerUnit = 1;
+    }
+
+    /// <summary>
+    /// The 3D view that starts at <paramref name="start"/>: laid from its picture when nothing in it changed,
+    /// else begun for drawing. Returns the index of the last command dealt with.
+    /// </summary>
+    private int PaintView3D(IReadOnlyList<DrawCommand> commands, int start)
+    {
+        var end = start + 1;
+        while (end < commands.Count && commands[end].Kind != DrawKind.End3D)
+            end++;
+        if (end == commands.Count || !view3D.Unchanged(commands, start, end))
+        {
+            BeginView3D(commands[start]);
+            return start;
+        }
+        if (inGround)
+            Raylib.EndMode2D();
+        view3D.Composite();
+        if (inGround)
+            Raylib.BeginMode2D(ground);
+        return end;
     }
 
     /// <summary>A 3D view draws off the canvas; the canvas's clip and ground camera are put back afterwards.</summary>

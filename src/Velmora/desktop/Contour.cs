@@ -11,6 +11,13 @@ namespace Velmora.Desktop;
 public sealed class Contour
 {
     private const int CornerSteps = 4;
+
+    /// <summary>
+    /// Steps round a polygon's corner. The soft edge turns there on a radius of half a pixel, where two steps
+    /// leave it within a tenth of a pixel of round; triangles are drawn by the hundred (stars), and a
+    /// software renderer pays for every triangle.
+    /// </summary>
+    private const int PolygonCornerSteps = 2;
     private Vector2[] points = new Vector2[256];
     private Vector2[] normals = new Vector2[256];
 
@@ -75,8 +82,8 @@ public sealed class Contour
                 turn += MathF.Tau;
             while (turn > MathF.Tau)
                 turn -= MathF.Tau;
-            for (var s = 0; s <= CornerSteps; s++)
-                AddAt(here, 0, from + (turn * s / CornerSteps));
+            for (var s = 0; s <= PolygonCornerSteps; s++)
+                AddAt(here, 0, from + (turn * s / PolygonCornerSteps));
         }
     }
 

@@ -99,6 +99,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>How many times a still run has been painted into its picture (see <see cref="SceneObject.Still"/>).</summary>
     public int StillRepaints => painter.StillRepaints;
 
+    /// <summary>How many times a sprite has been painted into its picture (see <see cref="SceneObject.Sprite"/>).</summary>
+    public int SpriteRepaints => painter.SpriteRepaints;
+
+    /// <summary>How many times a 3D view has been drawn rather than laid again from its picture as it stood.</summary>
+    public int ViewDraws => view3D.Draws;
+
     /// <summary>The font the texts are drawn with ("default" when the game's font was not found).</summary>
     public string FontName => text.FontName;
 

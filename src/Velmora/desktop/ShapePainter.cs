@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Velmora.Platform;
 
 namespace Velmora.Desktop;
@@ -44,7 +43,7 @@ internal sealed class ShapePainter
         }
         else
         {
-            Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), color);
+            SoftEdges.Box(r.X, r.Y, r.Width, r.Height, color);
         }
     }
 

@@ -75,6 +75,23 @@ internal static class SoftEdges
         End();
     }
 
+    /// <summary>
+    /// A square-cornered rectangle with hard edges, as two triangles: the pixels a quad would give, drawn in
+    /// the soft shapes' own mode so that rectangles among them do not start a new draw call each.
+    /// </summary>
+    public static void Box(float x, float y, float width, float height, Raylib_cs.Color color)
+    {
+        Begin();
+        Solid(color);
+        Vertex(new Vector2(x, y));
+        Vertex(new Vector2(x, y + height));
+        Vertex(new Vector2(x + width, y + height));
+        Vertex(new Vector2(x, y));
+        Vertex(new Vector2(x + width, y + height));
+        Vertex(new Vector2(x + width, y));
+        End();
+    }
+
     /// <summary>A strip from the solid edge (<paramref name="a"/>, <paramref name="b"/>) to the clear one.</summary>
     private static void Rim(Vector2 a, Vector2 b, Vector2 clearA, Vector2 clearB, Raylib_cs.Color color)
     {

@@ -7,7 +7,8 @@ namespace Velmora.Desktop;
 /// <summary>
 /// Draws a 3D view: its shapes go into an off-screen picture the size of the view (so depth,
 /// aspect and clearing stay inside it), which is then laid onto the canvas at the view's place.
-/// Meshes, the die's pip strip and the pictures are made once and reused.
+/// Meshes, the die's pip strip and the pictures are made once and reused, and a view whose commands
+/// are those its picture was last drawn from is not drawn again: its picture is laid as it stands.
 /// </summary>
 internal sealed class ViewPainter3D : IDisposable
 {
@@ -23,6 +24,7 @@ internal sealed class ViewPainter3D : IDisposable
     private readonly Material plain;
     private readonly Material dieMaterial;
     private readonly Dictionary<long, RenderTexture2D> targets = [];
+    private readonly Dictionary<long, List<DrawCommand>> drawnFrom = [];
     private RenderTexture2D target;
     private RectF viewport;
 
@@ -39,19 +41,50 @@ internal sealed class ViewPainter3D : IDisposable
 
     public bool Active { get; private set; }
 
+    /// <summary>How many times a view has been drawn into its picture (not laid again as it stood).</summary>
+    public int Draws { get; private set; }
+
+    /// <summary>
+    /// Whether the view from <paramref name="start"/> (its Begin3D) up to <paramref name="end"/> (its End3D)
+    /// is what its picture was last drawn from; if so the picture is ready for <see cref="Composite"/>.
+    /// Otherwise the view is noted as what its picture is about to show.
+    /// </summary>
+    public bool Unchanged(IReadOnlyList<DrawCommand> commands, int start, int end)
+    {
+        var c = commands[start];
+        var key = KeyOf(c.Rect);
+        if (!drawnFrom.TryGetValue(key, out var drawn))
+            drawnFrom[key] = drawn = new List<DrawCommand>(16);
+        if (drawn.Count == end - start + 1 && targets.TryGetValue(key, out var rt))
+        {
+            var same = true;
+            for (var i = 0; i < drawn.Count && same; i++)
+                same = drawn[i].Equals(commands[start + i]);
+            if (same)
+            {
+                viewport = c.Rect;
+                target = rt;
+                return true;
+            }
+        }
+        drawn.Clear();
+        for (var i = start; i <= end; i++)
+            drawn.Add(commands[i]);
+        return false;
+    }
+
     /// <summary>Starts drawing a view; the caller has left the canvas and restores it after <see cref="End"/>.</summary>
     public void Begin(in DrawCommand c)
     {
         viewport = c.Rect;
-        var w = Math.Max(1, (int)MathF.Round(c.Rect.Width));
-        var h = Math.Max(1, (int)MathF.Round(c.Rect.Height));
-        target = TargetOfSize(w, h);
+        target = TargetOf(c.Rect);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         var camera = new Camera3D(c.A, c.B, c.C, c.F1, CameraProjection.Perspective);
         Raylib.BeginMode3D(camera);
         shader.SetViewPosition(c.A);
         Active = true;
+        Draws++;
     }
 
     /// <summary>Ends the view's off-screen drawing; <see cref="Composite"/> then lays it on the canvas.</summary>
@@ -103,12 +136,20 @@ internal sealed class ViewPainter3D : IDisposable
         Raylib.DrawMesh(mesh, material, Placement(position, rotation, scale));
     }
 
-    private RenderTexture2D TargetOfSize(int w, int h)
+    /// <summary>Views are drawn at the size they are shown on the canvas; views of one size share a picture.</summary>
+    private static long KeyOf(RectF viewport)
     {
-        var key = ((long)w << 32) | (uint)h;
+        var w = Math.Max(1, (int)MathF.Round(viewport.Width));
+        var h = Math.Max(1, (int)MathF.Round(viewport.Height));
+        return ((long)w << 32) | (uint)h;
+    }
+
+    private RenderTexture2D TargetOf(RectF viewport)
+    {
+        var key = KeyOf(viewport);
         if (!targets.TryGetValue(key, out var rt))
         {
-            rt = Raylib.LoadRenderTexture(w, h);
+            rt = Raylib.LoadRenderTexture((int)(key >> 32), (int)(uint)key);
             Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
             targets[key] = rt;
         }
@@ -151,6 +192,7 @@ internal sealed class ViewPainter3D : IDisposable
         foreach (var rt in targets.Values)
             Raylib.UnloadRenderTexture(rt);
         targets.Clear();
+        drawnFrom.Clear();
         Raylib.UnloadMesh(cube);
         Raylib.UnloadMesh(sphere);
         Raylib.UnloadMesh(cylinder);

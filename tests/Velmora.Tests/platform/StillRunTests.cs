@@ -94,6 +94,88 @@ public sealed class StillRunTests
         Assert.EndsWith("end3d endclip [0 7 ]", text);
     }
 
+    [Theory]
+    [InlineData(null, "clear 1920 beginclip begin3d die end3d endclip [0 7 ] 8")]
+    [InlineData(4, "clear 1920 beginclip begin3d die end3d endclip [0 7 ] 8")]
+    [InlineData(5, "[0 clear 7 ] 1920 beginclip begin3d die end3d endclip 8")]
+    [InlineData(6, "[0 clear 7 ] 8 1920 beginclip begin3d die end3d endclip")]
+    public void A_view_among_the_interface_comes_after_the_drawings_of_its_order_and_below(int? order, string expected)
+    {
+        var engine = TestEngine.Create();
+        engine.Scenes.Register("S", scene =>
+        {
+            var lens = scene.CreateObject("lens").AddComponent<Camera>();
+            lens.ShowsLayer = RenderLayer.Dice;
+            lens.Background = Color.White;
+            lens.InterfaceOrder = order;
+            scene.CreateObject("die").AddComponent<DieShape>();
+            var board = scene.CreateObject("board");
+            board.Still = true;
+            board.AddComponent(new Square { Width = 7, DrawOrder = 5 });
+            scene.CreateObject("card").AddComponent(new Square { Width = 8, DrawOrder = 6 });
+        });
+        engine.Scenes.LoadNow("S");
+
+        engine.RunFrame();
+
+        Assert.Equal(expected, Read(engine.Frame));
+    }
+
+    [Fact]
+    public void A_view_draws_by_drawing_order_so_a_moving_drawing_between_still_ones_can_go_over_them()
+    {
+        var engine = TestEngine.Create();
+        engine.Scenes.Register("S", scene =>
+        {
+            scene.CreateObject("camera").AddComponent<Camera>();
+            var board = scene.CreateObject("board");
+            board.Still = true;
+            board.AddComponent(new GroundSquare { Width = 7 });
+            board.AddChild("effect").AddComponent(new GroundSquare { Width = 8, DrawOrder = 1 });
+            var square = scene.CreateObject("square");
+            square.Still = true;
+            square.AddComponent(new GroundSquare { Width = 9 });
+        });
+        engine.Scenes.LoadNow("S");
+
+        engine.RunFrame();
+
+        Assert.Equal("[0 clear beginclip begin3d 7 9 ] 8 end3d endclip", Read(engine.Frame));
+    }
+
+    [Theory]
+    [InlineData(false, "clear < 1 > < 2 > 3")]
+    [InlineData(true, "[0 clear 1 2 ] 3")]
+    public void A_sprite_object_marks_each_of_its_own_drawings_and_not_its_children_nor_inside_a_still_run(bool still, string expected)
+    {
+        var engine = TestEngine.Create();
+        engine.Scenes.Register("S", scene =>
+        {
+            var card = scene.CreateObject("card");
+            card.Sprite = true;
+            card.Still = still;
+            card.AddComponent(new Square { Width = 1 });
+            card.AddComponent(new Square { Width = 2 });
+            card.AddChild("label").AddComponent(new Square { Width = 3 });
+        });
+        engine.Scenes.LoadNow("S");
+
+        engine.RunFrame();
+
+        Assert.Equal(expected, Read(engine.Frame));
+    }
+
+    private sealed class GroundSquare : Component, IRenderable
+    {
+        public int Width { get; init; }
+
+        public int Layer => RenderLayer.World;
+
+        public int DrawOrder { get; init; }
+
+        public void Render(DrawList list) => list.Rect(new RectF(0, 0, Width, 10), Color.White);
+    }
+
     private sealed class DieShape : Component, IRenderable
     {
         public int Layer => RenderLayer.Dice;
@@ -107,6 +189,8 @@ public sealed class StillRunTests
     {
         DrawKind.BeginStill => "[" + (int)c.F1,
         DrawKind.EndStill => "]",
+        DrawKind.BeginSprite => "<",
+        DrawKind.EndSprite => ">",
         DrawKind.Rect => ((int)c.Rect.Width).ToString(System.Globalization.CultureInfo.InvariantCulture),
         _ => c.Kind.ToString().ToLowerInvariant(),
     }));

@@ -18,7 +18,8 @@ public sealed class CapturaView : Component, IRenderable
 
     public int Layer => RenderLayer.World;
 
-    public int DrawOrder => 1;
+    /// <summary>Over the pieces.</summary>
+    public int DrawOrder => 3;
 
     /// <summary>Starts the burst over the board point <paramref name="punto"/> (world x and z) in the captured colour.</summary>
     public void Mostrar(Vector2 punto, Color capturado)

@@ -61,7 +61,8 @@ public sealed class PlanoView : Component, IRenderable
 
     public int Layer => RenderLayer.World;
 
-    public int DrawOrder => 0;
+    /// <summary>Over every square rather than only its own, so the still squares stay one picture under it.</summary>
+    public int DrawOrder => 1;
 
     public void Render(DrawList list)
     {

@@ -26,7 +26,8 @@ public sealed class FichasView : Component, IRenderable
 
     public int Layer => RenderLayer.World;
 
-    public int DrawOrder => 0;
+    /// <summary>Over the board, its squares and the roll effects.</summary>
+    public int DrawOrder => 2;
 
     public void Render(DrawList list)
     {

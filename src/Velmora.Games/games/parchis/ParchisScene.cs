@@ -196,6 +196,7 @@ public static class ParchisScene
         {
             var centro = PosicionCarta[p];
             var carta = Widgets.Node(cartas, scene, Texto(p), centro);
+            carta.Sprite = true;
             var vista = carta.AddComponent<CartaView>();
             vista.Size = TamanoCarta;
             vista.Color = TableroParchis.Colores[p];
@@ -209,6 +210,7 @@ public static class ParchisScene
             prc.Outline = 5;
 
             var icono = Widgets.Node(carta, scene, "Dado", centro + new Vector2(-58, -68)).AddComponent<DadoIcono>();
+            icono.Object.Sprite = true;
             icono.Size = new Vector2(66, 66);
             icono.DrawOrder = 3;
         }

@@ -67,7 +67,8 @@ public sealed class EfectoTirada : Component, IRenderable
 
     public int Layer => RenderLayer.World;
 
-    public int DrawOrder => 0;
+    /// <summary>Over the squares (which it does not reach) and under the pieces, so the still board and squares are one picture.</summary>
+    public int DrawOrder => 1;
 
     public void Render(DrawList list)
     {

@@ -32,6 +32,7 @@ public static class SerpientesPanels
         {
             var at = SerpientesLayout.Card(seat);
             var card = SerpientesScene.Node(scene, gm.canvasCartas, seat.ToString(CultureInfo.InvariantCulture), at);
+            card.Sprite = true;
             var view = card.AddComponent<CardView>();
             view.Size = SerpientesLayout.CardSize;
             view.Colour = SeatColour(seat);

@@ -32,11 +32,14 @@ public static class SerpientesScene
         gm.Tablero = Board(scene, jumps, courses);
         gm.fichas = [.. Enumerable.Range(0, SerpientesRules.Seats).Select(s => Piece(scene, s))];
         var dice = DiceRig.AddTo(scene, SerpientesLayout.DieView);
+        // Over the backdrop's gap and beside the board, so the still backdrop and board make one picture under it.
+        dice.Camera.Lens.InterfaceOrder = 0;
         gm.swipDado = [.. Enumerable.Range(0, SerpientesRules.Seats).Select(_ => dice.ThrowControl())];
         gm.colisionDado = scene.CreateObject("ColisionDado").AddComponent<DieGlow>();
         gm.colisionDado.Enabled = false;
         gm.caraTirada = Node(scene, null, "CaraTirada", SerpientesLayout.DieView.Center).AddComponent<RolledFace>();
         gm.caraTirada.Size = SerpientesLayout.DieView.Size;
+        gm.caraTirada.Object.Sprite = true;
 
         var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
         SerpientesPanels.Cards(scene, gm);
@@ -116,6 +119,7 @@ public static class SerpientesScene
         var name = seat.ToString(CultureInfo.InvariantCulture);
         var piece = Node(scene, scene.FindByName("Fichas") ?? scene.CreateObject("Fichas"), name, SerpientesLayout.Square(0));
         var sprite = piece.AddChild(name);
+        sprite.Sprite = true;
         sprite.LocalPosition = new Vector3(SerpientesLayout.SeatOffsets[seat], 0);
         var view = sprite.AddComponent<PieceView>();
         view.Size = new Vector2(PieceView.Radius * 2, PieceView.Radius * 2);
