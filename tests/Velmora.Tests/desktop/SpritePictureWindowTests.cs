@@ -30,6 +30,7 @@ public sealed class SpritePictureWindowTests(WindowFixture fixture, ITestOutputH
         var engine = new Engine(window, new KeyValueStore(log), log, seed: 11);
         engine.Store.SetInt("GDPR_ACCEPTED", 1);
         SceneCatalog.RegisterAll(engine.Scenes);
+        Velmora.Games.Parchis.MenuParchis.UseSeats([2, 2, 0, 1]);
         engine.Scenes.LoadNow(scene);
         engine.RunFrames(120);
         var marked = Copy(engine.Frame, keepSprites: true);
