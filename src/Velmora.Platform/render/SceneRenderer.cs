@@ -3,20 +3,32 @@ namespace Velmora.Platform;
 /// <summary>
 /// Turns the scene into this frame's draw list: each camera's layer, then the interface by drawing order.
 /// Drawing of still objects in a row, with the clearing, camera backgrounds and views around it, is
-/// marked as one still run, so that a window can show it as a picture painted before.
+/// marked as one still run, so that a window can show it as a picture painted before. Drawing still in
+/// world units under a top-down camera makes runs of its own inside the view, without its opening.
 /// </summary>
 internal sealed class SceneRenderer
 {
-    private readonly List<(IRenderable Item, bool Still)> world = [];
-    private readonly List<(IRenderable Item, bool Still, long Index)> ui = [];
+    private enum Stillness
+    {
+        Moving,
+        Still,
+        InWorld,
+    }
+
+    private readonly List<(IRenderable Item, Stillness Kind)> world = [];
+    private readonly List<(IRenderable Item, Stillness Kind, long Index)> ui = [];
     private int stillRuns;
     private bool inRun;
+    private Stillness runKind;
 
     /// <summary>Where a still run would start: just after the last moving drawing.</summary>
     private int movingEnd;
 
     /// <summary>Where the open still run ends: just after the last still drawing.</summary>
     private int stillEnd;
+
+    /// <summary>Where the drawing of the view being drawn starts, just after its opening.</summary>
+    private int viewStart;
 
     public Color Background { get; set; } = new(0.55f, 0.8f, 0.95f);
 
@@ -25,6 +37,7 @@ internal sealed class SceneRenderer
         list.Reset();
         stillRuns = 0;
         movingEnd = 0;
+        viewStart = 0;
         inRun = false;
         list.Clear(Background);
         var cameras = scene.ComponentsOf<Camera>().Where(c => c.IsActive).OrderBy(c => c.Depth).ToList();
@@ -41,8 +54,13 @@ internal sealed class SceneRenderer
             }
             list.BeginClip(cam.Viewport);
             cam.BeginView(list);
-            foreach (var (item, still) in world)
-                Draw(list, item, still);
+            viewStart = list.Count;
+            var ground = cam.Mode == CameraMode.TopDown;
+            var reach = cam.GroundReach ?? default;
+            foreach (var (item, kind) in world)
+                Draw(list, item, kind == Stillness.InWorld && !ground ? Stillness.Still : kind, reach);
+            if (inRun && runKind == Stillness.InWorld)
+                CloseRun(list);
             cam.EndView(list);
             list.EndClip();
             // A run may take in a view's opening, never the end of a view it did not start in.
@@ -60,27 +78,31 @@ internal sealed class SceneRenderer
             var c = a.Item.DrawOrder.CompareTo(b.Item.DrawOrder);
             return c != 0 ? c : a.Index.CompareTo(b.Index);
         });
-        foreach (var (item, still, _) in ui)
-            Draw(list, item, still);
+        foreach (var (item, kind, _) in ui)
+            Draw(list, item, kind == Stillness.Moving ? Stillness.Moving : Stillness.Still, default);
         CloseRun(list);
     }
 
-    private void Draw(DrawList list, IRenderable item, bool still)
+    private void Draw(DrawList list, IRenderable item, Stillness kind, RectF reach)
     {
-        if (still)
+        if (kind == Stillness.Moving)
         {
-            if (!inRun)
-            {
-                list.Insert(movingEnd, DrawList.BeginStill(stillRuns++));
-                inRun = true;
-            }
+            CloseRun(list);
             item.Render(list);
-            stillEnd = list.Count;
+            movingEnd = list.Count;
             return;
         }
-        CloseRun(list);
+        if (inRun && runKind != kind)
+            CloseRun(list);
+        if (!inRun)
+        {
+            var inWorld = kind == Stillness.InWorld;
+            list.Insert(inWorld ? Math.Max(movingEnd, viewStart) : movingEnd, DrawList.BeginStill(stillRuns++, inWorld, reach));
+            inRun = true;
+            runKind = kind;
+        }
         item.Render(list);
-        movingEnd = list.Count;
+        stillEnd = list.Count;
     }
 
     private void CloseRun(DrawList list)
@@ -88,6 +110,8 @@ internal sealed class SceneRenderer
         if (!inRun)
             return;
         list.Insert(stillEnd, DrawList.EndStill());
+        if (stillEnd <= viewStart)
+            viewStart++;
         inRun = false;
         movingEnd = stillEnd + 1;
     }
@@ -96,15 +120,15 @@ internal sealed class SceneRenderer
     {
         if (!o.IsAlive || !o.ActiveSelf)
             return;
-        var still = o.Still ?? stillScene;
+        var kind = o.StillInWorld ? Stillness.InWorld : (o.Still ?? stillScene) ? Stillness.Still : Stillness.Moving;
         foreach (var c in o.Components)
         {
             if (c is IRenderable r && c.IsActive && r.Layer == layer)
             {
                 if (layer == RenderLayer.Interface)
-                    ui.Add((r, still, index++));
+                    ui.Add((r, kind, index++));
                 else
-                    world.Add((r, still));
+                    world.Add((r, kind));
             }
         }
         foreach (var child in o.Children)

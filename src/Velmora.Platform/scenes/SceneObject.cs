@@ -35,6 +35,15 @@ public sealed class SceneObject
     /// </summary>
     public bool? Still { get; set; }
 
+    /// <summary>
+    /// What this object's own components draw on the ground stays the same through the scene, in world
+    /// units, under a top-down camera that moves or zooms over it (a board the view follows a piece across).
+    /// A window may paint it once into a picture of the ground and lay that picture under the camera
+    /// wherever it stands, instead of painting it again each time the camera moves; it is still compared
+    /// every frame as <see cref="Still"/> drawing is. Under a perspective camera it counts as <see cref="Still"/>.
+    /// </summary>
+    public bool StillInWorld { get; set; }
+
     /// <summary>False from the moment it is destroyed, even before it leaves the scene at the end of the frame.</summary>
     public bool IsAlive { get; private set; } = true;
 

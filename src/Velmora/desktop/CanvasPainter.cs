@@ -15,12 +15,16 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>At most this many still runs a frame get a picture (each is as big as the canvas); more are drawn as usual.</summary>
     public const int MaxStillPictures = 4;
 
+    /// <summary>The widest and tallest picture of the ground, in texels; a bigger ground is painted at a lower scale.</summary>
+    public const int MaxGroundSide = 8192;
+
     private readonly RenderTexture2D canvas;
     private readonly TextPainter text;
     private readonly ViewPainter3D view3D;
     private readonly ClipStack clips = new();
     private readonly ShapePainter shapes = new();
     private readonly List<StillPicture> stills = [];
+    private readonly List<GroundPicture> grounds = [];
     private readonly LabelPictures labels = new();
 
     /// <summary>The picture drawn into now: the canvas, or a still picture being painted.</summary>
@@ -49,6 +53,8 @@ internal sealed class CanvasPainter : IDisposable
     {
         foreach (var s in stills)
             s.Forget();
+        foreach (var g in grounds)
+            g.Forget();
     }
 
     public void Paint(DrawList list)
@@ -152,6 +158,8 @@ internal sealed class CanvasPainter : IDisposable
     /// </summary>
     private int PaintStill(IReadOnlyList<DrawCommand> commands, int start)
     {
+        if (commands[start].F2 > 0)
+            return PaintGround(commands, start);
         var end = start + 1;
         while (end < commands.Count && commands[end].Kind != DrawKind.EndStill)
         {
@@ -203,6 +211,110 @@ internal sealed class CanvasPainter : IDisposable
             LayOnCanvas(picture);
         ResumeModes();
         return end;
+    }
+
+    /// <summary>
+    /// The still run of ground drawing that starts at <paramref name="start"/>, inside a ground view: laid
+    /// under the view from its picture for the view's zoom, which is painted first if the run changed or
+    /// was never shown at that zoom. Returns the index of the run's end, or <paramref name="start"/> when
+    /// the run is drawn as usual (outside a ground view, holding more than shapes and texts, or too many runs).
+    /// </summary>
+    private int PaintGround(IReadOnlyList<DrawCommand> commands, int start)
+    {
+        var end = start + 1;
+        while (end < commands.Count && commands[end].Kind != DrawKind.EndStill)
+        {
+            if (!IsShapeOrText(commands[end].Kind))
+                return start;
+            end++;
+        }
+        var slot = (int)commands[start].F1;
+        if (!inGround || slot < 0 || slot >= MaxStillPictures)
+            return start;
+        while (grounds.Count <= slot)
+            grounds.Add(new GroundPicture());
+        var picture = grounds[slot];
+        picture.Match(commands, start + 1, end);
+        var layer = picture.At(ground.Zoom);
+        if (layer is null)
+        {
+            var area = DrawingBounds.Of(commands, start + 1, end, c => text.Bounds(c), 2 / ground.Zoom);
+            if (area is not { } a)
+                return end;
+            if (commands[start].Rect is { Width: > 0, Height: > 0 } reach)
+                a = Intersect(a, reach);
+            if (a.Width <= 0 || a.Height <= 0)
+                return end;
+            layer = picture.Add(PaintGroundLayer(commands, start + 1, end, a));
+            StillRepaints++;
+        }
+        LayGround(layer);
+        return end;
+    }
+
+    private static bool IsShapeOrText(DrawKind kind) =>
+        kind is DrawKind.Rect or DrawKind.RectLines or DrawKind.Circle or DrawKind.Ring or DrawKind.Line or DrawKind.Triangle or DrawKind.Text;
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        var x0 = MathF.Max(a.X, b.X);
+        var y0 = MathF.Max(a.Y, b.Y);
+        return new RectF(x0, y0, MathF.Min(a.Right, b.Right) - x0, MathF.Min(a.Bottom, b.Bottom) - y0);
+    }
+
+    /// <summary>
+    /// Paints commands <paramref name="from"/> up to <paramref name="to"/> into a new picture of the ground
+    /// <paramref name="area"/> at the view's zoom, its corner on a whole step of world-to-pixel, so that a
+    /// view at that zoom with its centre on a whole pixel shows the same pixels drawing the run would.
+    /// </summary>
+    private GroundPicture.Layer PaintGroundLayer(IReadOnlyList<DrawCommand> commands, int from, int to, RectF area)
+    {
+        var zoom = ground.Zoom;
+        var scale = MathF.Min(zoom, MathF.Min(MaxGroundSide / area.Width, MaxGroundSide / area.Height));
+        var x0 = MathF.Floor(area.X * scale);
+        var y0 = MathF.Floor(area.Y * scale);
+        var width = (int)Math.Clamp(MathF.Ceiling(area.Right * scale) - x0, 1, MaxGroundSide);
+        var height = (int)Math.Clamp(MathF.Ceiling(area.Bottom * scale) - y0, 1, MaxGroundSide);
+        var origin = new Vector2(x0 / scale, y0 / scale);
+        BeforeMakingPicture();
+        var target = Raylib.LoadRenderTexture(width, height);
+        AfterMakingPicture();
+        EndModes();
+        Raylib.EndTextureMode();
+        drawingInto = target;
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, origin, 0, scale));
+        var viewPixels = pixelsPerUnit;
+        pixelsPerUnit = scale;
+        for (var i = from; i < to; i++)
+            Paint2D(commands[i]);
+        pixelsPerUnit = viewPixels;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndMode2D();
+        Raylib.EndTextureMode();
+        drawingInto = canvas;
+        Raylib.BeginTextureMode(canvas);
+        ResumeModes();
+        return new GroundPicture.Layer(target, zoom, scale, origin);
+    }
+
+    /// <summary>
+    /// Lays a picture of the ground in the ground view. Texel for pixel (no turn, the zoom it was painted
+    /// at) it is sampled at the nearest texel, which keeps edges and texts sharp as the view moves;
+    /// else it is smoothed.
+    /// </summary>
+    private void LayGround(GroundPicture.Layer layer)
+    {
+        var tex = layer.Target.Texture;
+        var texelForPixel = ground.Rotation == 0 && layer.Scale == ground.Zoom;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetTextureFilter(tex, texelForPixel ? TextureFilter.Point : TextureFilter.Bilinear);
+        CanvasBlend.BeginPremultiplied();
+        var size = layer.WorldSize;
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(layer.Origin.X, layer.Origin.Y, size.X, size.Y), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        CanvasBlend.Begin();
     }
 
     /// <summary>Before making a picture while drawing: what is drawn so far goes out first.</summary>
@@ -290,6 +402,9 @@ internal sealed class CanvasPainter : IDisposable
         foreach (var s in stills)
             s.Dispose();
         stills.Clear();
+        foreach (var g in grounds)
+            g.Dispose();
+        grounds.Clear();
         labels.Dispose();
     }
 
