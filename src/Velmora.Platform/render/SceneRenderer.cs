@@ -87,8 +87,12 @@ internal sealed class SceneRenderer
     {
         if (kind == Stillness.Moving)
         {
-            CloseRun(list);
+            // Moving drawing that draws nothing this frame (a hidden hint) leaves a still run whole.
+            var before = list.Count;
             item.Render(list);
+            if (list.Count == before)
+                return;
+            CloseRun(list);
             movingEnd = list.Count;
             return;
         }
@@ -116,11 +120,12 @@ internal sealed class SceneRenderer
         movingEnd = stillEnd + 1;
     }
 
-    private void Collect(SceneObject o, int layer, bool stillScene, ref long index)
+    /// <param name="stillByDefault">Whether an unmarked object is still: as the scene, unless an object above it is marked not still.</param>
+    private void Collect(SceneObject o, int layer, bool stillByDefault, ref long index)
     {
         if (!o.IsAlive || !o.ActiveSelf)
             return;
-        var kind = o.StillInWorld ? Stillness.InWorld : (o.Still ?? stillScene) ? Stillness.Still : Stillness.Moving;
+        var kind = o.StillInWorld ? Stillness.InWorld : (o.Still ?? stillByDefault) ? Stillness.Still : Stillness.Moving;
         foreach (var c in o.Components)
         {
             if (c is IRenderable r && c.IsActive && r.Layer == layer)
@@ -132,6 +137,6 @@ internal sealed class SceneRenderer
             }
         }
         foreach (var child in o.Children)
-            Collect(child, layer, stillScene, ref index);
+            Collect(child, layer, stillByDefault && o.Still != false, ref index);
     }
 }

@@ -29,7 +29,8 @@ public sealed class SceneObject
 
     /// <summary>
     /// What this object's own components draw stays the same through the scene (a board, a square, a
-    /// backdrop); its children are marked on their own. A window may paint such drawing once into a picture
+    /// backdrop); its children are marked on their own, except that in a <see cref="Scene.Still"/> scene an
+    /// object marked not still takes its unmarked children with it (a celebration and its confetti). A window may paint such drawing once into a picture
     /// and show that picture each frame instead; it still compares the drawing every frame, so a change
     /// (a new language, say) is never missed, it only costs a repaint. Unset, it follows <see cref="Scene.Still"/>.
     /// </summary>
