@@ -202,7 +202,7 @@ internal sealed class CanvasPainter : IDisposable
             Raylib.EndTextureMode();
             drawingInto = canvas;
             Raylib.BeginTextureMode(canvas);
-            picture.Remember(commands, start + 1, end, clip, groundAtStart);
+            picture.Remember(commands, start + 1, end, clip, groundAtStart, opaque ? null : AreaOf(commands, start + 1, end));
             StillRepaints++;
         }
         if (opaque)
@@ -252,6 +252,11 @@ internal sealed class CanvasPainter : IDisposable
         return end;
     }
 
+    /// <summary>Whether the first drawing of a run fills the whole area with solid colour, leaving no see-through texel.</summary>
+    private static bool CoversOpaquely(in DrawCommand first, RectF area) =>
+        first.Kind == DrawKind.Rect && first.F1 == 0 && first.F2 == 0 && first.Color.A >= 1
+        && first.Rect.X <= area.X && first.Rect.Y <= area.Y && first.Rect.Right >= area.Right && first.Rect.Bottom >= area.Bottom;
+
     private static bool IsShapeOrText(DrawKind kind) =>
         kind is DrawKind.Rect or DrawKind.RectLines or DrawKind.Circle or DrawKind.Ring or DrawKind.Line or DrawKind.Triangle or DrawKind.Text;
 
@@ -296,7 +301,7 @@ internal sealed class CanvasPainter : IDisposable
         drawingInto = canvas;
         Raylib.BeginTextureMode(canvas);
         ResumeModes();
-        return new GroundPicture.Layer(target, zoom, scale, origin);
+        return new GroundPicture.Layer(target, zoom, scale, origin, CoversOpaquely(commands[from], area));
     }
 
     /// <summary>
@@ -308,6 +313,12 @@ internal sealed class CanvasPainter : IDisposable
     {
         var tex = layer.Target.Texture;
         var texelForPixel = ground.Rotation == 0 && layer.Scale == ground.Zoom;
+        if (texelForPixel && layer.Opaque)
+        {
+            var corner = Raylib.GetWorldToScreen2D(layer.Origin, ground);
+            CanvasCopy.CopyShifted(layer.Target, canvas, (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y), clips.Current);
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         Raylib.SetTextureFilter(tex, texelForPixel ? TextureFilter.Point : TextureFilter.Bilinear);
         CanvasBlend.BeginPremultiplied();
@@ -387,12 +398,40 @@ internal sealed class CanvasPainter : IDisposable
             Raylib.BeginMode2D(ground);
     }
 
-    /// <summary>Lays a still picture over the whole canvas, pixel for pixel; its colour is already multiplied by coverage.</summary>
+    /// <summary>
+    /// The canvas pixels a run of flat shapes and texts in canvas pixels can touch, or null when the run
+    /// holds more (clearing, clips, views), so that its picture is laid whole.
+    /// </summary>
+    private PixelRect? AreaOf(IReadOnlyList<DrawCommand> commands, int from, int to)
+    {
+        for (var i = from; i < to; i++)
+        {
+            if (!IsShapeOrText(commands[i].Kind))
+                return null;
+        }
+        if (DrawingBounds.Of(commands, from, to, c => text.Bounds(c), 2) is not { } area)
+            return new PixelRect(0, 0, 0, 0);
+        var x0 = Math.Clamp((int)MathF.Floor(area.X), 0, canvas.Texture.Width);
+        var y0 = Math.Clamp((int)MathF.Floor(area.Y), 0, canvas.Texture.Height);
+        var x1 = Math.Clamp((int)MathF.Ceiling(area.Right), x0, canvas.Texture.Width);
+        var y1 = Math.Clamp((int)MathF.Ceiling(area.Bottom), y0, canvas.Texture.Height);
+        return new PixelRect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>
+    /// Lays a still picture on the canvas, pixel for pixel, over the area its run touched (the whole canvas
+    /// when that is not known); its colour is already multiplied by coverage.
+    /// </summary>
     private static void LayOnCanvas(StillPicture picture)
     {
-        CanvasBlend.BeginPremultiplied();
         var tex = picture.Target.Texture;
-        Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), System.Numerics.Vector2.Zero, Raylib_cs.Color.White);
+        var area = picture.Area ?? new PixelRect(0, 0, tex.Width, tex.Height);
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        CanvasBlend.BeginPremultiplied();
+        // Picture rows run bottom to top: a flipped source from the far edge up.
+        var source = new Rectangle(area.X, tex.Height - area.Y - area.Height, area.Width, -area.Height);
+        Raylib.DrawTextureRec(tex, source, new System.Numerics.Vector2(area.X, area.Y), Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         CanvasBlend.Begin();
     }

@@ -19,7 +19,7 @@ internal sealed class GroundPicture : IDisposable
     private readonly List<Layer> layers = new(Zooms);
     private long shown;
 
-    internal sealed class Layer(RenderTexture2D target, float zoom, float scale, Vector2 origin) : IDisposable
+    internal sealed class Layer(RenderTexture2D target, float zoom, float scale, Vector2 origin, bool opaque) : IDisposable
     {
         public RenderTexture2D Target { get; } = target;
 
@@ -31,6 +31,9 @@ internal sealed class GroundPicture : IDisposable
 
         /// <summary>The world point at the picture's top-left corner.</summary>
         public Vector2 Origin { get; } = origin;
+
+        /// <summary>Whether every texel is solid: the picture may be copied across instead of blended.</summary>
+        public bool Opaque { get; } = opaque;
 
         public Vector2 WorldSize => new(Target.Texture.Width / Scale, Target.Texture.Height / Scale);
 
