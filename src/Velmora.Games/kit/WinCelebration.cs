@@ -40,9 +40,10 @@ public sealed class WinCelebration : Component
         confetti.Size = new Vector2(Camera.CanvasWidth, Camera.CanvasHeight);
         confetti.Board = RectF.FromCenter(Centre, PanelSize);
         confetti.DrawOrder = order + 1;
-        Widgets.Panel(scene, root, "Panel", Centre, PanelSize, Palette.Cream, order + 1, 0.15f);
-        Widgets.Button(scene, root, "Reiniciar", PlayAgainPoint, ButtonSize, Palette.Play, nav.reiniciarEscena, picture: Icons.Restart, order: order + 2);
-        Widgets.Button(scene, root, "Menu", MenuPoint, ButtonSize, Palette.Violet, nav.volverAlMenu, picture: Icons.Home, order: order + 2);
+        // The panel and its buttons stay put while the confetti flies and the winner sways.
+        Widgets.Panel(scene, root, "Panel", Centre, PanelSize, Palette.Cream, order + 1, 0.15f).Object.Still = true;
+        Widgets.Button(scene, root, "Reiniciar", PlayAgainPoint, ButtonSize, Palette.Play, nav.reiniciarEscena, picture: Icons.Restart, order: order + 2).Object.Still = true;
+        Widgets.Button(scene, root, "Menu", MenuPoint, ButtonSize, Palette.Violet, nav.volverAlMenu, picture: Icons.Home, order: order + 2).Object.Still = true;
         var celebration = root.AddComponent<WinCelebration>();
         celebration.Winner = Widgets.Node(root, scene, "Ganador", WinnerPoint).AddComponent<WinnerPiece>();
         celebration.Winner.Size = new Vector2(WinnerSize, WinnerSize);
