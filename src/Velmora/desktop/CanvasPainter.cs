@@ -252,7 +252,7 @@ internal sealed class CanvasPainter : IDisposable
         return end;
     }
 
-    /// <summary>Whether the first drawing of a run fills the whole area with solid colour, leaving no see-through texel.</summary>
+    /// <summary>Whether the first drawing of a run fills the whole of a picture's area with solid colour, leaving no see-through texel.</summary>
     private static bool CoversOpaquely(in DrawCommand first, RectF area) =>
         first.Kind == DrawKind.Rect && first.F1 == 0 && first.F2 == 0 && first.Color.A >= 1
         && first.Rect.X <= area.X && first.Rect.Y <= area.Y && first.Rect.Right >= area.Right && first.Rect.Bottom >= area.Bottom;
@@ -301,7 +301,8 @@ internal sealed class CanvasPainter : IDisposable
         drawingInto = canvas;
         Raylib.BeginTextureMode(canvas);
         ResumeModes();
-        return new GroundPicture.Layer(target, zoom, scale, origin, CoversOpaquely(commands[from], area));
+        var covered = new RectF(origin.X, origin.Y, width / scale, height / scale);
+        return new GroundPicture.Layer(target, zoom, scale, origin, CoversOpaquely(commands[from], covered));
     }
 
     /// <summary>
