@@ -282,7 +282,7 @@ internal sealed class CanvasPainter : IDisposable
         var height = (int)Math.Clamp(MathF.Ceiling(area.Bottom * scale) - y0, 1, MaxGroundSide);
         var origin = new Vector2(x0 / scale, y0 / scale);
         BeforeMakingPicture();
-        var target = Raylib.LoadRenderTexture(width, height);
+        var target = ColourTarget.Load(width, height);
         AfterMakingPicture();
         EndModes();
         Raylib.EndTextureMode();
