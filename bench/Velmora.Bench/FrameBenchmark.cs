@@ -24,7 +24,8 @@ public static class FrameBenchmark
         Console.WriteLine($"{"scene",-22}{"mean_ms",9}{"p95_ms",9}{"replay_ms",11}{"replay95",10}{"bare_ms",9}{"bare95",8}{"overhead",10}{"ovh_p95",9}{"vs_bare",9}{"bare_p95",10}{"repaints",10}");
         double worstOverhead = 0, worstOverheadP95 = 0, worstBare = 0, worstBareP95 = 0;
         var worstScene = "";
-        foreach (var scene in args.Length > 0 ? args : WindowRun.SceneNames(run.NewEngine(1)))
+        // Scenes named after the benchmark's name are the only ones timed (all when none is named).
+        foreach (var scene in WindowRun.SceneNames(run.NewEngine(1)).Where(s => args.Length == 0 || args.Contains(s, StringComparer.Ordinal)))
         {
             var engine = run.NewEngine(17, steady);
             engine.Scenes.LoadNow(scene);

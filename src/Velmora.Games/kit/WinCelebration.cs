@@ -61,9 +61,13 @@ public sealed class WinCelebration : Component
         confetti.Size = new Vector2(Camera.CanvasWidth, Camera.CanvasHeight);
         confetti.Board = RectF.FromCenter(Centre, PanelSize);
         confetti.DrawOrder = order + 1;
+        // The panel and its buttons stay put while the confetti flies and the winner sways.
         var panel = Widgets.Panel(scene, root, "Panel", Centre, PanelSize, Palette.Cream, order + 1, 0.15f);
         var again = Widgets.Button(scene, root, "Reiniciar", PlayAgainPoint, ButtonSize, Palette.Play, nav.reiniciarEscena, picture: Icons.Restart, order: order + 2);
         var menu = Widgets.Button(scene, root, "Menu", MenuPoint, ButtonSize, Palette.Violet, nav.volverAlMenu, picture: Icons.Home, order: order + 2);
+        panel.Object.Still = true;
+        again.Object.Still = true;
+        menu.Object.Still = true;
         var celebration = root.AddComponent<WinCelebration>();
         celebration.shade = shadow;
         celebration.Winner = Widgets.Node(root, scene, "Ganador", WinnerPoint).AddComponent<WinnerPiece>();

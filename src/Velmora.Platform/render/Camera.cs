@@ -37,6 +37,12 @@ public sealed class Camera : Component
     /// <summary>Height of the ground that a top-down camera looks at.</summary>
     public float GroundHeight { get; set; }
 
+    /// <summary>
+    /// The part of the ground (x, z) a top-down camera can ever show as it moves, or none when that is not
+    /// known; a picture of ground marked <see cref="SceneObject.StillInWorld"/> need cover no more.
+    /// </summary>
+    public RectF? GroundReach { get; set; }
+
     public Vector3 Forward => Object.Forward;
     public Vector3 Up => Object.Up;
     public Vector3 Right => Vector3.Normalize(Vector3.Cross(Forward, Up));

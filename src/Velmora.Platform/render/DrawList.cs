@@ -42,7 +42,13 @@ public sealed class DrawList
     /// <paramref name="slot"/> numbers the runs of a frame in order. What lies between this and
     /// <see cref="EndStill"/> is drawn as usual; a window may show a picture it painted of it before.
     /// </summary>
-    public static DrawCommand BeginStill(int slot) => new() { Kind = DrawKind.BeginStill, F1 = slot };
+    /// <remarks>
+    /// A run <paramref name="inWorld"/> lies inside a ground view and holds only shapes and texts in world
+    /// units (see <see cref="SceneObject.StillInWorld"/>); <paramref name="reach"/> is the ground its
+    /// camera can show, empty when not known.
+    /// </remarks>
+    public static DrawCommand BeginStill(int slot, bool inWorld = false, RectF reach = default) =>
+        new() { Kind = DrawKind.BeginStill, F1 = slot, F2 = inWorld ? 1 : 0, Rect = reach };
 
     public static DrawCommand EndStill() => new() { Kind = DrawKind.EndStill };
 

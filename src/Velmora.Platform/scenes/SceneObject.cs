@@ -29,7 +29,8 @@ public sealed class SceneObject
 
     /// <summary>
     /// What this object's own components draw stays the same through the scene (a board, a square, a
-    /// backdrop); its children are marked on their own. A window may paint such drawing once into a picture
+    /// backdrop); its children are marked on their own, except that in a <see cref="Scene.Still"/> scene an
+    /// object marked not still takes its unmarked children with it (a celebration and its confetti). A window may paint such drawing once into a picture
     /// and show that picture each frame instead; it still compares the drawing every frame, so a change
     /// (a new language, say) is never missed, it only costs a repaint. Unset, it follows <see cref="Scene.Still"/>.
     /// </summary>
@@ -42,6 +43,15 @@ public sealed class SceneObject
     /// by a move of whole pixels. Its children are marked on their own.
     /// </summary>
     public bool Sprite { get; set; }
+
+    /// <summary>
+    /// What this object's own components draw on the ground stays the same through the scene, in world
+    /// units, under a top-down camera that moves or zooms over it (a board the view follows a piece across).
+    /// A window may paint it once into a picture of the ground and lay that picture under the camera
+    /// wherever it stands, instead of painting it again each time the camera moves; it is still compared
+    /// every frame as <see cref="Still"/> drawing is. Under a perspective camera it counts as <see cref="Still"/>.
+    /// </summary>
+    public bool StillInWorld { get; set; }
 
     /// <summary>False from the moment it is destroyed, even before it leaves the scene at the end of the frame.</summary>
     public bool IsAlive { get; private set; } = true;

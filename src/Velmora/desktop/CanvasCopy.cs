@@ -31,14 +31,39 @@ internal static partial class CanvasCopy
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 
+    /// <summary>
+    /// From <paramref name="source"/> onto <paramref name="target"/> with the source's top-left corner at
+    /// (<paramref name="x"/>, <paramref name="y"/>) of the target, counted from its top left, and only within
+    /// <paramref name="clip"/>; the target stays the one drawn into.
+    /// </summary>
+    public static void CopyShifted(RenderTexture2D source, RenderTexture2D target, int x, int y, PixelRect? clip)
+    {
+        int targetWidth = target.Texture.Width, targetHeight = target.Texture.Height;
+        var area = clip ?? new PixelRect(0, 0, targetWidth, targetHeight);
+        var x0 = Math.Max(Math.Max(area.X, x), 0);
+        var y0 = Math.Max(Math.Max(area.Y, y), 0);
+        var x1 = Math.Min(Math.Min(area.X + area.Width, x + source.Texture.Width), targetWidth);
+        var y1 = Math.Min(Math.Min(area.Y + area.Height, y + source.Texture.Height), targetHeight);
+        if (x1 <= x0 || y1 <= y0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, source.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
+        // The pictures' rows run bottom to top.
+        var sourceHeight = source.Texture.Height;
+        BlitFramebuffer(x0 - x, sourceHeight - (y1 - y), x1 - x, sourceHeight - (y0 - y), x0, targetHeight - y1, x1, targetHeight - y0, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, target.Id);
+    }
+
     private static void Blit(uint from, uint to, int width, int height)
     {
         Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        // Raylib's binding of this call takes no arguments; the native one takes the two corners of each area and what to copy.
+        // Raylib's binding of this call takes no arguments; the native one takes the two corners of each area
+        // (its parameters are named as sizes, but reach the GL call as far corners) and what to copy.
         BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
     }
 
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 }

@@ -16,12 +16,16 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>At most this many still runs a frame get a picture (each is as big as the canvas); more are drawn as usual.</summary>
     public const int MaxStillPictures = 4;
 
+    /// <summary>The widest and tallest picture of the ground, in texels; a bigger ground is painted at a lower scale.</summary>
+    public const int MaxGroundSide = 8192;
+
     private readonly RenderTexture2D canvas;
     private readonly TextPainter text;
     private readonly ViewPainter3D view3D;
     private readonly ClipStack clips = new();
     private readonly ShapePainter shapes = new();
     private readonly List<StillPicture> stills = [];
+    private readonly List<GroundPicture> grounds = [];
     private readonly LabelPictures labels = new();
     private readonly SpritePictures sprites = new();
     private readonly List<DrawCommand> spriteDrawing = new(64);
@@ -61,6 +65,8 @@ internal sealed class CanvasPainter : IDisposable
     {
         foreach (var s in stills)
             s.Forget();
+        foreach (var g in grounds)
+            g.Forget();
     }
 
     public void Paint(DrawList list)
@@ -166,6 +172,8 @@ internal sealed class CanvasPainter : IDisposable
     /// </summary>
     private int PaintStill(IReadOnlyList<DrawCommand> commands, int start)
     {
+        if (commands[start].F2 > 0)
+            return PaintGround(commands, start);
         var end = start + 1;
         while (end < commands.Count && commands[end].Kind != DrawKind.EndStill)
         {
@@ -208,7 +216,7 @@ internal sealed class CanvasPainter : IDisposable
             Raylib.EndTextureMode();
             drawingInto = canvas;
             Raylib.BeginTextureMode(canvas);
-            picture.Remember(commands, start + 1, end, clip, groundAtStart);
+            picture.Remember(commands, start + 1, end, clip, groundAtStart, opaque ? null : AreaOf(commands, start + 1, end));
             StillRepaints++;
         }
         if (opaque)
@@ -361,6 +369,122 @@ internal sealed class CanvasPainter : IDisposable
         return c;
     }
 
+    /// <summary>
+    /// The still run of ground drawing that starts at <paramref name="start"/>, inside a ground view: laid
+    /// under the view from its picture for the view's zoom, which is painted first if the run changed or
+    /// was never shown at that zoom. Returns the index of the run's end, or <paramref name="start"/> when
+    /// the run is drawn as usual (outside a ground view, holding more than shapes and texts, or too many runs).
+    /// </summary>
+    private int PaintGround(IReadOnlyList<DrawCommand> commands, int start)
+    {
+        var end = start + 1;
+        while (end < commands.Count && commands[end].Kind != DrawKind.EndStill)
+        {
+            if (!IsShapeOrText(commands[end].Kind))
+                return start;
+            end++;
+        }
+        var slot = (int)commands[start].F1;
+        if (!inGround || slot < 0 || slot >= MaxStillPictures)
+            return start;
+        while (grounds.Count <= slot)
+            grounds.Add(new GroundPicture());
+        var picture = grounds[slot];
+        picture.Match(commands, start + 1, end);
+        var layer = picture.At(ground.Zoom);
+        if (layer is null)
+        {
+            var area = DrawingBounds.Of(commands, start + 1, end, c => text.Bounds(c), 2 / ground.Zoom);
+            if (area is not { } a)
+                return end;
+            if (commands[start].Rect is { Width: > 0, Height: > 0 } reach)
+                a = Intersect(a, reach);
+            if (a.Width <= 0 || a.Height <= 0)
+                return end;
+            layer = picture.Add(PaintGroundLayer(commands, start + 1, end, a));
+            StillRepaints++;
+        }
+        LayGround(layer);
+        return end;
+    }
+
+    /// <summary>Whether the first drawing of a run fills the whole of a picture's area with solid colour, leaving no see-through texel.</summary>
+    private static bool CoversOpaquely(in DrawCommand first, RectF area) =>
+        first.Kind == DrawKind.Rect && first.F1 == 0 && first.F2 == 0 && first.Color.A >= 1
+        && first.Rect.X <= area.X && first.Rect.Y <= area.Y && first.Rect.Right >= area.Right && first.Rect.Bottom >= area.Bottom;
+
+    private static bool IsShapeOrText(DrawKind kind) =>
+        kind is DrawKind.Rect or DrawKind.RectLines or DrawKind.Circle or DrawKind.Ring or DrawKind.Line or DrawKind.Triangle or DrawKind.Text;
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        var x0 = MathF.Max(a.X, b.X);
+        var y0 = MathF.Max(a.Y, b.Y);
+        return new RectF(x0, y0, MathF.Min(a.Right, b.Right) - x0, MathF.Min(a.Bottom, b.Bottom) - y0);
+    }
+
+    /// <summary>
+    /// Paints commands <paramref name="from"/> up to <paramref name="to"/> into a new picture of the ground
+    /// <paramref name="area"/> at the view's zoom, its corner on a whole step of world-to-pixel, so that a
+    /// view at that zoom with its centre on a whole pixel shows the same pixels drawing the run would.
+    /// </summary>
+    private GroundPicture.Layer PaintGroundLayer(IReadOnlyList<DrawCommand> commands, int from, int to, RectF area)
+    {
+        var zoom = ground.Zoom;
+        var scale = MathF.Min(zoom, MathF.Min(MaxGroundSide / area.Width, MaxGroundSide / area.Height));
+        var x0 = MathF.Floor(area.X * scale);
+        var y0 = MathF.Floor(area.Y * scale);
+        var width = (int)Math.Clamp(MathF.Ceiling(area.Right * scale) - x0, 1, MaxGroundSide);
+        var height = (int)Math.Clamp(MathF.Ceiling(area.Bottom * scale) - y0, 1, MaxGroundSide);
+        var origin = new Vector2(x0 / scale, y0 / scale);
+        BeforeMakingPicture();
+        var target = ColourTarget.Load(width, height);
+        AfterMakingPicture();
+        EndModes();
+        Raylib.EndTextureMode();
+        drawingInto = target;
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, origin, 0, scale));
+        var viewPixels = pixelsPerUnit;
+        pixelsPerUnit = scale;
+        for (var i = from; i < to; i++)
+            Paint2D(commands[i]);
+        pixelsPerUnit = viewPixels;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndMode2D();
+        Raylib.EndTextureMode();
+        drawingInto = canvas;
+        Raylib.BeginTextureMode(canvas);
+        ResumeModes();
+        var covered = new RectF(origin.X, origin.Y, width / scale, height / scale);
+        return new GroundPicture.Layer(target, zoom, scale, origin, CoversOpaquely(commands[from], covered));
+    }
+
+    /// <summary>
+    /// Lays a picture of the ground in the ground view. Texel for pixel (no turn, the zoom it was painted
+    /// at) it is sampled at the nearest texel, which keeps edges and texts sharp as the view moves;
+    /// else it is smoothed.
+    /// </summary>
+    private void LayGround(GroundPicture.Layer layer)
+    {
+        var tex = layer.Target.Texture;
+        var texelForPixel = ground.Rotation == 0 && layer.Scale == ground.Zoom;
+        if (texelForPixel && layer.Opaque)
+        {
+            var corner = Raylib.GetWorldToScreen2D(layer.Origin, ground);
+            CanvasCopy.CopyShifted(layer.Target, canvas, (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y), clips.Current);
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetTextureFilter(tex, texelForPixel ? TextureFilter.Point : TextureFilter.Bilinear);
+        CanvasBlend.BeginPremultiplied();
+        var size = layer.WorldSize;
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(layer.Origin.X, layer.Origin.Y, size.X, size.Y), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        CanvasBlend.Begin();
+    }
+
     /// <summary>Before making a picture while drawing: what is drawn so far goes out first.</summary>
     private static void BeforeMakingPicture() => Rlgl.DrawRenderBatchActive();
 
@@ -431,12 +555,40 @@ internal sealed class CanvasPainter : IDisposable
             Raylib.BeginMode2D(ground);
     }
 
-    /// <summary>Lays a still picture over the whole canvas, pixel for pixel; its colour is already multiplied by coverage.</summary>
+    /// <summary>
+    /// The canvas pixels a run of flat shapes and texts in canvas pixels can touch, or null when the run
+    /// holds more (clearing, clips, views), so that its picture is laid whole.
+    /// </summary>
+    private PixelRect? AreaOf(IReadOnlyList<DrawCommand> commands, int from, int to)
+    {
+        for (var i = from; i < to; i++)
+        {
+            if (!IsShapeOrText(commands[i].Kind))
+                return null;
+        }
+        if (DrawingBounds.Of(commands, from, to, c => text.Bounds(c), 2) is not { } area)
+            return new PixelRect(0, 0, 0, 0);
+        var x0 = Math.Clamp((int)MathF.Floor(area.X), 0, canvas.Texture.Width);
+        var y0 = Math.Clamp((int)MathF.Floor(area.Y), 0, canvas.Texture.Height);
+        var x1 = Math.Clamp((int)MathF.Ceiling(area.Right), x0, canvas.Texture.Width);
+        var y1 = Math.Clamp((int)MathF.Ceiling(area.Bottom), y0, canvas.Texture.Height);
+        return new PixelRect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>
+    /// Lays a still picture on the canvas, pixel for pixel, over the area its run touched (the whole canvas
+    /// when that is not known); its colour is already multiplied by coverage.
+    /// </summary>
     private static void LayOnCanvas(StillPicture picture)
     {
-        CanvasBlend.BeginPremultiplied();
         var tex = picture.Target.Texture;
-        Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), System.Numerics.Vector2.Zero, Raylib_cs.Color.White);
+        var area = picture.Area ?? new PixelRect(0, 0, tex.Width, tex.Height);
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        CanvasBlend.BeginPremultiplied();
+        // Picture rows run bottom to top: a flipped source from the far edge up.
+        var source = new Rectangle(area.X, tex.Height - area.Y - area.Height, area.Width, -area.Height);
+        Raylib.DrawTextureRec(tex, source, new System.Numerics.Vector2(area.X, area.Y), Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         CanvasBlend.Begin();
     }
@@ -446,6 +598,9 @@ internal sealed class CanvasPainter : IDisposable
         foreach (var s in stills)
             s.Dispose();
         stills.Clear();
+        foreach (var g in grounds)
+            g.Dispose();
+        grounds.Clear();
         labels.Dispose();
         sprites.Dispose();
     }

@@ -23,6 +23,9 @@ internal sealed class StillPicture : IDisposable
 
     public RenderTexture2D Target { get; }
 
+    /// <summary>The canvas pixels the painted run touched, or null when not known (the whole picture is laid).</summary>
+    public PixelRect? Area { get; private set; }
+
     /// <summary>Whether the picture shows exactly this run, drawn under this clip and ground view.</summary>
     public bool Shows(IReadOnlyList<DrawCommand> commands, int from, int to, PixelRect? clip, DrawCommand? ground)
     {
@@ -37,8 +40,10 @@ internal sealed class StillPicture : IDisposable
     }
 
     /// <summary>Notes that the picture now shows commands <paramref name="from"/> up to (not including) <paramref name="to"/>.</summary>
-    public void Remember(IReadOnlyList<DrawCommand> commands, int from, int to, PixelRect? clip, DrawCommand? ground)
+    /// <param name="area">The canvas pixels the run touched, or null when not known.</param>
+    public void Remember(IReadOnlyList<DrawCommand> commands, int from, int to, PixelRect? clip, DrawCommand? ground, PixelRect? area)
     {
+        Area = area;
         painted.Clear();
         for (var i = from; i < to; i++)
             painted.Add(commands[i]);

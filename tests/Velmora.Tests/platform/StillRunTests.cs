@@ -5,16 +5,20 @@ namespace Velmora.Tests.Platform;
 /// <summary>How the frame's draw list marks still drawing: runs of still objects in drawing order, each numbered, and nothing else.</summary>
 public sealed class StillRunTests
 {
-    /// <summary>Draws one square whose width tells the objects apart.</summary>
+    /// <summary>Draws one square whose width tells the objects apart; width 0 draws nothing.</summary>
     private sealed class Square : Component, IRenderable
     {
         public int Width { get; init; }
 
-        public int Layer => RenderLayer.Interface;
+        public int Layer { get; init; } = RenderLayer.Interface;
 
         public int DrawOrder { get; init; }
 
-        public void Render(DrawList list) => list.Rect(new RectF(0, 0, Width, 10), Color.White);
+        public void Render(DrawList list)
+        {
+            if (Width > 0)
+                list.Rect(new RectF(0, 0, Width, 10), Color.White);
+        }
     }
 
     /// <summary>Objects as "width:order", a trailing '*' marks one still and '-' not still; the list as the frame reads with [ and ] for a run's ends.</summary>
@@ -28,6 +32,7 @@ public sealed class StillRunTests
     [InlineData("1:0 2:0 3:0", true, "[0 clear 1 2 3 ]")]
     [InlineData("1:0 2:0- 3:0", true, "[0 clear 1 ] 2 [1 3 ]")]
     [InlineData("1:0* 2:0 3:0", true, "[0 clear 1 2 3 ]")]
+    [InlineData("1:0 0:0- 3:0", true, "[0 clear 1 3 ]")]
     public void Still_objects_in_a_row_make_one_numbered_run(string objects, bool stillScene, string expected)
     {
         var engine = TestEngine.Create();
@@ -71,6 +76,68 @@ public sealed class StillRunTests
         engine.RunFrame();
 
         Assert.Equal("clear 1 [0 2 ]", Read(engine.Frame));
+    }
+
+    [Fact]
+    public void In_a_still_scene_the_unmarked_children_of_an_object_marked_not_still_are_not_still()
+    {
+        var engine = TestEngine.Create();
+        engine.Scenes.Register("S", scene =>
+        {
+            scene.Still = true;
+            scene.CreateObject("board").AddComponent(new Square { Width = 1 });
+            var party = scene.CreateObject("party");
+            party.Still = false;
+            party.AddComponent(new Square { Width = 2 });
+            var confetti = party.AddChild("confetti");
+            confetti.AddComponent(new Square { Width = 3 });
+            confetti.AddChild("spark").AddComponent(new Square { Width = 4 });
+            scene.CreateObject("buttons").AddComponent(new Square { Width = 5 });
+        });
+        engine.Scenes.LoadNow("S");
+
+        engine.RunFrame();
+
+        Assert.Equal("[0 clear 1 ] 2 3 4 [1 5 ]", Read(engine.Frame));
+    }
+
+    /// <summary>
+    /// World objects under one camera as widths, a trailing 'w' marks one still in world units and '*' still;
+    /// then an interface object of width 9 marked still. "[0w" is a run of ground drawing.
+    /// </summary>
+    [Theory]
+    [InlineData("1w 2", CameraMode.TopDown, "clear beginclip beginworld2d [0w 1 ] 2 endworld2d endclip [1 9 ]")]
+    [InlineData("1w 2w 3", CameraMode.TopDown, "clear beginclip beginworld2d [0w 1 2 ] 3 endworld2d endclip [1 9 ]")]
+    [InlineData("1w", CameraMode.TopDown, "clear beginclip beginworld2d [0w 1 ] endworld2d endclip [1 9 ]")]
+    [InlineData("1* 2w 3", CameraMode.TopDown, "[0 clear beginclip beginworld2d 1 ] [1w 2 ] 3 endworld2d endclip [2 9 ]")]
+    [InlineData("1w 2*", CameraMode.TopDown, "clear beginclip beginworld2d [0w 1 ] [1 2 endworld2d endclip 9 ]")]
+    [InlineData("1w 2", CameraMode.Perspective, "[0 clear beginclip begin3d 1 ] 2 end3d endclip [1 9 ]")]
+    public void Ground_drawing_still_in_world_units_makes_runs_of_its_own_inside_a_top_down_view(string objects, CameraMode mode, string expected)
+    {
+        var reach = new RectF(-4, -3, 8, 6);
+        var engine = TestEngine.Create();
+        engine.Scenes.Register("S", scene =>
+        {
+            var camera = scene.CreateObject("camera").AddComponent<Camera>();
+            camera.Mode = mode;
+            camera.GroundReach = reach;
+            foreach (var o in objects.Split(' '))
+            {
+                var obj = scene.CreateObject("o" + o);
+                obj.StillInWorld = o.EndsWith('w');
+                obj.Still = o.EndsWith('*') ? true : null;
+                obj.AddComponent(new Square { Width = int.Parse(o.TrimEnd('w', '*')), Layer = RenderLayer.World });
+            }
+            var ui = scene.CreateObject("ui");
+            ui.Still = true;
+            ui.AddComponent(new Square { Width = 9 });
+        });
+        engine.Scenes.LoadNow("S");
+
+        engine.RunFrame();
+
+        Assert.Equal(expected, Read(engine.Frame));
+        Assert.All(engine.Frame.Commands.Where(c => c.Kind == DrawKind.BeginStill && c.F2 > 0), c => Assert.Equal(reach, c.Rect));
     }
 
     [Fact]
@@ -187,7 +254,7 @@ public sealed class StillRunTests
 
     private static string Read(DrawList frame) => string.Join(' ', frame.Commands.Select(c => c.Kind switch
     {
-        DrawKind.BeginStill => "[" + (int)c.F1,
+        DrawKind.BeginStill => "[" + (int)c.F1 + (c.F2 > 0 ? "w" : ""),
         DrawKind.EndStill => "]",
         DrawKind.BeginSprite => "<",
         DrawKind.EndSprite => ">",

@@ -54,6 +54,8 @@ public static class BoardSurroundings
 
     private static void DrawLawn(DrawList list)
     {
+        // The whole lawn first, so that the picture of the ground is opaque and a window may copy it across.
+        list.Rect(Lawn, Grass);
         var light = Grass.Lighter(0.08f);
         for (var x = Lawn.X; x < Lawn.Right; x += 2 * StripeWidth)
             list.Rect(new RectF(x, Lawn.Y, StripeWidth, Lawn.Height), light);

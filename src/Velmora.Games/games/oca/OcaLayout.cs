@@ -85,6 +85,32 @@ public static class OcaLayout
         }
     }
 
+    /// <summary>
+    /// The ground either view can show: the board view over the middle, and the close view standing over
+    /// any square or the start pad, where the pieces walk.
+    /// </summary>
+    public static RectF CameraReach
+    {
+        get
+        {
+            var board = Seen(Vector2.Zero, BoardViewport, BoardFieldOfView);
+            var (topLeft, size) = Bounds;
+            var close = Seen(Vector2.Zero, CloseViewport, CloseFieldOfView);
+            var x0 = MathF.Min(board.X, topLeft.X + close.X);
+            var y0 = MathF.Min(board.Y, topLeft.Y + close.Y);
+            var x1 = MathF.Max(board.Right, topLeft.X + size.X + close.Right);
+            var y1 = MathF.Max(board.Bottom, topLeft.Y + size.Y + close.Bottom);
+            return new RectF(x0, y0, x1 - x0, y1 - y0);
+        }
+    }
+
+    /// <summary>The ground a camera at <see cref="CameraHeight"/> over <paramref name="centre"/> shows in a viewport.</summary>
+    private static RectF Seen(Vector2 centre, RectF viewport, float fieldOfView)
+    {
+        var pixelsPerUnit = viewport.Height / 2 / (CameraHeight * MathF.Tan(fieldOfView * MathF.PI / 360f));
+        return RectF.FromCenter(centre, viewport.Size / pixelsPerUnit);
+    }
+
     private static Vector3 CellPosition((int Column, int Row) cell)
     {
         // The grid with the start pad is 10 columns wide: column -1 to 8.

@@ -34,7 +34,7 @@ public static class OcaScene
         var jugadores = Pieces(scene, idioma);
         var board = scene.CreateObject("Tablero").AddComponent<BoardView>();
         board.Squares = fichas;
-        board.Object.Still = true;
+        board.Object.StillInWorld = true;
         var pieces = board.Object.AddChild("Fichas").AddComponent<PiecesView>();
         pieces.Pieces = jugadores;
 
@@ -117,6 +117,7 @@ public static class OcaScene
         camera.Mode = CameraMode.TopDown;
         camera.FieldOfView = OcaLayout.BoardFieldOfView;
         camera.LookStraightDown(0);
+        camera.GroundReach = OcaLayout.CameraReach;
         return camera;
     }
 

@@ -147,6 +147,8 @@ public static class TicTacToeScenes
             var hint = Widgets.Node(canvas, scene, "Movibles", BoardCentre).AddComponent<MovableHint>();
             hint.Game = three;
             hint.DrawOrder = TicTacToeArt.TokenOrder - 1;
+            // The halo pulses all the while a side must move a piece.
+            hint.Object.Still = false;
         }
     }
 
