@@ -229,21 +229,32 @@ internal sealed class CanvasPainter : IDisposable
 
     /// <summary>
     /// The sprite drawing that starts at <paramref name="start"/>: laid from its picture, painted first if it
-    /// showed unchanged in the frame before. Returns the index of its end, or <paramref name="start"/> when it is
-    /// drawn as usual (new this frame, inside a ground view, or holding more than flat shapes and texts).
+    /// showed unchanged in the frame before. In a ground view that is not turned, the picture is painted at
+    /// the view's scale and kept for it, so a new zoom paints it again. Returns the index of its end, or
+    /// <paramref name="start"/> when it is drawn as usual (new this frame, in a turned ground view, or
+    /// holding more than flat shapes and texts).
     /// </summary>
     private int PaintSprite(IReadOnlyList<DrawCommand> commands, int start)
     {
         var end = start + 1;
         while (end < commands.Count && commands[end].Kind != DrawKind.EndSprite)
             end++;
-        if (end == commands.Count || end == start + 1 || inGround || !SpriteArea(commands, start + 1, end, out var area))
+        if (end == commands.Count || end == start + 1 || (inGround && ground.Rotation != 0) || !SpriteArea(commands, start + 1, end, out var area))
             return start;
+        // In a ground view the drawing is kept as it reads from the world point at its picture's corner,
+        // with the view's scale in front, so that the same drawing at the same scale finds its picture.
+        var corner = inGround ? Raylib.GetScreenToWorld2D(new Vector2(area.X, area.Y), ground) : new Vector2(area.X, area.Y);
         spriteDrawing.Clear();
         var hash = 0;
+        if (inGround)
+        {
+            var scale = new DrawCommand { Kind = DrawKind.BeginWorld2D, F2 = ground.Zoom };
+            spriteDrawing.Add(scale);
+            hash = scale.GetHashCode();
+        }
         for (var i = start + 1; i < end; i++)
         {
-            var moved = Shifted(commands[i], -area.X, -area.Y);
+            var moved = Shifted(commands[i], -corner.X, -corner.Y);
             spriteDrawing.Add(moved);
             hash = HashCode.Combine(hash, moved.GetHashCode());
         }
@@ -260,11 +271,11 @@ internal sealed class CanvasPainter : IDisposable
             Raylib.BeginTextureMode(sprite.Target);
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
             // The shapes are drawn where they stand, the picture's corner moved onto the area's: the same pixels.
-            Raylib.BeginMode2D(new Camera2D(new Vector2(-area.X, -area.Y), Vector2.Zero, 0, 1));
+            Raylib.BeginMode2D(inGround ? new Camera2D(Vector2.Zero, corner, 0, ground.Zoom) : new Camera2D(new Vector2(-area.X, -area.Y), Vector2.Zero, 0, 1));
             for (var i = start + 1; i < end; i++)
             {
                 if (commands[i].Kind == DrawKind.Text)
-                    text.Draw(commands[i], 1);
+                    text.Draw(commands[i], pixelsPerUnit);
                 else
                     Paint2D(commands[i]);
             }
@@ -275,13 +286,21 @@ internal sealed class CanvasPainter : IDisposable
             SpriteRepaints++;
         }
         var tex = sprite.Target.Texture;
+        if (inGround)
+            Raylib.EndMode2D();
         CanvasBlend.BeginPremultiplied();
         Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Vector2(area.X, area.Y), Raylib_cs.Color.White);
         CanvasBlend.Begin();
+        if (inGround)
+            Raylib.BeginMode2D(ground);
         return end;
     }
 
-    /// <summary>The whole pixels that flat shapes and texts cover, with room for soft edges; false for any other drawing or a too big one.</summary>
+    /// <summary>
+    /// The whole canvas pixels that flat shapes and texts cover, with room for soft edges; false for any
+    /// other drawing or a too big one. In a ground view the drawing is in world units and the view says
+    /// where it falls.
+    /// </summary>
     private bool SpriteArea(IReadOnlyList<DrawCommand> commands, int from, int to, out PixelRect area)
     {
         area = default;
@@ -325,6 +344,12 @@ internal sealed class CanvasPainter : IDisposable
         }
         if (!float.IsFinite(left) || !float.IsFinite(top) || !float.IsFinite(right) || !float.IsFinite(bottom))
             return false;
+        if (inGround)
+        {
+            var topLeft = Raylib.GetWorldToScreen2D(new Vector2(left, top), ground);
+            var bottomRight = Raylib.GetWorldToScreen2D(new Vector2(right, bottom), ground);
+            (left, top, right, bottom) = (topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
+        }
         var x0 = (int)MathF.Floor(left) - SpriteMargin;
         var y0 = (int)MathF.Floor(top) - SpriteMargin;
         var w = (int)MathF.Ceiling(right) + SpriteMargin - x0;
@@ -344,8 +369,8 @@ internal sealed class CanvasPainter : IDisposable
         return new RectF(x0, y0, x1 - x0, y1 - y0);
     }
 
-    /// <summary>A flat shape or text moved by whole pixels.</summary>
-    private static DrawCommand Shifted(DrawCommand c, int dx, int dy)
+    /// <summary>A flat shape or text moved by (<paramref name="dx"/>, <paramref name="dy"/>) in its own units.</summary>
+    private static DrawCommand Shifted(DrawCommand c, float dx, float dy)
     {
         var by = new Vector3(dx, dy, 0);
         switch (c.Kind)

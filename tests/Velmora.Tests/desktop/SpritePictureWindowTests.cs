@@ -78,6 +78,61 @@ public sealed class SpritePictureWindowTests(WindowFixture fixture, ITestOutputH
         Assert.True(r > 200 && g < 80 && b < 80, $"the card shows ({r}, {g}, {b}), not its new colour");
     }
 
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(37.3f)]
+    public void A_sprite_in_a_ground_view_shows_as_drawn_and_is_painted_again_for_a_new_look_or_zoom(float zoom)
+    {
+        if (fixture.Backend is not { } window)
+        {
+            output.WriteLine("Skipped: " + fixture.Reason);
+            return;
+        }
+        var at = new Vector2(-1.37f, 0.81f);
+        ShowTwice(window, PieceOnGround(at, zoom, Card, sprite: true));
+        var painted = window.SpriteRepaints;
+        window.Present(PieceOnGround(at, zoom, Card, sprite: true));
+        Assert.Equal(painted, window.SpriteRepaints);
+        var fromPicture = Canvas(window, $"sprite-ground-{zoom}.png");
+        window.Present(PieceOnGround(at, zoom, Card, sprite: false));
+        var drawn = Canvas(window, $"sprite-ground-{zoom}-drawn.png");
+        Assert.True(Differing(drawn, fromPicture, tolerance: 8) <= 20, "the piece from its picture differs from the piece drawn");
+
+        ShowTwice(window, PieceOnGround(at, zoom, Turned, sprite: true));
+        Assert.Equal(painted + 1, window.SpriteRepaints);
+        var centre = new Vector2(960, 540) + ((at - new Vector2(0.3f, 0.1f)) * zoom);
+        var (r, g, b) = Canvas(window, $"sprite-ground-{zoom}-turned.png")[(int)centre.X, (int)centre.Y + (int)(zoom * 0.5f)];
+        Assert.True(r > 200 && g < 80 && b < 80, $"the piece shows ({r}, {g}, {b}), not its new colour");
+
+        ShowTwice(window, PieceOnGround(at, zoom * 1.5f, Turned, sprite: true));
+        Assert.Equal(painted + 2, window.SpriteRepaints);
+        var zoomed = Canvas(window, $"sprite-ground-{zoom}-zoomed.png");
+        window.Present(PieceOnGround(at, zoom * 1.5f, Turned, sprite: false));
+        Assert.True(Differing(Canvas(window, $"sprite-ground-{zoom}-zoomed-drawn.png"), zoomed, tolerance: 8) <= 20, "the zoomed piece differs from the piece drawn");
+    }
+
+    /// <summary>A piece as the board draws one, in world units under a ground view centred off the origin.</summary>
+    private static DrawList PieceOnGround(Vector2 at, float zoom, Color colour, bool sprite)
+    {
+        var list = new DrawList();
+        list.Clear(Color.FromRgba(250, 238, 210));
+        list.BeginClip(new RectF(0, 0, 1920, 1080));
+        list.BeginWorld2D(new Vector2(0.3f, 0.1f), 0, zoom, new RectF(0, 0, 1920, 1080));
+        list.Rect(new RectF(-6, -6, 12, 12), Color.FromRgba(40, 150, 70));
+        if (sprite)
+            list.BeginSprite();
+        list.Circle(at + new Vector2(0.1f, 0.14f), 1.2f, new Color(0, 0, 0, 0.28f));
+        list.Circle(at, 1.2f, colour.Darker(0.35f));
+        list.Circle(at - new Vector2(0, 0.06f), 1.03f, colour);
+        list.Triangle(at + new Vector2(0, -0.5f), at + new Vector2(0.5f, 0.4f), at + new Vector2(-0.5f, 0.4f), Color.White);
+        list.Text("3", at + new Vector2(0, -1.8f), 1.25f, Color.White, TextAlign.Center, 0.12f, Color.FromRgba(20, 20, 40));
+        if (sprite)
+            list.EndSprite();
+        list.EndWorld2D();
+        list.EndClip();
+        return list;
+    }
+
     /// <summary>A card as a game draws one: shadow, rounded panel, border, token, mark and a text.</summary>
     private static DrawList CardAt(Vector2 at, Color colour, bool sprite)
     {

@@ -42,8 +42,13 @@ public sealed class FichasView : Component, IRenderable
         }
         // A stable sort keeps the board order among pieces of the same drawing order.
         var ordenadas = piezas.Select((p, i) => (p, i)).OrderBy(x => x.p.DrawOrder).ThenBy(x => x.i).Select(x => x.p).ToList();
+        // Each piece changes its look seldom: a window may lay it from a small picture of its own.
         foreach (var imagen in ordenadas)
+        {
+            list.BeginSprite();
             Ficha(list, imagen);
+            list.EndSprite();
+        }
         manos.Clear();
         foreach (var imagen in ordenadas)
             Encima(list, imagen);
