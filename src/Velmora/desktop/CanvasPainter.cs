@@ -36,7 +36,10 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>Room round a sprite's shapes, in pixels, for their softened edges.</summary>
     private const int SpriteMargin = 2;
 
-    /// <summary>The picture drawn into now: the canvas, or a still picture being painted.</summary>
+    /// <summary>What the frame is drawn into: the canvas, or the window when it is the canvas's size.</summary>
+    private RenderTexture2D into;
+
+    /// <summary>The picture drawn into now: <see cref="into"/>, or a still picture being painted.</summary>
     private RenderTexture2D drawingInto;
     private Camera2D ground;
     private DrawCommand? groundCommand;
@@ -69,11 +72,17 @@ internal sealed class CanvasPainter : IDisposable
             g.Forget();
     }
 
-    public void Paint(DrawList list)
+    /// <summary>A target standing for the window's back buffer, for a window of the canvas's size.</summary>
+    public static RenderTexture2D Window(int width, int height) =>
+        new() { Id = 0, Texture = new Texture2D { Width = width, Height = height } };
+
+    /// <summary>Draws <paramref name="list"/> into the canvas, or into <paramref name="target"/> of the canvas's size (see <see cref="Window"/>).</summary>
+    public void Paint(DrawList list, RenderTexture2D? target = null)
     {
-        drawingInto = canvas;
+        into = target ?? canvas;
+        drawingInto = into;
         sprites.NextFrame();
-        Raylib.BeginTextureMode(canvas);
+        Raylib.BeginTextureMode(into);
         // Flat shapes are filled whichever way round their triangles come; only 3D views cull.
         Rlgl.DisableBackfaceCulling();
         CanvasBlend.Begin();
@@ -214,13 +223,13 @@ internal sealed class CanvasPainter : IDisposable
                 Paint2D(commands[i]);
             EndModes();
             Raylib.EndTextureMode();
-            drawingInto = canvas;
-            Raylib.BeginTextureMode(canvas);
+            drawingInto = into;
+            Raylib.BeginTextureMode(into);
             picture.Remember(commands, start + 1, end, clip, groundAtStart, opaque ? null : AreaOf(commands, start + 1, end));
             StillRepaints++;
         }
         if (opaque)
-            CanvasCopy.Copy(picture.Target, canvas);
+            CanvasCopy.Copy(picture.Target, into);
         else
             LayOnCanvas(picture);
         ResumeModes();
@@ -479,8 +488,8 @@ internal sealed class CanvasPainter : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.EndMode2D();
         Raylib.EndTextureMode();
-        drawingInto = canvas;
-        Raylib.BeginTextureMode(canvas);
+        drawingInto = into;
+        Raylib.BeginTextureMode(into);
         ResumeModes();
         var covered = new RectF(origin.X, origin.Y, width / scale, height / scale);
         return new GroundPicture.Layer(target, zoom, scale, origin, CoversOpaquely(commands[from], covered));
@@ -498,7 +507,7 @@ internal sealed class CanvasPainter : IDisposable
         if (texelForPixel && layer.Opaque)
         {
             var corner = Raylib.GetWorldToScreen2D(layer.Origin, ground);
-            CanvasCopy.CopyShifted(layer.Target, canvas, (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y), clips.Current);
+            CanvasCopy.CopyShifted(layer.Target, into, (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y), clips.Current);
             return;
         }
         Rlgl.DrawRenderBatchActive();
@@ -695,7 +704,7 @@ internal sealed class CanvasPainter : IDisposable
     private void EndView3D()
     {
         view3D.End();
-        Raylib.BeginTextureMode(canvas);
+        Raylib.BeginTextureMode(into);
         Rlgl.DisableBackfaceCulling();
         if (clips.Current is { } clip)
             ApplyClip(clip);

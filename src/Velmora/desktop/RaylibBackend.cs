@@ -7,8 +7,9 @@ namespace Velmora.Desktop;
 
 /// <summary>
 /// The game's window: it draws each frame's draw list into a 1920×1080 canvas and shows the canvas
-/// scaled to fit the window (bars where the shapes differ), reads mouse, touch and keys, and plays
-/// sounds. Raylib allows one window per process, used from one thread.
+/// scaled to fit the window (bars where the shapes differ), or straight into the window when that is
+/// the canvas's size; it reads mouse, touch and keys, and plays sounds. Raylib allows one window per
+/// process, used from one thread.
 /// </summary>
 public sealed class RaylibBackend : IBackend, IDisposable
 {
@@ -25,6 +26,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly Log log;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly RenderTexture2D canvas;
+
+    /// <summary>The window's back buffer as a target of the canvas's size (see <see cref="CanvasPainter.Window"/>).</summary>
+    private readonly RenderTexture2D windowBuffer;
     private readonly TextPainter text;
     private readonly ViewPainter3D view3D;
     private readonly CanvasPainter painter;
@@ -32,6 +36,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly InputReader input = new();
     private double lastFrame = double.NaN;
     private (int Width, int Height) paintedSize;
+    private DrawList? lastList;
+
+    /// <summary>Whether the last frame went straight into the window, so the canvas does not hold it.</summary>
+    private bool canvasBehind;
     private bool closedWhileHeld;
     private bool disposed;
 
@@ -69,6 +77,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         ShowIcon(assetsRoot);
         canvas = Raylib.LoadRenderTexture((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        windowBuffer = CanvasPainter.Window(canvas.Texture.Width, canvas.Texture.Height);
         text = new TextPainter(assetsRoot, this.log);
         view3D = new ViewPainter3D();
         painter = new CanvasPainter(canvas, text, view3D);
@@ -175,9 +184,39 @@ public sealed class RaylibBackend : IBackend, IDisposable
             painter.ForgetStill();
             paintedSize = WindowSize;
         }
-        painter.Paint(list);
-        ShowCanvas();
+        lastList = list;
+        canvasBehind = FillsWindow;
+        if (canvasBehind)
+        {
+            // No bars and no scaling: the frame is drawn into the window itself, saving a clear and a copy.
+            painter.Paint(list, windowBuffer);
+        }
+        else
+        {
+            painter.Paint(list);
+            ShowCanvas();
+        }
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Whether the canvas covers the window exactly, pixel for pixel.</summary>
+    private bool FillsWindow
+    {
+        get
+        {
+            var dest = Fit.Destination;
+            var tex = canvas.Texture;
+            return dest.X == 0 && dest.Y == 0 && dest.Width == tex.Width && dest.Height == tex.Height && WindowSize == (tex.Width, tex.Height);
+        }
+    }
+
+    /// <summary>Paints the last frame into the canvas when it went straight into the window.</summary>
+    private void BringCanvasUp()
+    {
+        if (!canvasBehind || lastList is null)
+            return;
+        painter.Paint(lastList);
+        canvasBehind = false;
     }
 
     /// <summary>Draws a recorded list the way a frame would be, without the engine (for timing).</summary>
@@ -211,8 +250,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
             log.Warning($"No screenshot written to {path}: the window is minimised.");
             return false;
         }
-        // The shown frame was swapped away; lay the canvas again into the back buffer and read that.
-        ShowCanvas();
+        // The shown frame was swapped away; draw it again into the back buffer, the way it was shown, and read that.
+        if (canvasBehind && lastList is not null)
+            painter.Paint(lastList, windowBuffer);
+        else
+            ShowCanvas();
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         return Export(image, path);
@@ -221,6 +263,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Writes the 1920×1080 canvas of the last frame as a PNG.</summary>
     public bool SaveCanvas(string path)
     {
+        BringCanvasUp();
         var image = Raylib.LoadImageFromTexture(canvas.Texture);
         Raylib.ImageFlipVertical(ref image);
         return Export(image, path);
@@ -241,7 +284,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         var dest = Fit.Destination;
         var tex = canvas.Texture;
-        if (dest.X == 0 && dest.Y == 0 && dest.Width == tex.Width && dest.Height == tex.Height && WindowSize == (tex.Width, tex.Height))
+        if (FillsWindow)
         {
             // The window is the canvas's size: no bars and no scaling, so the pixels are copied across.
             CanvasCopy.ToWindow(canvas);

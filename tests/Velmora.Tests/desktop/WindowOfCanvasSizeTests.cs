@@ -1,0 +1,79 @@
+using Velmora.Desktop;
+using Velmora.Games.Shell;
+using Velmora.Platform;
+using Xunit.Abstractions;
+
+namespace Velmora.Tests.Desktop;
+
+/// <summary>
+/// A window of the canvas's size is drawn into straight, without the canvas: what it shows must be what
+/// the canvas would have held, with the still pictures, sprites, labels and 3D die views of a real scene.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowOfCanvasSizeTests(WindowFixture fixture, ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData("Parchis")]
+    [InlineData("Serpientes")]
+    [InlineData("Oca")]
+    [InlineData("Menu")]
+    public void A_window_of_the_canvas_size_shows_what_the_canvas_holds(string scene)
+    {
+        if (fixture.Backend is not { } window)
+        {
+            output.WriteLine("Skipped: " + fixture.Reason);
+            return;
+        }
+        var log = new Log { Sink = null };
+        var engine = new Engine(window, new KeyValueStore(log), log, seed: 11);
+        engine.Store.SetInt("GDPR_ACCEPTED", 1);
+        SceneCatalog.RegisterAll(engine.Scenes);
+        Velmora.Games.Parchis.MenuParchis.UseSeats([2, 2, 0, 1]);
+        engine.Scenes.LoadNow(scene);
+        try
+        {
+            window.SetWindowSize(1920, 1080);
+            engine.RunFrames(90);
+            if (window.WindowSize != (1920, 1080))
+            {
+                output.WriteLine($"Skipped: the display gave the window {window.WindowSize}, not the canvas's size.");
+                return;
+            }
+            var shown = Picture(window, $"canvas-size-{scene}-window.png", screenshot: true);
+            var canvas = Picture(window, $"canvas-size-{scene}-canvas.png", screenshot: false);
+            Assert.Equal((canvas.Width, canvas.Height), (shown.Width, shown.Height));
+            var differing = Differing(shown, canvas, tolerance: 2);
+            Assert.True(differing == 0, $"{differing} pixels of \"{scene}\" in the window differ from the canvas");
+        }
+        finally
+        {
+            window.SetWindowSize(960, 540);
+            engine.RunFrames(10);
+            engine.Dispose();
+        }
+    }
+
+    private PngPicture Picture(RaylibBackend window, string name, bool screenshot)
+    {
+        var path = Path.Combine(fixture.Folder, name);
+        Assert.True(screenshot ? window.SaveScreenshot(path) : window.SaveCanvas(path));
+        output.WriteLine(path);
+        return PngPicture.Load(path);
+    }
+
+    private static int Differing(PngPicture a, PngPicture b, int tolerance)
+    {
+        var count = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (r1, g1, b1) = a[x, y];
+                var (r2, g2, b2) = b[x, y];
+                if (Math.Abs(r1 - r2) > tolerance || Math.Abs(g1 - g2) > tolerance || Math.Abs(b1 - b2) > tolerance)
+                    count++;
+            }
+        }
+        return count;
+    }
+}
