@@ -157,8 +157,8 @@ internal sealed class CanvasPainter : IDisposable
                 shapes.Triangle(c, pixelsPerUnit);
                 break;
             case DrawKind.Text:
-                if (!inGround && c.F2 > 0 && c.Color2.A > 0 && !string.IsNullOrEmpty(c.Text) && c.F1 > 0)
-                    PaintLabel(c);
+                if (c.F2 > 0 && c.Color2.A > 0 && !string.IsNullOrEmpty(c.Text) && c.F1 > 0 && !(inGround && ground.Rotation != 0))
+                    PaintLabel(inGround ? OnCanvas(c) : c);
                 else
                     text.Draw(c, pixelsPerUnit);
                 break;
@@ -483,7 +483,13 @@ internal sealed class CanvasPainter : IDisposable
         var viewPixels = pixelsPerUnit;
         pixelsPerUnit = scale;
         for (var i = from; i < to; i++)
-            Paint2D(commands[i]);
+        {
+            // Texts are drawn under this picture's camera, not laid from label pictures placed by the view's.
+            if (commands[i].Kind == DrawKind.Text)
+                text.Draw(commands[i], scale);
+            else
+                Paint2D(commands[i]);
+        }
         pixelsPerUnit = viewPixels;
         Rlgl.DrawRenderBatchActive();
         Raylib.EndMode2D();
@@ -546,9 +552,23 @@ internal sealed class CanvasPainter : IDisposable
             ResumeModes();
         }
         var tex = label.Target.Texture;
+        if (inGround)
+            Raylib.EndMode2D();
         CanvasBlend.BeginPremultiplied();
         Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new System.Numerics.Vector2(wholePixel.X + label.X, wholePixel.Y + label.Y), Raylib_cs.Color.White);
         CanvasBlend.Begin();
+        if (inGround)
+            Raylib.BeginMode2D(ground);
+    }
+
+    /// <summary>A text of the ground view (not turned) as it falls on the canvas, in canvas pixels.</summary>
+    private DrawCommand OnCanvas(DrawCommand c)
+    {
+        var at = Raylib.GetWorldToScreen2D(new Vector2(c.A.X, c.A.Y), ground);
+        c.A = new Vector3(at, 0);
+        c.F1 *= ground.Zoom;
+        c.F2 *= ground.Zoom;
+        return c;
     }
 
     /// <summary>Keeps track of the clip and ground view a command sets, without drawing anything.</summary>
