@@ -6,20 +6,42 @@ namespace Velmora.Games.TresEnRaya;
 
 /// <summary>
 /// Three-piece game: once a side has all three pieces on the board, a soft pulsing halo marks the
-/// pieces it may pick up on its turn, and its empty stack shows the three places the pieces left
-/// with an arrow to the board, so the empty stack reads as "your pieces are on the board".
+/// pieces it may pick up on its turn. The halo is a band round each piece, drawn just above the
+/// pieces at rest, so the still board under it stays one picture while it pulses.
 /// </summary>
 public sealed class MovableHint : UiElement
 {
-    private readonly Dictionary<HitBox2D, Vector2> home = [];
-
     public GMTresEnRayaTresFichas? Game { get; set; }
 
     /// <summary>The pieces that the side to play may pick up now and that stand on the board.</summary>
     public IEnumerable<HitBox2D> Movable =>
-        Game is { IsOver: false, estaPausado: false } g && AllDown(g, g.turno)
-            ? Side(g, g.turno).Where(p => p.On && p.Object != g.fichaSeleccionada && OnBoard(g, p))
+        Game is { IsOver: false, estaPausado: false } g && ThreePieceSides.AllDown(g, g.turno)
+            ? ThreePieceSides.Of(g, g.turno).Where(p => p.On && p.Object != g.fichaSeleccionada && ThreePieceSides.OnBoard(g, p))
             : [];
+
+    public override void Render(DrawList list)
+    {
+        var pulse = 0.5f + (0.5f * MathF.Sin((float)Time.UnscaledTime * 5));
+        foreach (var piece in Movable)
+        {
+            var c = new Vector2(piece.Object.Position.X, piece.Object.Position.Y);
+            var r = TicTacToeScenes.TokenSize / 2 * piece.Object.LossyScale.X;
+            // From just inside the piece's edge, so no seam shows between the piece and its halo.
+            list.Ring(c, r - 1, r + 20 + (pulse * 10), Palette.Amarillo.WithAlpha(0.25f + (0.25f * pulse)));
+            list.Ring(c, r + 4, r + 14, Palette.Amarillo);
+        }
+    }
+}
+
+/// <summary>
+/// Three-piece game: a side's empty stack, once all its pieces are down, shows the three places the
+/// pieces left with an arrow to the board, so it reads as "your pieces are on the board".
+/// </summary>
+public sealed class EmptyStackHint : UiElement
+{
+    private readonly Dictionary<HitBox2D, Vector2> home = [];
+
+    public GMTresEnRayaTresFichas? Game { get; set; }
 
     protected override void OnStart()
     {
@@ -33,18 +55,10 @@ public sealed class MovableHint : UiElement
     {
         if (Game is not { } g)
             return;
-        var pulse = 0.5f + (0.5f * MathF.Sin((float)Time.UnscaledTime * 5));
-        foreach (var piece in Movable)
-        {
-            var c = new Vector2(piece.Object.Position.X, piece.Object.Position.Y);
-            var r = TicTacToeScenes.TokenSize / 2 * piece.Object.LossyScale.X;
-            list.Circle(c, r + 20 + (pulse * 10), Palette.Amarillo.WithAlpha(0.25f + (0.25f * pulse)));
-            list.Ring(c, r + 4, r + 14, Palette.Amarillo);
-        }
         for (var side = 0; side < 2; side++)
         {
-            if (AllDown(g, side))
-                EmptyStack(list, Side(g, side), side);
+            if (ThreePieceSides.AllDown(g, side))
+                EmptyStack(list, ThreePieceSides.Of(g, side), side);
         }
     }
 
@@ -72,10 +86,14 @@ public sealed class MovableHint : UiElement
         list.Line(tail, tip, 18, ink);
         list.Triangle(tip + new Vector2(towards * 34, 0), tip + new Vector2(0, -28), tip + new Vector2(0, 28), ink);
     }
+}
 
-    private static bool AllDown(GMTresEnRayaTresFichas g, int side) => (side == 1 ? g.fichasSacadasX : g.fichasSacadasO) >= 3;
+/// <summary>Which pieces are a side's in the three-piece game, and where they stand.</summary>
+internal static class ThreePieceSides
+{
+    public static bool AllDown(GMTresEnRayaTresFichas g, int side) => (side == 1 ? g.fichasSacadasX : g.fichasSacadasO) >= 3;
 
-    private static HitBox2D[] Side(GMTresEnRayaTresFichas g, int side) => side == 1 ? g.fichasX : g.fichasCirculo;
+    public static HitBox2D[] Of(GMTresEnRayaTresFichas g, int side) => side == 1 ? g.fichasX : g.fichasCirculo;
 
-    private static bool OnBoard(GMTresEnRayaTresFichas g, HitBox2D piece) => g.casillas.Any(c => piece.Object.Parent == c.Object);
+    public static bool OnBoard(GMTresEnRayaTresFichas g, HitBox2D piece) => g.casillas.Any(c => piece.Object.Parent == c.Object);
 }

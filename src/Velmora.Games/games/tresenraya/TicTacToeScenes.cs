@@ -146,9 +146,12 @@ public static class TicTacToeScenes
         {
             var hint = Widgets.Node(canvas, scene, "Movibles", BoardCentre).AddComponent<MovableHint>();
             hint.Game = three;
-            hint.DrawOrder = TicTacToeArt.TokenOrder - 1;
+            hint.DrawOrder = TicTacToeArt.TokenOrder + 1;
             // The halo pulses all the while a side must move a piece.
             hint.Object.Still = false;
+            var stacks = Widgets.Node(canvas, scene, "PilasVacias", BoardCentre).AddComponent<EmptyStackHint>();
+            stacks.Game = three;
+            stacks.DrawOrder = TicTacToeArt.TokenOrder - 1;
         }
     }
 
