@@ -9,7 +9,7 @@ public sealed class TokenView : UiElement
     /// <summary>0 O, 1 X.</summary>
     public int Side { get; set; }
 
-    /// <summary>Being dragged: drawn on top with a longer shadow.</summary>
+    /// <summary>Being dragged: drawn on top with a longer shadow, and not kept in the still picture.</summary>
     public bool Held
     {
         get;
@@ -17,6 +17,8 @@ public sealed class TokenView : UiElement
         {
             field = value;
             DrawOrder = value ? TicTacToeArt.HeldOrder : TicTacToeArt.TokenOrder;
+            // In the hand it moves every frame, above the board: drawn as moving, the still board stays whole under it.
+            Object.Still = value ? false : null;
         }
     }
 
