@@ -30,7 +30,7 @@ public sealed class GroundLabelWindowTests(WindowFixture fixture, ITestOutputHel
         window.Present(TextOnGround(zoom, words, drawnUnderTheView: false));
         window.Present(TextOnGround(zoom, words, drawnUnderTheView: false));
         var fromLabel = Canvas(window, $"ground-label-{zoom}.png");
-        var differing = Differing(drawn, fromLabel, tolerance: 8);
+        var differing = PngPicture.Differing(drawn, fromLabel, tolerance: 8);
         Assert.True(differing <= 20, $"{differing} pixels of the text from its label differ from the text drawn");
     }
 
@@ -51,27 +51,6 @@ public sealed class GroundLabelWindowTests(WindowFixture fixture, ITestOutputHel
         return list;
     }
 
-    private PngPicture Canvas(RaylibBackend window, string name)
-    {
-        var path = Path.Combine(fixture.Folder, name);
-        Assert.True(window.SaveCanvas(path));
-        output.WriteLine(path);
-        return PngPicture.Load(path);
-    }
+    private PngPicture Canvas(RaylibBackend window, string name) => fixture.SaveCanvas(window, name, output);
 
-    private static int Differing(PngPicture a, PngPicture b, int tolerance)
-    {
-        var count = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                var (r1, g1, b1) = a[x, y];
-                var (r2, g2, b2) = b[x, y];
-                if (Math.Abs(r1 - r2) > tolerance || Math.Abs(g1 - g2) > tolerance || Math.Abs(b1 - b2) > tolerance)
-                    count++;
-            }
-        }
-        return count;
-    }
 }

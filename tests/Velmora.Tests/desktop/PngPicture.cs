@@ -29,6 +29,23 @@ public sealed class PngPicture
 
     public byte Alpha(int x, int y) => rgba[(((y * Width) + x) * 4) + 3];
 
+    /// <summary>How many pixels of two pictures of one size differ by more than <paramref name="tolerance"/> in a channel.</summary>
+    public static int Differing(PngPicture a, PngPicture b, int tolerance = 0)
+    {
+        var count = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (r1, g1, b1) = a[x, y];
+                var (r2, g2, b2) = b[x, y];
+                if (Math.Abs(r1 - r2) > tolerance || Math.Abs(g1 - g2) > tolerance || Math.Abs(b1 - b2) > tolerance)
+                    count++;
+            }
+        }
+        return count;
+    }
+
     /// <summary>How many different colours appear in a rectangle of the picture.</summary>
     public int DistinctColours(int x, int y, int w, int h)
     {

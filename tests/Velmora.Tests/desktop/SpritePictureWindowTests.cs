@@ -48,7 +48,7 @@ public sealed class SpritePictureWindowTests(WindowFixture fixture, ITestOutputH
         Assert.Equal(painted, window.SpriteRepaints);
         var fromPictures = Canvas(window, $"sprite-{scene}-marked.png");
 
-        var differing = Differing(plain, fromPictures, tolerance: 8);
+        var differing = PngPicture.Differing(plain, fromPictures, tolerance: 8);
         Assert.True(differing <= plain.Width * plain.Height / 1000, $"{differing} pixels of \"{scene}\" differ");
         engine.Dispose();
     }
@@ -70,7 +70,7 @@ public sealed class SpritePictureWindowTests(WindowFixture fixture, ITestOutputH
         Assert.Equal(painted, window.SpriteRepaints);
         var fromPicture = Canvas(window, "sprite-moved.png");
         window.Present(CardAt(moved, Card, sprite: false));
-        Assert.Equal(0, Differing(Canvas(window, "sprite-moved-drawn.png"), fromPicture, tolerance: 8));
+        Assert.Equal(0, PngPicture.Differing(Canvas(window, "sprite-moved-drawn.png"), fromPicture, tolerance: 8));
 
         ShowTwice(window, CardAt(moved, Turned, sprite: true));
         Assert.Equal(painted + 1, window.SpriteRepaints);
@@ -96,7 +96,7 @@ public sealed class SpritePictureWindowTests(WindowFixture fixture, ITestOutputH
         var fromPicture = Canvas(window, $"sprite-ground-{zoom}.png");
         window.Present(PieceOnGround(at, zoom, Card, sprite: false));
         var drawn = Canvas(window, $"sprite-ground-{zoom}-drawn.png");
-        Assert.True(Differing(drawn, fromPicture, tolerance: 8) <= 20, "the piece from its picture differs from the piece drawn");
+        Assert.True(PngPicture.Differing(drawn, fromPicture, tolerance: 8) <= 20, "the piece from its picture differs from the piece drawn");
 
         ShowTwice(window, PieceOnGround(at, zoom, Turned, sprite: true));
         Assert.Equal(painted + 1, window.SpriteRepaints);
@@ -108,7 +108,7 @@ public sealed class SpritePictureWindowTests(WindowFixture fixture, ITestOutputH
         Assert.Equal(painted + 2, window.SpriteRepaints);
         var zoomed = Canvas(window, $"sprite-ground-{zoom}-zoomed.png");
         window.Present(PieceOnGround(at, zoom * 1.5f, Turned, sprite: false));
-        Assert.True(Differing(Canvas(window, $"sprite-ground-{zoom}-zoomed-drawn.png"), zoomed, tolerance: 8) <= 20, "the zoomed piece differs from the piece drawn");
+        Assert.True(PngPicture.Differing(Canvas(window, $"sprite-ground-{zoom}-zoomed-drawn.png"), zoomed, tolerance: 8) <= 20, "the zoomed piece differs from the piece drawn");
     }
 
     /// <summary>A piece as the board draws one, in world units under a ground view centred off the origin.</summary>
@@ -169,27 +169,6 @@ public sealed class SpritePictureWindowTests(WindowFixture fixture, ITestOutputH
         return copy;
     }
 
-    private PngPicture Canvas(RaylibBackend window, string name)
-    {
-        var path = Path.Combine(fixture.Folder, name);
-        Assert.True(window.SaveCanvas(path));
-        output.WriteLine(path);
-        return PngPicture.Load(path);
-    }
+    private PngPicture Canvas(RaylibBackend window, string name) => fixture.SaveCanvas(window, name, output);
 
-    private static int Differing(PngPicture a, PngPicture b, int tolerance)
-    {
-        var count = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                var (r1, g1, b1) = a[x, y];
-                var (r2, g2, b2) = b[x, y];
-                if (Math.Abs(r1 - r2) > tolerance || Math.Abs(g1 - g2) > tolerance || Math.Abs(b1 - b2) > tolerance)
-                    count++;
-            }
-        }
-        return count;
-    }
 }

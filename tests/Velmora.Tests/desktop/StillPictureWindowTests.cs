@@ -44,7 +44,7 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
         Assert.Equal(repaints, window.StillRepaints);
         var fromPicture = Canvas(window, $"still-{scene}-marked.png");
 
-        var differing = Differing(plain, fromPicture, tolerance: 8);
+        var differing = PngPicture.Differing(plain, fromPicture, tolerance: 8);
         Assert.True(differing <= plain.Width * plain.Height / 1000, $"{differing} pixels of \"{scene}\" differ");
         engine.Dispose();
     }
@@ -72,7 +72,7 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
         engine.RunFrames(5);
         Assert.True(window.StillRepaints > idle, "the menu was not painted again in the new language");
         var spanish = Canvas(window, "still-menu-es.png");
-        Assert.True(Differing(english, spanish, tolerance: 8) > 1000, "the menu shows the old language");
+        Assert.True(PngPicture.Differing(english, spanish, tolerance: 8) > 1000, "the menu shows the old language");
 
         // The same frame before and after: only the new size can make its picture be painted again.
         var frame = Copy(engine.Frame, keepStill: true);
@@ -84,7 +84,7 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
             Assert.Equal(beforeResize + 1, window.StillRepaints);
             window.Replay(frame);
             Assert.Equal(beforeResize + 1, window.StillRepaints);
-            Assert.Equal(0, Differing(spanish, Canvas(window, "still-menu-es-1280.png"), tolerance: 8));
+            Assert.Equal(0, PngPicture.Differing(spanish, Canvas(window, "still-menu-es-1280.png"), tolerance: 8));
         }
         finally
         {
@@ -129,7 +129,7 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
         var fromPicture = Canvas(window, $"ground-{zoom}-{glide}-{solid}-marked.png");
 
         // Off whole pixels the picture is laid at the nearest one: edges may shift by up to half a pixel.
-        var differing = Differing(plain, fromPicture, tolerance: 16);
+        var differing = PngPicture.Differing(plain, fromPicture, tolerance: 16);
         var allowed = plain.Width * plain.Height / (glide == 0 ? 1000 : 100);
         Assert.True(differing <= allowed, $"{differing} pixels differ, at most {allowed} may");
         engine.Dispose();
@@ -186,7 +186,7 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
         engine.RunFrames(5);
         Assert.True(window.StillRepaints > beforeSpanish, "the ground was not painted again in the new language");
         var spanish = Canvas(window, "ground-es.png");
-        Assert.True(Differing(english, spanish, tolerance: 8) > 500, "the ground shows the old language");
+        Assert.True(PngPicture.Differing(english, spanish, tolerance: 8) > 500, "the ground shows the old language");
 
         var frame = Copy(engine.Frame, keepStill: true);
         window.Replay(frame);
@@ -197,7 +197,7 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
             Assert.Equal(beforeResize + 1, window.StillRepaints);
             window.Replay(frame);
             Assert.Equal(beforeResize + 1, window.StillRepaints);
-            Assert.Equal(0, Differing(spanish, Canvas(window, "ground-es-1280.png"), tolerance: 8));
+            Assert.Equal(0, PngPicture.Differing(spanish, Canvas(window, "ground-es-1280.png"), tolerance: 8));
         }
         finally
         {
@@ -300,27 +300,6 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
         return copy;
     }
 
-    private PngPicture Canvas(RaylibBackend window, string name)
-    {
-        var path = Path.Combine(fixture.Folder, name);
-        Assert.True(window.SaveCanvas(path));
-        output.WriteLine(path);
-        return PngPicture.Load(path);
-    }
+    private PngPicture Canvas(RaylibBackend window, string name) => fixture.SaveCanvas(window, name, output);
 
-    private static int Differing(PngPicture a, PngPicture b, int tolerance)
-    {
-        var count = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                var (r1, g1, b1) = a[x, y];
-                var (r2, g2, b2) = b[x, y];
-                if (Math.Abs(r1 - r2) > tolerance || Math.Abs(g1 - g2) > tolerance || Math.Abs(b1 - b2) > tolerance)
-                    count++;
-            }
-        }
-        return count;
-    }
 }

@@ -32,7 +32,7 @@ public sealed class ViewReuseWindowTests(WindowFixture fixture, ITestOutputHelpe
         window.Present(DrawListSample.DieFromAbove(ShowsThree));
         Assert.Equal(draws, window.ViewDraws);
         var laid = Canvas(window, "view-reuse-laid.png");
-        Assert.Equal(0, Differing(drawn, laid));
+        Assert.Equal(0, PngPicture.Differing(drawn, laid));
 
         window.Present(DrawListSample.DieFromAbove(ShowsSix));
         Assert.Equal(draws + 1, window.ViewDraws);
@@ -67,25 +67,6 @@ public sealed class ViewReuseWindowTests(WindowFixture fixture, ITestOutputHelpe
         }
     }
 
-    private PngPicture Canvas(RaylibBackend window, string name)
-    {
-        var path = Path.Combine(fixture.Folder, name);
-        Assert.True(window.SaveCanvas(path));
-        output.WriteLine(path);
-        return PngPicture.Load(path);
-    }
+    private PngPicture Canvas(RaylibBackend window, string name) => fixture.SaveCanvas(window, name, output);
 
-    private static int Differing(PngPicture a, PngPicture b)
-    {
-        var count = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                if (a[x, y] != b[x, y])
-                    count++;
-            }
-        }
-        return count;
-    }
 }

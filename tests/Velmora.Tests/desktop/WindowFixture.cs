@@ -39,6 +39,15 @@ public sealed class WindowFixture : IDisposable
     /// <summary>Where the tests leave their pictures, to be looked at by eye.</summary>
     public string Folder { get; }
 
+    /// <summary>Saves what the window's canvas shows under <paramref name="name"/> in <see cref="Folder"/> and reads it back.</summary>
+    public PngPicture SaveCanvas(RaylibBackend window, string name, Xunit.Abstractions.ITestOutputHelper output)
+    {
+        var path = Path.Combine(Folder, name);
+        Assert.True(window.SaveCanvas(path));
+        output.WriteLine(path);
+        return PngPicture.Load(path);
+    }
+
     public void Dispose()
     {
         Backend?.Dispose();

@@ -42,7 +42,7 @@ public sealed class WindowOfCanvasSizeTests(WindowFixture fixture, ITestOutputHe
             var shown = Picture(window, $"canvas-size-{scene}-window.png", screenshot: true);
             var canvas = Picture(window, $"canvas-size-{scene}-canvas.png", screenshot: false);
             Assert.Equal((canvas.Width, canvas.Height), (shown.Width, shown.Height));
-            var differing = Differing(shown, canvas, tolerance: 2);
+            var differing = PngPicture.Differing(shown, canvas, tolerance: 2);
             Assert.True(differing == 0, $"{differing} pixels of \"{scene}\" in the window differ from the canvas");
         }
         finally
@@ -61,19 +61,4 @@ public sealed class WindowOfCanvasSizeTests(WindowFixture fixture, ITestOutputHe
         return PngPicture.Load(path);
     }
 
-    private static int Differing(PngPicture a, PngPicture b, int tolerance)
-    {
-        var count = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                var (r1, g1, b1) = a[x, y];
-                var (r2, g2, b2) = b[x, y];
-                if (Math.Abs(r1 - r2) > tolerance || Math.Abs(g1 - g2) > tolerance || Math.Abs(b1 - b2) > tolerance)
-                    count++;
-            }
-        }
-        return count;
-    }
 }
