@@ -1,6 +1,5 @@
 using System.Numerics;
 using Velmora.Desktop;
-using Velmora.Games.Shell;
 using Velmora.Platform;
 using Xunit.Abstractions;
 
@@ -26,12 +25,7 @@ public sealed class SpritePictureWindowTests(WindowFixture fixture, ITestOutputH
             output.WriteLine("Skipped: " + fixture.Reason);
             return;
         }
-        var log = new Log { Sink = null };
-        var engine = new Engine(window, new KeyValueStore(log), log, seed: 11);
-        engine.Store.SetInt("GDPR_ACCEPTED", 1);
-        SceneCatalog.RegisterAll(engine.Scenes);
-        Velmora.Games.Parchis.MenuParchis.UseSeats([2, 2, 0, 1]);
-        engine.Scenes.LoadNow(scene);
+        var engine = WindowFixture.StartGame(window, scene);
         engine.RunFrames(120);
         var marked = Copy(engine.Frame, keepSprites: true);
         Assert.Contains(marked.Commands, c => c.Kind == DrawKind.BeginSprite);

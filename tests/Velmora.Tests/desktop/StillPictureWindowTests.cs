@@ -1,6 +1,5 @@
 using System.Numerics;
 using Velmora.Desktop;
-using Velmora.Games.Shell;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
@@ -27,7 +26,7 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
             output.WriteLine("Skipped: " + fixture.Reason);
             return;
         }
-        var engine = Start(window, scene);
+        var engine = WindowFixture.StartGame(window, scene);
         engine.RunFrames(120);
         var marked = Copy(engine.Frame, keepStill: true);
         Assert.Contains(marked.Commands, c => c.Kind == DrawKind.BeginStill);
@@ -57,7 +56,7 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
             output.WriteLine("Skipped: " + fixture.Reason);
             return;
         }
-        var engine = Start(window, SceneNames.Menu);
+        var engine = WindowFixture.StartGame(window, SceneNames.Menu);
         var menu = engine.Scene.FindComponent<ModificarMenu>()!;
         menu.seleccionarIdioma(Idiomas.Ingles);
         engine.RunFrames(5);
@@ -77,14 +76,9 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
         // The same frame before and after: only the new size can make its picture be painted again.
         var frame = Copy(engine.Frame, keepStill: true);
         window.Replay(frame);
-        var beforeResize = window.StillRepaints;
         try
         {
-            ResizeTo(window, frame, 1280, 720);
-            Assert.Equal(beforeResize + 1, window.StillRepaints);
-            window.Replay(frame);
-            Assert.Equal(beforeResize + 1, window.StillRepaints);
-            Assert.Equal(0, PngPicture.Differing(spanish, Canvas(window, "still-menu-es-1280.png"), tolerance: 8));
+            PaintedOnceForANewSize(window, frame, spanish, "still-menu-es-1280.png");
         }
         finally
         {
@@ -168,7 +162,7 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
             output.WriteLine("Skipped: " + fixture.Reason);
             return;
         }
-        var engine = Start(window, SceneNames.Menu);
+        var engine = WindowFixture.StartGame(window, SceneNames.Menu);
         var menu = engine.Scene.FindComponent<ModificarMenu>()!;
         menu.seleccionarIdioma(Idiomas.Ingles);
         engine.Scenes.Register(GroundScene, scene => BuildGround(scene, 30, 0.01f));
@@ -190,14 +184,9 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
 
         var frame = Copy(engine.Frame, keepStill: true);
         window.Replay(frame);
-        var beforeResize = window.StillRepaints;
         try
         {
-            ResizeTo(window, frame, 1280, 720);
-            Assert.Equal(beforeResize + 1, window.StillRepaints);
-            window.Replay(frame);
-            Assert.Equal(beforeResize + 1, window.StillRepaints);
-            Assert.Equal(0, PngPicture.Differing(spanish, Canvas(window, "ground-es-1280.png"), tolerance: 8));
+            PaintedOnceForANewSize(window, frame, spanish, "ground-es-1280.png");
         }
         finally
         {
@@ -270,14 +259,15 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
         return engine;
     }
 
-    private static Engine Start(RaylibBackend window, string scene)
+    /// <summary>The same frame shown after a resize: its picture is painted once for the new size, then laid as it is, and shows what it did.</summary>
+    private void PaintedOnceForANewSize(RaylibBackend window, DrawList frame, PngPicture before, string name)
     {
-        var log = new Log { Sink = null };
-        var engine = new Engine(window, new KeyValueStore(log), log, seed: 11);
-        engine.Store.SetInt("GDPR_ACCEPTED", 1);
-        SceneCatalog.RegisterAll(engine.Scenes);
-        engine.Scenes.LoadNow(scene);
-        return engine;
+        var beforeResize = window.StillRepaints;
+        ResizeTo(window, frame, 1280, 720);
+        Assert.Equal(beforeResize + 1, window.StillRepaints);
+        window.Replay(frame);
+        Assert.Equal(beforeResize + 1, window.StillRepaints);
+        Assert.Equal(0, PngPicture.Differing(before, Canvas(window, name), tolerance: 8));
     }
 
     private static void ResizeTo(RaylibBackend window, DrawList frame, int width, int height)

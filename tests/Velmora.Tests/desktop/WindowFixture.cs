@@ -39,6 +39,22 @@ public sealed class WindowFixture : IDisposable
     /// <summary>Where the tests leave their pictures, to be looked at by eye.</summary>
     public string Folder { get; }
 
+    /// <summary>
+    /// An engine on the shared window with the game's scenes, consent given and fixed Parchís seats (two
+    /// computers and a child: the seats a menu test leaves behind would otherwise decide what Parchís shows),
+    /// started in <paramref name="scene"/>.
+    /// </summary>
+    public static Engine StartGame(RaylibBackend window, string scene, int seed = 11)
+    {
+        var log = new Log { Sink = null };
+        var engine = new Engine(window, new KeyValueStore(log), log, seed);
+        engine.Store.SetInt("GDPR_ACCEPTED", 1);
+        Velmora.Games.Shell.SceneCatalog.RegisterAll(engine.Scenes);
+        Velmora.Games.Parchis.MenuParchis.UseSeats([2, 2, 0, 1]);
+        engine.Scenes.LoadNow(scene);
+        return engine;
+    }
+
     /// <summary>Saves what the window's canvas shows under <paramref name="name"/> in <see cref="Folder"/> and reads it back.</summary>
     public PngPicture SaveCanvas(RaylibBackend window, string name, Xunit.Abstractions.ITestOutputHelper output)
     {

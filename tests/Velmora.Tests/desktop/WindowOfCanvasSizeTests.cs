@@ -1,6 +1,4 @@
 using Velmora.Desktop;
-using Velmora.Games.Shell;
-using Velmora.Platform;
 using Xunit.Abstractions;
 
 namespace Velmora.Tests.Desktop;
@@ -24,12 +22,7 @@ public sealed class WindowOfCanvasSizeTests(WindowFixture fixture, ITestOutputHe
             output.WriteLine("Skipped: " + fixture.Reason);
             return;
         }
-        var log = new Log { Sink = null };
-        var engine = new Engine(window, new KeyValueStore(log), log, seed: 11);
-        engine.Store.SetInt("GDPR_ACCEPTED", 1);
-        SceneCatalog.RegisterAll(engine.Scenes);
-        Velmora.Games.Parchis.MenuParchis.UseSeats([2, 2, 0, 1]);
-        engine.Scenes.LoadNow(scene);
+        var engine = WindowFixture.StartGame(window, scene);
         try
         {
             window.SetWindowSize(1920, 1080);
