@@ -29,6 +29,8 @@ internal sealed class CanvasPainter : IDisposable
     private readonly LabelPictures labels = new();
     private readonly SpritePictures sprites = new();
     private readonly List<DrawCommand> spriteDrawing = new(64);
+    private readonly FramePrefix prefix;
+    private readonly Func<DrawCommand, RectF> textBounds;
 
     /// <summary>The largest sprite picture, in pixels each way; a bigger drawing is drawn as usual.</summary>
     private const int MaxSpriteSide = 1024;
@@ -51,6 +53,8 @@ internal sealed class CanvasPainter : IDisposable
         this.canvas = canvas;
         this.text = text;
         this.view3D = view3D;
+        prefix = new FramePrefix(canvas.Texture.Width, canvas.Texture.Height);
+        textBounds = c => text.Bounds(c);
     }
 
     /// <summary>The Raylib camera for a ground view: the view's centre shows the given world point, turned and scaled.</summary>
@@ -59,6 +63,9 @@ internal sealed class CanvasPainter : IDisposable
 
     /// <summary>How many times a still run has been painted into its picture.</summary>
     public int StillRepaints { get; private set; }
+
+    /// <summary>How many times part of a picture of the ground has been painted as it came into view.</summary>
+    public int GroundTilePaints { get; private set; }
 
     /// <summary>How many times a sprite has been painted into its picture.</summary>
     public int SpriteRepaints { get; private set; }
@@ -70,6 +77,7 @@ internal sealed class CanvasPainter : IDisposable
             s.Forget();
         foreach (var g in grounds)
             g.Forget();
+        prefix.Forget();
     }
 
     /// <summary>A target standing for the window's back buffer, for a window of the canvas's size.</summary>
@@ -79,15 +87,55 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>Draws <paramref name="list"/> into the canvas, or into <paramref name="target"/> of the canvas's size (see <see cref="Window"/>).</summary>
     public void Paint(DrawList list, RenderTexture2D? target = null)
     {
-        into = target ?? canvas;
-        drawingInto = into;
+        var final = target ?? canvas;
         sprites.NextFrame();
+        var commands = list.Commands;
+        var paintPrefix = false;
+        var from = KeepsOpening ? prefix.Take(commands, out paintPrefix) : 0;
+        if (from > 0 && paintPrefix)
+        {
+            PaintRange(commands, 0, from, prefix.Picture());
+            prefix.Painted(commands, from);
+        }
+        BeginPaint(final);
+        if (from > 0)
+        {
+            CanvasCopy.Copy(prefix.Target, into);
+            for (var i = 0; i < from; i++)
+                FollowState(commands[i]);
+            ResumeModes();
+        }
+        PaintCommands(commands, from, commands.Count);
+        EndPaint();
+    }
+
+    /// <summary>How many times the frame's unchanged opening has been painted into its picture.</summary>
+    public int PrefixRepaints => prefix.Repaints;
+
+    /// <summary>Whether the frame's unchanged opening is copied from a picture (see <see cref="FramePrefix"/>); off, each frame is drawn whole, as profiling a drawing replayed over and over needs.</summary>
+    public bool KeepsOpening { get; set; } = true;
+
+    /// <summary>Commands <paramref name="from"/> up to <paramref name="to"/>, from a clear state, into <paramref name="target"/>.</summary>
+    private void PaintRange(IReadOnlyList<DrawCommand> commands, int from, int to, RenderTexture2D target)
+    {
+        BeginPaint(target);
+        PaintCommands(commands, from, to);
+        EndPaint();
+    }
+
+    private void BeginPaint(RenderTexture2D target)
+    {
+        into = target;
+        drawingInto = into;
         Raylib.BeginTextureMode(into);
         // Flat shapes are filled whichever way round their triangles come; only 3D views cull.
         Rlgl.DisableBackfaceCulling();
         CanvasBlend.Begin();
-        var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++)
+    }
+
+    private void PaintCommands(IReadOnlyList<DrawCommand> commands, int from, int to)
+    {
+        for (var i = from; i < to; i++)
         {
             var c = commands[i];
             if (view3D.Active)
@@ -101,6 +149,11 @@ internal sealed class CanvasPainter : IDisposable
             else
                 Paint2D(c);
         }
+    }
+
+    /// <summary>Closes what the drawing left open and finishes the picture drawn into.</summary>
+    private void EndPaint()
+    {
         if (view3D.Active)
             EndView3D();
         if (inGround)
@@ -120,7 +173,7 @@ internal sealed class CanvasPainter : IDisposable
         switch (c.Kind)
         {
             case DrawKind.Clear:
-                Raylib.ClearBackground(c.Color.ToRaylib());
+                ColourClear.Clear(c.Color.ToRaylib());
                 break;
             case DrawKind.BeginClip:
                 ApplyClip(clips.Push(c.Rect));
@@ -217,7 +270,7 @@ internal sealed class CanvasPainter : IDisposable
             drawingInto = picture.Target;
             Raylib.BeginTextureMode(picture.Target);
             if (!opaque)
-                Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+                ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
             ResumeModes();
             for (var i = start + 1; i < end; i++)
                 Paint2D(commands[i]);
@@ -278,7 +331,7 @@ internal sealed class CanvasPainter : IDisposable
             EndModes();
             Raylib.EndTextureMode();
             Raylib.BeginTextureMode(sprite.Target);
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
             // The shapes are drawn where they stand, the picture's corner moved onto the area's: the same pixels.
             Raylib.BeginMode2D(inGround ? new Camera2D(Vector2.Zero, corner, 0, ground.Zoom) : new Camera2D(new Vector2(-area.X, -area.Y), Vector2.Zero, 0, 1));
             for (var i = start + 1; i < end; i++)
@@ -435,11 +488,35 @@ internal sealed class CanvasPainter : IDisposable
                 a = Intersect(a, reach);
             if (a.Width <= 0 || a.Height <= 0)
                 return end;
-            layer = picture.Add(PaintGroundLayer(commands, start + 1, end, a));
+            layer = picture.Add(NewGroundLayer(commands[start + 1], a));
             StillRepaints++;
         }
+        if (layer.Unpainted(ShownTexels(layer)) is { } block)
+            PaintGroundTiles(layer, commands, start + 1, end, block);
         LayGround(layer);
         return end;
+    }
+
+    /// <summary>
+    /// The texels of <paramref name="layer"/> the ground view shows within the clip, with a texel's room
+    /// each way for smoothing.
+    /// </summary>
+    private PixelRect ShownTexels(GroundPicture.Layer layer)
+    {
+        var area = clips.Current ?? new PixelRect(0, 0, into.Texture.Width, into.Texture.Height);
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(area.X, area.Y), new(area.X + area.Width, area.Y), new(area.X, area.Y + area.Height), new(area.X + area.Width, area.Y + area.Height)])
+        {
+            var texel = (Raylib.GetScreenToWorld2D(corner, ground) - layer.Origin) * layer.Scale;
+            (left, top) = (MathF.Min(left, texel.X), MathF.Min(top, texel.Y));
+            (right, bottom) = (MathF.Max(right, texel.X), MathF.Max(bottom, texel.Y));
+        }
+        var tex = layer.Target.Texture;
+        var x0 = (int)Math.Clamp(MathF.Floor(left) - 2, 0, tex.Width - 1);
+        var y0 = (int)Math.Clamp(MathF.Floor(top) - 2, 0, tex.Height - 1);
+        var x1 = (int)Math.Clamp(MathF.Ceiling(right) + 2, x0 + 1, tex.Width);
+        var y1 = (int)Math.Clamp(MathF.Ceiling(bottom) + 2, y0 + 1, tex.Height);
+        return new PixelRect(x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>Whether the first drawing of a run fills the whole of a picture's area with solid colour, leaving no see-through texel.</summary>
@@ -458,11 +535,11 @@ internal sealed class CanvasPainter : IDisposable
     }
 
     /// <summary>
-    /// Paints commands <paramref name="from"/> up to <paramref name="to"/> into a new picture of the ground
-    /// <paramref name="area"/> at the view's zoom, its corner on a whole step of world-to-pixel, so that a
-    /// view at that zoom with its centre on a whole pixel shows the same pixels drawing the run would.
+    /// A new, unpainted picture of the ground <paramref name="area"/> at the view's zoom, its corner on a whole
+    /// step of world-to-pixel, so that a view at that zoom with its centre on a whole pixel shows the same
+    /// pixels drawing the run would. <paramref name="first"/> is the run's first drawing.
     /// </summary>
-    private GroundPicture.Layer PaintGroundLayer(IReadOnlyList<DrawCommand> commands, int from, int to, RectF area)
+    private GroundPicture.Layer NewGroundLayer(in DrawCommand first, RectF area)
     {
         var zoom = ground.Zoom;
         var scale = MathF.Min(zoom, MathF.Min(MaxGroundSide / area.Width, MaxGroundSide / area.Height));
@@ -474,16 +551,31 @@ internal sealed class CanvasPainter : IDisposable
         BeforeMakingPicture();
         var target = ColourTarget.Load(width, height);
         AfterMakingPicture();
+        var covered = new RectF(origin.X, origin.Y, width / scale, height / scale);
+        return new GroundPicture.Layer(target, zoom, scale, origin, CoversOpaquely(first, covered));
+    }
+
+    /// <summary>
+    /// Paints commands <paramref name="from"/> up to <paramref name="to"/> into the texels <paramref name="block"/>
+    /// of <paramref name="layer"/>; what falls wholly outside the block is skipped.
+    /// </summary>
+    private void PaintGroundTiles(GroundPicture.Layer layer, IReadOnlyList<DrawCommand> commands, int from, int to, PixelRect block)
+    {
+        var scale = layer.Scale;
+        var world = new RectF(layer.Origin.X + (block.X / scale), layer.Origin.Y + (block.Y / scale), block.Width / scale, block.Height / scale);
         EndModes();
         Raylib.EndTextureMode();
-        drawingInto = target;
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, origin, 0, scale));
+        drawingInto = layer.Target;
+        Raylib.BeginTextureMode(layer.Target);
+        Raylib.BeginScissorMode(block.X, block.Y, block.Width, block.Height);
+        ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
+        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, layer.Origin, 0, scale));
         var viewPixels = pixelsPerUnit;
         pixelsPerUnit = scale;
         for (var i = from; i < to; i++)
         {
+            if (DrawingBounds.Of(commands, i, i + 1, textBounds, 2 / scale) is not { } r || !Overlaps(r, world))
+                continue;
             // Texts are drawn under this picture's camera, not laid from label pictures placed by the view's.
             if (commands[i].Kind == DrawKind.Text)
                 text.Draw(commands[i], scale);
@@ -493,13 +585,16 @@ internal sealed class CanvasPainter : IDisposable
         pixelsPerUnit = viewPixels;
         Rlgl.DrawRenderBatchActive();
         Raylib.EndMode2D();
+        Raylib.EndScissorMode();
         Raylib.EndTextureMode();
         drawingInto = into;
         Raylib.BeginTextureMode(into);
         ResumeModes();
-        var covered = new RectF(origin.X, origin.Y, width / scale, height / scale);
-        return new GroundPicture.Layer(target, zoom, scale, origin, CoversOpaquely(commands[from], covered));
+        layer.Painted(block);
+        GroundTilePaints++;
     }
+
+    private static bool Overlaps(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     /// <summary>
     /// Lays a picture of the ground in the ground view. Texel for pixel (no turn, the zoom it was painted
@@ -543,7 +638,7 @@ internal sealed class CanvasPainter : IDisposable
             EndModes();
             Raylib.EndTextureMode();
             Raylib.BeginTextureMode(label.Target);
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
             Raylib.BeginMode2D(new Camera2D(new System.Numerics.Vector2(-label.X, -label.Y), System.Numerics.Vector2.Zero, 0, 1));
             text.Draw(key, 1);
             Raylib.EndMode2D();
@@ -657,6 +752,7 @@ internal sealed class CanvasPainter : IDisposable
         grounds.Clear();
         labels.Dispose();
         sprites.Dispose();
+        prefix.Dispose();
     }
 
     private void BeginGround(in DrawCommand c)

@@ -9,6 +9,7 @@ namespace Velmora.Desktop;
 /// with what it was painted from: the run's commands, and a picture for each of the last two zooms it
 /// was shown at, so that switching between a board view and a close view paints nothing. A picture's
 /// texels line up with whole world-to-pixel steps at its scale; its colour is already multiplied by coverage.
+/// Each picture is painted tile by tile as the view first shows each part of it.
 /// </summary>
 internal sealed class GroundPicture : IDisposable
 {
@@ -19,8 +20,18 @@ internal sealed class GroundPicture : IDisposable
     private readonly List<Layer> layers = new(Zooms);
     private long shown;
 
+    /// <summary>
+    /// A picture of the ground is painted in square tiles of this many texels as they first come into view,
+    /// so that a close view over a big board paints what it shows, not the whole board at once.
+    /// </summary>
+    public const int TileSide = 128;
+
     internal sealed class Layer(RenderTexture2D target, float zoom, float scale, Vector2 origin, bool opaque) : IDisposable
     {
+        private readonly int columns = (target.Texture.Width + TileSide - 1) / TileSide;
+        private readonly int rows = (target.Texture.Height + TileSide - 1) / TileSide;
+        private readonly bool[] painted = new bool[((target.Texture.Width + TileSide - 1) / TileSide) * ((target.Texture.Height + TileSide - 1) / TileSide)];
+
         public RenderTexture2D Target { get; } = target;
 
         /// <summary>The zoom it was painted for.</summary>
@@ -38,6 +49,51 @@ internal sealed class GroundPicture : IDisposable
         public Vector2 WorldSize => new(Target.Texture.Width / Scale, Target.Texture.Height / Scale);
 
         public long LastShown { get; set; }
+
+        /// <summary>
+        /// The texels to paint before <paramref name="texels"/> can be shown: the smallest block of whole tiles
+        /// that holds every tile it touches not yet painted, or null when all of them are.
+        /// </summary>
+        public PixelRect? Unpainted(PixelRect texels)
+        {
+            var (c0, r0, c1, r1) = Tiles(texels);
+            int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
+            for (var r = r0; r <= r1; r++)
+            {
+                for (var c = c0; c <= c1; c++)
+                {
+                    if (painted[(r * columns) + c])
+                        continue;
+                    (left, top) = (Math.Min(left, c), Math.Min(top, r));
+                    (right, bottom) = (Math.Max(right, c), Math.Max(bottom, r));
+                }
+            }
+            if (right < 0)
+                return null;
+            var x = left * TileSide;
+            var y = top * TileSide;
+            return new PixelRect(x, y, Math.Min((right + 1) * TileSide, Target.Texture.Width) - x, Math.Min((bottom + 1) * TileSide, Target.Texture.Height) - y);
+        }
+
+        /// <summary>Notes that every tile within <paramref name="block"/> (whole tiles, as <see cref="Unpainted"/> gives) is painted.</summary>
+        public void Painted(PixelRect block)
+        {
+            var (c0, r0, c1, r1) = Tiles(block);
+            for (var r = r0; r <= r1; r++)
+            {
+                for (var c = c0; c <= c1; c++)
+                    painted[(r * columns) + c] = true;
+            }
+        }
+
+        private (int C0, int R0, int C1, int R1) Tiles(PixelRect texels)
+        {
+            var c0 = Math.Clamp(texels.X / TileSide, 0, columns - 1);
+            var r0 = Math.Clamp(texels.Y / TileSide, 0, rows - 1);
+            var c1 = Math.Clamp((texels.X + texels.Width - 1) / TileSide, c0, columns - 1);
+            var r1 = Math.Clamp((texels.Y + texels.Height - 1) / TileSide, r0, rows - 1);
+            return (c0, r0, c1, r1);
+        }
 
         public void Dispose() => Raylib.UnloadRenderTexture(Target);
     }

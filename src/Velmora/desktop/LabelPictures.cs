@@ -59,7 +59,7 @@ internal sealed class LabelPictures : IDisposable
         var y0 = (int)MathF.Floor(bounds.Y) - Margin;
         var w = Math.Max(1, (int)MathF.Ceiling(bounds.Right) + Margin - x0);
         var h = Math.Max(1, (int)MathF.Ceiling(bounds.Bottom) + Margin - y0);
-        var target = Raylib.LoadRenderTexture(w, h);
+        var target = ColourTarget.Load(w, h);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         labels[key] = new Label(target, x0, y0) { LastShown = ++shown };
         return (target, x0, y0);

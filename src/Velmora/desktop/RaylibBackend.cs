@@ -75,7 +75,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
         var assetsRoot = options.AssetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets");
         ShowIcon(assetsRoot);
-        canvas = Raylib.LoadRenderTexture((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
+        canvas = ColourTarget.Load((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         windowBuffer = CanvasPainter.Window(canvas.Texture.Width, canvas.Texture.Height);
         text = new TextPainter(assetsRoot, this.log);
@@ -110,6 +110,19 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     /// <summary>How many times a sprite has been painted into its picture (see <see cref="SceneObject.Sprite"/>).</summary>
     public int SpriteRepaints => painter.SpriteRepaints;
+
+    /// <summary>How many times the frame's unchanged opening has been painted into its picture.</summary>
+    public int PrefixRepaints => painter.PrefixRepaints;
+
+    /// <summary>Whether the frame's unchanged opening is copied from a picture; off, each frame is drawn whole (for profiling one drawing replayed over and over).</summary>
+    public bool KeepsOpening
+    {
+        get => painter.KeepsOpening;
+        set => painter.KeepsOpening = value;
+    }
+
+    /// <summary>How many times part of a picture of the ground has been painted as it came into view.</summary>
+    public int GroundTilePaints => painter.GroundTilePaints;
 
     /// <summary>How many times a 3D view has been drawn rather than laid again from its picture as it stood.</summary>
     public int ViewDraws => view3D.Draws;
@@ -290,7 +303,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             CanvasCopy.ToWindow(canvas);
             return;
         }
-        Raylib.ClearBackground(BarColor);
+        ColourClear.Clear(BarColor);
         Raylib.DrawTexturePro(
             tex,
             new Rectangle(0, 0, tex.Width, -tex.Height),

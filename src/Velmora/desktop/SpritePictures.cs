@@ -64,7 +64,7 @@ internal sealed class SpritePictures : IDisposable
     {
         if (count >= Capacity)
             Evict();
-        var target = Raylib.LoadRenderTexture(width, height);
+        var target = ColourTarget.Load(width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         var sprite = new Sprite(target, [.. relative], hash) { LastShown = ++shown };
         if (!byHash.TryGetValue(hash, out var list))

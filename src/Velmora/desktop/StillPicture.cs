@@ -17,7 +17,7 @@ internal sealed class StillPicture : IDisposable
 
     public StillPicture(int width, int height)
     {
-        Target = Raylib.LoadRenderTexture(width, height);
+        Target = ColourTarget.Load(width, height);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Point);
     }
 
