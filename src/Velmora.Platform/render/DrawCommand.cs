@@ -62,7 +62,26 @@ public struct DrawCommand : IEquatable<DrawCommand>
 
     public override readonly bool Equals(object? obj) => obj is DrawCommand other && Equals(other);
 
-    public override readonly int GetHashCode() => HashCode.Combine(Kind, Color, A, Rect, F1, Text);
+    public override readonly int GetHashCode()
+    {
+        // Every field that changes what is drawn: pictures are kept by this hash, and a drawing that differs
+        // only in, say, its turn must not pass for one seen before.
+        var hash = new HashCode();
+        hash.Add(Kind);
+        hash.Add(Color);
+        hash.Add(Color2);
+        hash.Add(A);
+        hash.Add(B);
+        hash.Add(C);
+        hash.Add(Rotation);
+        hash.Add(Rect);
+        hash.Add(F1);
+        hash.Add(F2);
+        hash.Add(F3);
+        hash.Add(Text);
+        hash.Add(Align);
+        return hash.ToHashCode();
+    }
 
     public static bool operator ==(DrawCommand left, DrawCommand right) => left.Equals(right);
 

@@ -7,7 +7,7 @@ namespace Velmora.Desktop;
 /// The opening stretch of the frame that has not changed for a few frames, painted once into a picture
 /// of the canvas's size and copied in whole while it stays the same: under a card or panel that stands
 /// still, the board, the pieces at rest and the side columns cost one copy instead of being laid again
-/// piece by piece. Only a frame that starts by clearing gets one (the picture is then solid, so copying it
+/// piece by piece. Only a frame that starts by clearing (itself or in its first still run) gets one (the picture is then solid, so copying it
 /// gives exactly what drawing would), and the stretch ends between top-level drawings, never inside a still
 /// run, a sprite or a 3D view.
 /// </summary>
@@ -52,7 +52,7 @@ internal sealed class FramePrefix : IDisposable
         Array.Copy(shared, 0, shared, 1, shared.Length - 1);
         shared[0] = SharedWithPrevious(commands);
         Remember(commands);
-        if (commands.Count == 0 || commands[0].Kind != DrawKind.Clear)
+        if (!OpensWithClear(commands))
             return 0;
         var opens = painted.Count > 0 && Opens(commands);
         // A picture that still opens the frame is kept unless a good deal more has stood still for a while:
@@ -105,6 +105,10 @@ internal sealed class FramePrefix : IDisposable
         previous.Clear();
         Array.Clear(shared);
     }
+
+    /// <summary>Whether the frame starts by clearing, itself or as the first drawing of a still run.</summary>
+    private static bool OpensWithClear(IReadOnlyList<DrawCommand> commands) =>
+        commands.Count > 1 && (commands[0].Kind == DrawKind.Clear || (commands[0].Kind == DrawKind.BeginStill && commands[1].Kind == DrawKind.Clear));
 
     private bool Opens(IReadOnlyList<DrawCommand> commands)
     {

@@ -72,6 +72,31 @@ public sealed class SpritePictureWindowTests(WindowFixture fixture, ITestOutputH
         Assert.True(r > 200 && g < 80 && b < 80, $"the card shows ({r}, {g}, {b}), not its new colour");
     }
 
+    [Fact]
+    public void A_sprite_that_turns_a_little_every_frame_is_drawn_as_usual_instead_of_painted_every_frame()
+    {
+        if (fixture.Backend is not { } window)
+        {
+            output.WriteLine("Skipped: " + fixture.Reason);
+            return;
+        }
+        // A die icon spinning on a card: only its turn changes from frame to frame.
+        DrawList Spinning(float turn)
+        {
+            var list = new DrawList();
+            list.Clear(Color.FromRgba(250, 238, 210));
+            list.BeginSprite();
+            list.Rect(new RectF(600, 300, 66, 66), new Color(0, 0, 0, 0.25f), 0.3f, turn);
+            list.Rect(new RectF(596, 294, 66, 66), Color.White, 0.3f, turn);
+            list.EndSprite();
+            return list;
+        }
+        var painted = window.SpriteRepaints;
+        for (var frame = 0; frame < 12; frame++)
+            window.Present(Spinning(68.5f + (frame * 1.7f)));
+        Assert.Equal(painted, window.SpriteRepaints);
+    }
+
     [Theory]
     [InlineData(60f)]
     [InlineData(37.3f)]
