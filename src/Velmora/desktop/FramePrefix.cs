@@ -7,9 +7,9 @@ namespace Velmora.Desktop;
 /// The opening stretch of the frame that has not changed for a few frames, painted once into a picture
 /// of the canvas's size and copied in whole while it stays the same: under a card or panel that stands
 /// still, the board, the pieces at rest and the side columns cost one copy instead of being laid again
-/// piece by piece. Only a frame that starts by clearing (itself or in its first still run) gets one (the picture is then solid, so copying it
-/// gives exactly what drawing would), and the stretch ends between top-level drawings, never inside a still
-/// run, a sprite or a 3D view.
+/// piece by piece. Only a frame that starts by clearing (itself or in its first still run) gets one: the
+/// picture is then solid, so copying it gives exactly what drawing would. The stretch ends between
+/// top-level drawings, never inside a still run, a sprite or a 3D view.
 /// </summary>
 internal sealed class FramePrefix : IDisposable
 {
@@ -24,6 +24,7 @@ internal sealed class FramePrefix : IDisposable
 
     private readonly List<DrawCommand> previous = new(1024);
     private readonly List<DrawCommand> painted = new(1024);
+
     /// <summary>How many opening commands each of the last frames shared with the one before it, the latest first.</summary>
     private readonly int[] shared = new int[LongerSteadyFrames - 1];
     private RenderTexture2D target;
