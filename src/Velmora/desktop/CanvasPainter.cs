@@ -31,6 +31,7 @@ internal sealed class CanvasPainter : IDisposable
     private readonly List<DrawCommand> spriteDrawing = new(64);
     private readonly FramePrefix prefix;
     private readonly Func<DrawCommand, RectF> textBounds;
+    private readonly HiddenDrawing hiddenDrawing = new();
 
     /// <summary>The largest sprite picture, in pixels each way; a bigger drawing is drawn as usual.</summary>
     private const int MaxSpriteSide = 1024;
@@ -557,7 +558,8 @@ internal sealed class CanvasPainter : IDisposable
 
     /// <summary>
     /// Paints commands <paramref name="from"/> up to <paramref name="to"/> into the texels <paramref name="block"/>
-    /// of <paramref name="layer"/>; what falls wholly outside the block is skipped.
+    /// of <paramref name="layer"/>; what falls wholly outside the block, or lies wholly under a later solid
+    /// rectangle within it, is passed over.
     /// </summary>
     private void PaintGroundTiles(GroundPicture.Layer layer, IReadOnlyList<DrawCommand> commands, int from, int to, PixelRect block)
     {
@@ -572,9 +574,10 @@ internal sealed class CanvasPainter : IDisposable
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, layer.Origin, 0, scale));
         var viewPixels = pixelsPerUnit;
         pixelsPerUnit = scale;
+        hiddenDrawing.Find(commands, from, to, world, textBounds, 2 / scale);
         for (var i = from; i < to; i++)
         {
-            if (DrawingBounds.Of(commands, i, i + 1, textBounds, 2 / scale) is not { } r || !Overlaps(r, world))
+            if (hiddenDrawing.PassOver(i))
                 continue;
             // Texts are drawn under this picture's camera, not laid from label pictures placed by the view's.
             if (commands[i].Kind == DrawKind.Text)
@@ -593,8 +596,6 @@ internal sealed class CanvasPainter : IDisposable
         layer.Painted(block);
         GroundTilePaints++;
     }
-
-    private static bool Overlaps(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     /// <summary>
     /// Lays a picture of the ground in the ground view. Texel for pixel (no turn, the zoom it was painted

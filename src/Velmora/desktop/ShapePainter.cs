@@ -109,5 +109,5 @@ internal sealed class ShapePainter
     public static int CornerSegments(float radiusPixels) => Math.Clamp((int)MathF.Ceiling(radiusPixels / 3f), 3, 24);
 
     /// <summary>Corner radius for a roundness as Raylib counts it: 1 rounds the short side fully.</summary>
-    private static float Radius(RectF r, float roundness) => MathF.Min(r.Width, r.Height) * Math.Clamp(roundness, 0, 1) / 2;
+    internal static float Radius(RectF r, float roundness) => MathF.Min(r.Width, r.Height) * Math.Clamp(roundness, 0, 1) / 2;
 }
