@@ -65,9 +65,6 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>How many times a still run has been painted into its picture.</summary>
     public int StillRepaints { get; private set; }
 
-    /// <summary>How many times part of a picture of the ground has been painted as it came into view.</summary>
-    public int GroundTilePaints { get; private set; }
-
     /// <summary>How many times a sprite has been painted into its picture.</summary>
     public int SpriteRepaints { get; private set; }
 
@@ -499,8 +496,8 @@ internal sealed class CanvasPainter : IDisposable
     }
 
     /// <summary>
-    /// The texels of <paramref name="layer"/> the ground view shows within the clip, with a texel's room
-    /// each way for smoothing.
+    /// The texels of <paramref name="layer"/> the ground view shows within the clip, with two texels' room
+    /// each way for smoothing and for the picture laid at the nearest whole pixel.
     /// </summary>
     private PixelRect ShownTexels(GroundPicture.Layer layer)
     {
@@ -594,7 +591,6 @@ internal sealed class CanvasPainter : IDisposable
         Raylib.BeginTextureMode(into);
         ResumeModes();
         layer.Painted(block);
-        GroundTilePaints++;
     }
 
     /// <summary>

@@ -28,9 +28,9 @@ internal sealed class GroundPicture : IDisposable
 
     internal sealed class Layer(RenderTexture2D target, float zoom, float scale, Vector2 origin, bool opaque) : IDisposable
     {
-        private readonly int columns = (target.Texture.Width + TileSide - 1) / TileSide;
-        private readonly int rows = (target.Texture.Height + TileSide - 1) / TileSide;
-        private readonly bool[] painted = new bool[((target.Texture.Width + TileSide - 1) / TileSide) * ((target.Texture.Height + TileSide - 1) / TileSide)];
+        private readonly int columns = TilesAcross(target.Texture.Width);
+        private readonly int rows = TilesAcross(target.Texture.Height);
+        private readonly bool[] painted = new bool[TilesAcross(target.Texture.Width) * TilesAcross(target.Texture.Height)];
 
         public RenderTexture2D Target { get; } = target;
 
@@ -85,6 +85,8 @@ internal sealed class GroundPicture : IDisposable
                     painted[(r * columns) + c] = true;
             }
         }
+
+        private static int TilesAcross(int texels) => (texels + TileSide - 1) / TileSide;
 
         private (int C0, int R0, int C1, int R1) Tiles(PixelRect texels)
         {

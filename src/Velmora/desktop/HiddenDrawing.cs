@@ -10,7 +10,6 @@ namespace Velmora.Desktop;
 /// </summary>
 internal sealed class HiddenDrawing
 {
-    private readonly List<RectF?> reach = new(1024);
     private readonly List<(RectF Wide, RectF Tall)> covers = new(64);
     private readonly List<bool> hidden = new(1024);
     private int from;
@@ -25,30 +24,16 @@ internal sealed class HiddenDrawing
     public void Find(IReadOnlyList<DrawCommand> commands, int start, int end, RectF area, Func<DrawCommand, RectF> textBounds, float edge)
     {
         from = start;
-        reach.Clear();
         hidden.Clear();
         covers.Clear();
         for (var i = start; i < end; i++)
-        {
-            var r = DrawingBounds.Of(commands, i, i + 1, textBounds, edge);
-            reach.Add(r is { } b && Intersect(b, area) is { } inside ? inside : null);
-            hidden.Add(false);
-        }
+            hidden.Add(true);
+        // From the last drawing back, so that the solid rectangles drawn after each one are known when it is looked at.
         for (var i = end - 1; i >= start; i--)
         {
-            if (reach[i - start] is not { } r)
-            {
-                hidden[i - start] = true;
+            if (DrawingBounds.Of(commands, i, i + 1, textBounds, edge) is not { } bounds || Intersect(bounds, area) is not { } r)
                 continue;
-            }
-            foreach (var (wide, tall) in covers)
-            {
-                if (Holds(wide, r) || Holds(tall, r))
-                {
-                    hidden[i - start] = true;
-                    break;
-                }
-            }
+            hidden[i - start] = Covered(r);
             var c = commands[i];
             if (c.Kind == DrawKind.Rect && c.Color.A >= 1 && c.F2 == 0)
             {
@@ -57,6 +42,16 @@ internal sealed class HiddenDrawing
                 covers.Add((Inset(rect, edge, corner + edge), Inset(rect, corner + edge, edge)));
             }
         }
+    }
+
+    private bool Covered(RectF r)
+    {
+        foreach (var (wide, tall) in covers)
+        {
+            if (Holds(wide, r) || Holds(tall, r))
+                return true;
+        }
+        return false;
     }
 
     private static RectF Inset(RectF r, float x, float y) => new(r.X + x, r.Y + y, r.Width - (2 * x), r.Height - (2 * y));

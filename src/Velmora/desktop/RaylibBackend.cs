@@ -121,9 +121,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
         set => painter.KeepsOpening = value;
     }
 
-    /// <summary>How many times part of a picture of the ground has been painted as it came into view.</summary>
-    public int GroundTilePaints => painter.GroundTilePaints;
-
     /// <summary>How many times a 3D view has been drawn rather than laid again from its picture as it stood.</summary>
     public int ViewDraws => view3D.Draws;
 

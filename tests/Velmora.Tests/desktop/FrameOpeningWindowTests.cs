@@ -38,9 +38,7 @@ public sealed class FrameOpeningWindowTests(WindowFixture fixture, ITestOutputHe
         var painted = window.PrefixRepaints;
         // A tail that changes every frame, the rest standing still: after three frames the rest is one picture.
         for (var i = 1; i <= 5; i++)
-        {
             window.Replay(WithTail(frame, i));
-        }
         Assert.Equal(painted + 1, window.PrefixRepaints);
         window.Replay(WithTail(frame, 0));
         Assert.Equal(painted + 1, window.PrefixRepaints);
