@@ -161,6 +161,7 @@ internal sealed class CanvasPainter : IDisposable
             clips.Clear();
             Raylib.EndScissorMode();
         }
+        Shading.Tinted();
         CanvasBlend.End();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
@@ -348,6 +349,7 @@ internal sealed class CanvasPainter : IDisposable
         var tex = sprite.Target.Texture;
         if (inGround)
             Raylib.EndMode2D();
+        Shading.Pictures();
         CanvasBlend.BeginPremultiplied();
         Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Vector2(area.X, area.Y), Raylib_cs.Color.White);
         CanvasBlend.Begin();
@@ -610,6 +612,7 @@ internal sealed class CanvasPainter : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Raylib.SetTextureFilter(tex, texelForPixel ? TextureFilter.Point : TextureFilter.Bilinear);
+        Shading.Pictures();
         CanvasBlend.BeginPremultiplied();
         var size = layer.WorldSize;
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(layer.Origin.X, layer.Origin.Y, size.X, size.Y), Vector2.Zero, 0, Raylib_cs.Color.White);
@@ -646,6 +649,7 @@ internal sealed class CanvasPainter : IDisposable
         var tex = label.Target.Texture;
         if (inGround)
             Raylib.EndMode2D();
+        Shading.Pictures();
         CanvasBlend.BeginPremultiplied();
         Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new System.Numerics.Vector2(wholePixel.X + label.X, wholePixel.Y + label.Y), Raylib_cs.Color.White);
         CanvasBlend.Begin();
@@ -731,6 +735,7 @@ internal sealed class CanvasPainter : IDisposable
         var area = picture.Area ?? new PixelRect(0, 0, tex.Width, tex.Height);
         if (area.Width <= 0 || area.Height <= 0)
             return;
+        Shading.Pictures();
         CanvasBlend.BeginPremultiplied();
         // Picture rows run bottom to top: a flipped source from the far edge up.
         var source = new Rectangle(area.X, tex.Height - area.Y - area.Height, area.Width, -area.Height);

@@ -76,9 +76,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
         var assetsRoot = options.AssetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets");
         ShowIcon(assetsRoot);
         canvas = ColourTarget.Load((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         windowBuffer = CanvasPainter.Window(canvas.Texture.Width, canvas.Texture.Height);
         text = new TextPainter(assetsRoot, this.log);
+        Shading.Load();
         view3D = new ViewPainter3D();
         painter = new CanvasPainter(canvas, text, view3D);
         sounds = new SoundBank(this.log);
@@ -301,6 +301,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
             return;
         }
         ColourClear.Clear(BarColor);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Shading.Pictures();
         Raylib.DrawTexturePro(
             tex,
             new Rectangle(0, 0, tex.Width, -tex.Height),
@@ -308,6 +310,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             Vector2.Zero,
             0,
             Raylib_cs.Color.White);
+        Shading.Tinted();
     }
 
     private static void FitToMonitor()
@@ -332,6 +335,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         painter.Dispose();
         view3D.Dispose();
         text.Dispose();
+        Shading.Unload();
         Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();
         Volatile.Write(ref open, 0);

@@ -10,6 +10,12 @@ namespace Velmora.Desktop;
 /// </summary>
 internal static class SoftEdges
 {
+    /// <summary>Outlines with at least this many points have their inside cut into balanced triangles rather than a fan.</summary>
+    private const int BalancedFrom = 24;
+
+    private static Vector2[] inset = new Vector2[256];
+    private static int[] corners = new int[3 * 256];
+
     /// <summary>The inside of <paramref name="outline"/>; <paramref name="feather"/> is one canvas pixel in drawing units.</summary>
     public static void Fill(Contour outline, Raylib_cs.Color color, float feather, float reach)
     {
@@ -19,24 +25,86 @@ internal static class SoftEdges
         var points = outline.Points;
         var normals = outline.Normals;
         var half = MathF.Min(feather / 2, reach);
-        var centre = Vector2.Zero;
-        foreach (var p in points)
-            centre += p;
-        centre /= n;
+        if (inset.Length < n)
+        {
+            inset = new Vector2[n * 2];
+            corners = new int[3 * n * 2];
+        }
+        for (var i = 0; i < n; i++)
+            inset[i] = points[i] - (normals[i] * half);
 
         Begin();
+        Solid(color);
+        if (n >= BalancedFrom)
+        {
+            var triangles = CutBalanced(n, corners);
+            for (var i = 0; i < 3 * triangles; i++)
+                Vertex(inset[corners[i]]);
+        }
+        else
+        {
+            Fan(n);
+        }
         for (var i = 0; i < n; i++)
         {
             var j = i + 1 == n ? 0 : i + 1;
-            var inI = points[i] - (normals[i] * half);
-            var inJ = points[j] - (normals[j] * half);
-            Solid(color);
-            Vertex(centre);
-            Vertex(inI);
-            Vertex(inJ);
-            Rim(inI, inJ, points[i] + (normals[i] * half), points[j] + (normals[j] * half), color);
+            Rim(inset[i], inset[j], points[i] + (normals[i] * half), points[j] + (normals[j] * half), color);
         }
         End();
+    }
+
+    /// <summary>The inset outline as a fan of triangles from its middle.</summary>
+    private static void Fan(int n)
+    {
+        var centre = Vector2.Zero;
+        for (var i = 0; i < n; i++)
+            centre += inset[i];
+        centre /= n;
+        for (var i = 0; i < n; i++)
+        {
+            Vertex(centre);
+            Vertex(inset[i]);
+            Vertex(inset[i + 1 == n ? 0 : i + 1]);
+        }
+    }
+
+    /// <summary>
+    /// Cuts a convex outline of <paramref name="n"/> points into triangles, three point indices each into
+    /// <paramref name="into"/>: a large one in the middle and ever smaller ones towards the edge. A software
+    /// renderer shades small blocks of pixels whole, so the long thin triangles of a fan, which all meet in
+    /// the middle, shade the blocks there over and over; these cover each block once or twice. The same
+    /// pixels are filled either way. Returns the number of triangles, <paramref name="n"/> − 2.
+    /// </summary>
+    internal static int CutBalanced(int n, Span<int> into)
+    {
+        var count = 0;
+        void Triangle(int i, int j, int k, Span<int> into)
+        {
+            into[3 * count] = i;
+            into[(3 * count) + 1] = j;
+            into[(3 * count) + 2] = k == n ? 0 : k;
+            count++;
+        }
+        int a = n / 3, b = 2 * n / 3;
+        Triangle(0, a, b, into);
+        // Each chain of the outline not yet cut, as its two end points (n stands for point 0); cutting
+        // depth first, the stack never holds more than two chains per halving.
+        Span<(int From, int To)> chains = stackalloc (int, int)[64];
+        var open = 0;
+        chains[open++] = (0, a);
+        chains[open++] = (a, b);
+        chains[open++] = (b, n);
+        while (open > 0)
+        {
+            var (from, to) = chains[--open];
+            if (to - from < 2)
+                continue;
+            var mid = (from + to) / 2;
+            Triangle(from, mid, to, into);
+            chains[open++] = (from, mid);
+            chains[open++] = (mid, to);
+        }
+        return count;
     }
 
     /// <summary>
@@ -110,6 +178,7 @@ internal static class SoftEdges
 
     private static void Begin()
     {
+        Shading.Shapes();
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
     }

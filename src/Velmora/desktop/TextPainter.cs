@@ -162,6 +162,7 @@ internal sealed class TextPainter : IDisposable
 
     private void DrawLine(string text, Vector2 origin, float size, Raylib_cs.Color tint)
     {
+        Shading.Tinted();
         var scale = size / scaleBase;
         var pen = origin.X;
         foreach (var ch in text)

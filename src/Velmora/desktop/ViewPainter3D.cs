@@ -77,6 +77,7 @@ internal sealed class ViewPainter3D : IDisposable
     public void Begin(in DrawCommand c)
     {
         viewport = c.Rect;
+        Shading.Tinted();
         target = TargetOf(c.Rect);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
@@ -98,6 +99,7 @@ internal sealed class ViewPainter3D : IDisposable
     /// <summary>Lays the last view onto the canvas (render pictures are stored upside down, hence the flip).</summary>
     public void Composite()
     {
+        Shading.Pictures();
         var tex = target.Texture;
         var source = new Rectangle(0, 0, tex.Width, -tex.Height);
         var dest = new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height);
