@@ -25,7 +25,7 @@ public static class DrawingProfile
     {
         using var run = new WindowRun();
         // Each drawing is replayed over and over: copying the unchanged frame would time the copy instead.
-        run.Window.KeepsOpening = false;
+        run.Window.KeepsSteady = false;
         var steady = new SteadyClockWindow(run.Window);
         Console.WriteLine($"{"scene",-22}{"commands",9}" + string.Concat(Variants.Select(v => $"{v.Name + "_ms",14}")) + $"{"bare_ms",9}");
         var worstShare = 0.0;

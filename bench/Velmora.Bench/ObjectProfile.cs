@@ -22,7 +22,7 @@ public static class ObjectProfile
     {
         using var run = new WindowRun();
         // Each drawing is replayed over and over: copying the unchanged frame would time the copy instead.
-        run.Window.KeepsOpening = false;
+        run.Window.KeepsSteady = false;
         var steady = new SteadyClockWindow(run.Window);
         var scenes = args.Length > 0 ? args : WindowRun.SceneNames(run.NewEngine(1));
         var worst = (Ms: 0.0, Name: "");

@@ -29,7 +29,9 @@ internal sealed class CanvasPainter : IDisposable
     private readonly LabelPictures labels = new();
     private readonly SpritePictures sprites = new();
     private readonly List<DrawCommand> spriteDrawing = new(64);
-    private readonly FramePrefix prefix;
+    private readonly SteadyDrawing steady;
+    private readonly List<FrameItem> items = new(256);
+    private readonly List<bool> steadyItems = new(256);
     private readonly Func<DrawCommand, RectF> textBounds;
     private readonly HiddenDrawing hiddenDrawing = new();
 
@@ -54,7 +56,7 @@ internal sealed class CanvasPainter : IDisposable
         this.canvas = canvas;
         this.text = text;
         this.view3D = view3D;
-        prefix = new FramePrefix(canvas.Texture.Width, canvas.Texture.Height);
+        steady = new SteadyDrawing(canvas.Texture.Width, canvas.Texture.Height);
         textBounds = c => text.Bounds(c);
     }
 
@@ -75,7 +77,7 @@ internal sealed class CanvasPainter : IDisposable
             s.Forget();
         foreach (var g in grounds)
             g.Forget();
-        prefix.Forget();
+        steady.Forget();
     }
 
     /// <summary>A target standing for the window's back buffer, for a window of the canvas's size.</summary>
@@ -88,37 +90,166 @@ internal sealed class CanvasPainter : IDisposable
         var final = target ?? canvas;
         sprites.NextFrame();
         var commands = list.Commands;
-        var paintPrefix = false;
-        var from = KeepsOpening ? prefix.Take(commands, out paintPrefix) : 0;
-        if (from > 0 && paintPrefix)
+        var plan = SteadyPlan.DrawAll;
+        if (KeepsSteady)
         {
-            PaintRange(commands, 0, from, prefix.Picture());
-            prefix.Painted(commands, from);
+            Split(commands);
+            plan = steady.Plan(commands, items, steadyItems);
+        }
+        if (plan == SteadyPlan.PaintAndCopy)
+        {
+            BeginPaint(steady.Picture());
+            PaintItems(commands, steady: true);
+            EndPaint();
+            steady.Painted(commands, items, steadyItems);
         }
         BeginPaint(final);
-        if (from > 0)
+        if (plan == SteadyPlan.DrawAll)
         {
-            CanvasCopy.Copy(prefix.Target, into);
-            for (var i = 0; i < from; i++)
-                FollowState(commands[i]);
-            ResumeModes();
+            PaintCommands(commands, 0, commands.Count);
         }
-        PaintCommands(commands, from, commands.Count);
+        else
+        {
+            CanvasCopy.Copy(steady.Target, into);
+            PaintItems(commands, steady: false);
+        }
         EndPaint();
     }
 
-    /// <summary>How many times the frame's unchanged opening has been painted into its picture.</summary>
-    public int PrefixRepaints => prefix.Repaints;
+    /// <summary>How many times the frame's steady drawing has been painted into its picture.</summary>
+    public int SteadyRepaints => steady.Repaints;
 
-    /// <summary>Whether the frame's unchanged opening is copied from a picture (see <see cref="FramePrefix"/>); off, each frame is drawn whole, as profiling a drawing replayed over and over needs.</summary>
-    public bool KeepsOpening { get; set; } = true;
+    /// <summary>Whether the frame's steady drawing is copied from a picture (see <see cref="SteadyDrawing"/>); off, each frame is drawn whole, as profiling a drawing replayed over and over needs.</summary>
+    public bool KeepsSteady { get; set; } = true;
 
-    /// <summary>Commands <paramref name="from"/> up to <paramref name="to"/>, from a clear state, into <paramref name="target"/>.</summary>
-    private void PaintRange(IReadOnlyList<DrawCommand> commands, int from, int to, RenderTexture2D target)
+    /// <summary>
+    /// Cuts the frame into its top-level drawings, each with the canvas pixels it can touch and the clip and
+    /// ground view it is drawn in, following the frame's clips and views as drawing it would.
+    /// </summary>
+    private void Split(IReadOnlyList<DrawCommand> commands)
     {
-        BeginPaint(target);
-        PaintCommands(commands, from, to);
-        EndPaint();
+        items.Clear();
+        clips.Clear();
+        ClearGround();
+        for (var i = 0; i < commands.Count;)
+        {
+            var kind = commands[i].Kind;
+            var end = ItemEnd(commands, i);
+            if (kind is DrawKind.BeginClip or DrawKind.EndClip or DrawKind.BeginWorld2D or DrawKind.EndWorld2D)
+            {
+                items.Add(new FrameItem(i, end, true, default, 0, null, null));
+            }
+            else
+            {
+                var hash = 0;
+                for (var k = i; k < end; k++)
+                    hash = HashCode.Combine(hash, commands[k].GetHashCode());
+                items.Add(new FrameItem(i, end, false, ItemBounds(commands, i, end), hash, clips.Current, inGround ? groundCommand : null));
+            }
+            for (var k = i; k < end; k++)
+                FollowState(commands[k]);
+            i = end;
+        }
+        clips.Clear();
+        ClearGround();
+    }
+
+    /// <summary>Where the top-level drawing at <paramref name="start"/> ends: past the end of its still run, sprite or 3D view, or just past it.</summary>
+    private static int ItemEnd(IReadOnlyList<DrawCommand> commands, int start)
+    {
+        var close = commands[start].Kind switch
+        {
+            DrawKind.BeginStill => DrawKind.EndStill,
+            DrawKind.BeginSprite => DrawKind.EndSprite,
+            DrawKind.Begin3D => DrawKind.End3D,
+            _ => (DrawKind?)null,
+        };
+        if (close is not { } kind)
+            return start + 1;
+        var end = start + 1;
+        while (end < commands.Count && commands[end].Kind != kind)
+            end++;
+        return Math.Min(end + 1, commands.Count);
+    }
+
+    /// <summary>
+    /// The canvas pixels the drawing from <paramref name="start"/> to <paramref name="end"/> can touch in the
+    /// clip and ground view in force: the whole clip (or canvas) for clearing, ground pictures and anything
+    /// but flat shapes and texts, the view's area for a 3D view, else where the shapes and texts reach.
+    /// </summary>
+    private PixelRect ItemBounds(IReadOnlyList<DrawCommand> commands, int start, int end)
+    {
+        var whole = new RectF(0, 0, canvas.Texture.Width, canvas.Texture.Height);
+        var first = commands[start];
+        RectF? area;
+        if (first.Kind == DrawKind.Begin3D)
+        {
+            area = first.Rect;
+        }
+        else
+        {
+            var from = first.Kind is DrawKind.BeginStill or DrawKind.BeginSprite ? start + 1 : start;
+            var to = from == start ? end : end - 1;
+            var flat = first.Kind != DrawKind.BeginStill || first.F2 == 0;
+            for (var k = from; k < to && flat; k++)
+                flat = IsShapeOrText(commands[k].Kind);
+            area = !flat ? whole : DrawingBounds.Of(commands, from, to, textBounds, 0);
+            if (area is { } a && flat && inGround)
+                area = OnCanvas(a);
+        }
+        if (area is not { } r)
+            return default;
+        var x0 = (int)MathF.Floor(r.X) - 2;
+        var y0 = (int)MathF.Floor(r.Y) - 2;
+        var x1 = (int)MathF.Ceiling(r.Right) + 2;
+        var y1 = (int)MathF.Ceiling(r.Bottom) + 2;
+        if (clips.Current is { } clip)
+        {
+            (x0, y0) = (Math.Max(x0, clip.X), Math.Max(y0, clip.Y));
+            (x1, y1) = (Math.Min(x1, clip.X + clip.Width), Math.Min(y1, clip.Y + clip.Height));
+        }
+        return new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    /// <summary>A rectangle of the ground view as it falls on the canvas, turned views included.</summary>
+    private RectF OnCanvas(RectF world)
+    {
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(world.X, world.Y), new(world.Right, world.Y), new(world.X, world.Bottom), new(world.Right, world.Bottom)])
+        {
+            var at = Raylib.GetWorldToScreen2D(corner, ground);
+            (left, top) = (MathF.Min(left, at.X), MathF.Min(top, at.Y));
+            (right, bottom) = (MathF.Max(right, at.X), MathF.Max(bottom, at.Y));
+        }
+        return new RectF(left, top, right - left, bottom - top);
+    }
+
+    /// <summary>
+    /// The frame's items that are (<paramref name="steady"/>) or are not in the steady picture, in their order;
+    /// the others are passed over, their clips and views followed, and every state item is followed.
+    /// </summary>
+    private void PaintItems(IReadOnlyList<DrawCommand> commands, bool steady)
+    {
+        var passing = false;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.IsState || steadyItems[i] == steady)
+            {
+                if (passing)
+                    ResumeModes();
+                passing = false;
+                PaintCommands(commands, item.Start, item.End);
+                continue;
+            }
+            if (!passing)
+                EndModes();
+            passing = true;
+            for (var k = item.Start; k < item.End; k++)
+                FollowState(commands[k]);
+        }
+        if (passing)
+            ResumeModes();
     }
 
     private void BeginPaint(RenderTexture2D target)
@@ -754,7 +885,7 @@ internal sealed class CanvasPainter : IDisposable
         grounds.Clear();
         labels.Dispose();
         sprites.Dispose();
-        prefix.Dispose();
+        steady.Dispose();
     }
 
     private void BeginGround(in DrawCommand c)

@@ -111,14 +111,14 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>How many times a sprite has been painted into its picture (see <see cref="SceneObject.Sprite"/>).</summary>
     public int SpriteRepaints => painter.SpriteRepaints;
 
-    /// <summary>How many times the frame's unchanged opening has been painted into its picture.</summary>
-    public int PrefixRepaints => painter.PrefixRepaints;
+    /// <summary>How many times the frame's steady drawing has been painted into its picture.</summary>
+    public int SteadyRepaints => painter.SteadyRepaints;
 
-    /// <summary>Whether the frame's unchanged opening is copied from a picture; off, each frame is drawn whole (for profiling one drawing replayed over and over).</summary>
-    public bool KeepsOpening
+    /// <summary>Whether the frame's steady drawing is copied from a picture; off, each frame is drawn whole (for profiling one drawing replayed over and over).</summary>
+    public bool KeepsSteady
     {
-        get => painter.KeepsOpening;
-        set => painter.KeepsOpening = value;
+        get => painter.KeepsSteady;
+        set => painter.KeepsSteady = value;
     }
 
     /// <summary>How many times a 3D view has been drawn rather than laid again from its picture as it stood.</summary>

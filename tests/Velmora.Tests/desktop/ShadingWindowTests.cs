@@ -30,7 +30,7 @@ public sealed class ShadingWindowTests(WindowFixture fixture, ITestOutputHelper 
         var frame = engine.Frame.Commands.ToList();
         engine.Dispose();
 
-        window.KeepsOpening = false;
+        window.KeepsSteady = false;
         PngPicture raylibs, own;
         Shading.Unload();
         try
@@ -44,7 +44,7 @@ public sealed class ShadingWindowTests(WindowFixture fixture, ITestOutputHelper 
         }
         window.Replay(Nudged(frame, 2));
         own = fixture.SaveCanvas(window, $"shading-{scene}-own.png", output);
-        window.KeepsOpening = true;
+        window.KeepsSteady = true;
 
         // A few pixels on the soft edges of small stars come out a shade apart; a wrong shading shows in thousands.
         Assert.InRange(PngPicture.Differing(raylibs, own, tolerance: 16), 0, 60);

@@ -6,11 +6,11 @@ using Xunit.Abstractions;
 namespace Velmora.Tests.Desktop;
 
 /// <summary>
-/// The opening of the frame that stands still, copied from one picture in the real window: the same
-/// pixels as drawing the frame whole, painted once while it stands still and again once it changed.
+/// The frame's drawing that stands still, copied from one picture in the real window: the same pixels as
+/// drawing the frame whole, painted once while it stands still and again once it changed.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class FrameOpeningWindowTests(WindowFixture fixture, ITestOutputHelper output)
+public sealed class SteadyDrawingWindowTests(WindowFixture fixture, ITestOutputHelper output)
 {
     [Theory]
     [InlineData("Oca")]
@@ -31,17 +31,17 @@ public sealed class FrameOpeningWindowTests(WindowFixture fixture, ITestOutputHe
         var clear = frame.FindIndex(c => c.Kind == DrawKind.Clear);
         frame[clear] = frame[clear] with { Color = frame[clear].Color with { R = frame[clear].Color.R + (1 / 255f) } };
 
-        window.KeepsOpening = false;
+        window.KeepsSteady = false;
         window.Replay(WithTail(frame, 0));
         var whole = Canvas(window, $"opening-{scene}-whole.png");
-        window.KeepsOpening = true;
-        var painted = window.PrefixRepaints;
+        window.KeepsSteady = true;
+        var painted = window.SteadyRepaints;
         // A tail that changes every frame, the rest standing still: after three frames the rest is one picture.
         for (var i = 1; i <= 5; i++)
             window.Replay(WithTail(frame, i));
-        Assert.Equal(painted + 1, window.PrefixRepaints);
+        Assert.Equal(painted + 1, window.SteadyRepaints);
         window.Replay(WithTail(frame, 0));
-        Assert.Equal(painted + 1, window.PrefixRepaints);
+        Assert.Equal(painted + 1, window.SteadyRepaints);
         var copied = Canvas(window, $"opening-{scene}-copied.png");
 
         Assert.Equal(0, PngPicture.Differing(whole, copied, tolerance: 2));
@@ -55,19 +55,62 @@ public sealed class FrameOpeningWindowTests(WindowFixture fixture, ITestOutputHe
             output.WriteLine("Skipped: " + fixture.Reason);
             return;
         }
-        var painted = window.PrefixRepaints;
+        var painted = window.SteadyRepaints;
         for (var i = 0; i < 4; i++)
             window.Present(Board(Color.FromRgba(40, 150, 70), i));
-        Assert.Equal(painted + 1, window.PrefixRepaints);
+        Assert.Equal(painted + 1, window.SteadyRepaints);
 
         // The board changes colour: drawn as usual while it has not stood still for three frames.
         window.Present(Board(Color.FromRgba(200, 60, 60), 4));
         window.Present(Board(Color.FromRgba(200, 60, 60), 5));
-        Assert.Equal(painted + 1, window.PrefixRepaints);
+        Assert.Equal(painted + 1, window.SteadyRepaints);
         var (r, g, _) = Canvas(window, "opening-changed.png")[300, 300];
         Assert.True(r > 150 && g < 100, $"the board shows ({r}, {g}), not its new colour");
         window.Present(Board(Color.FromRgba(200, 60, 60), 6));
-        Assert.Equal(painted + 2, window.PrefixRepaints);
+        Assert.Equal(painted + 2, window.SteadyRepaints);
+    }
+
+    [Fact]
+    public void A_glow_that_pulses_between_steady_drawings_is_drawn_over_the_picture_with_what_lies_over_it()
+    {
+        if (fixture.Backend is not { } window)
+        {
+            output.WriteLine("Skipped: " + fixture.Reason);
+            return;
+        }
+        var painted = window.SteadyRepaints;
+        for (var i = 0; i < 6; i++)
+            window.Present(Glowing(i));
+        Assert.Equal(painted + 1, window.SteadyRepaints);
+        var copied = Canvas(window, "steady-glow-copied.png");
+
+        window.KeepsSteady = false;
+        window.Present(Glowing(5));
+        var whole = Canvas(window, "steady-glow-whole.png");
+        window.KeepsSteady = true;
+
+        Assert.Equal(0, PngPicture.Differing(whole, copied, tolerance: 2));
+        // The piece over the glow is drawn after it, not laid under it from the picture.
+        var (r, g, b) = copied[300, 700];
+        Assert.True(b > 150 && r < 100, $"the piece over the glow shows ({r}, {g}, {b})");
+    }
+
+    /// <summary>
+    /// A board, then a glow whose size changes every frame, then a piece on the glow and one far from it,
+    /// translucent both, so that drawing them in another order would show.
+    /// </summary>
+    private static DrawList Glowing(int frame)
+    {
+        var list = new DrawList();
+        list.Clear(Color.FromRgba(250, 238, 210));
+        for (var i = 0; i < 12; i++)
+            list.Rect(new RectF(100 + (i * 120), 200, 110, 110), Color.FromRgba(40, 150, 70), 0.2f);
+        list.Circle(new Vector2(300, 700), 60 + (frame * 4), Color.FromRgba(255, 220, 60, 200));
+        list.Circle(new Vector2(300, 700), 40, Color.FromRgba(30, 90, 230, 220));
+        list.Circle(new Vector2(1500, 700), 40, Color.FromRgba(30, 90, 230, 220));
+        for (var i = 0; i < 8; i++)
+            list.Rect(new RectF(1200 + (i * 60), 900, 50, 50), Color.FromRgba(200, 60, 60, 180), 0.3f);
+        return list;
     }
 
     /// <summary>A board of squares with a marker that moves every frame drawn over it.</summary>

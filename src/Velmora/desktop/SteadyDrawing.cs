@@ -1,0 +1,334 @@
+using Raylib_cs;
+using Velmora.Platform;
+
+namespace Velmora.Desktop;
+
+/// <summary>
+/// One top-level drawing of a frame: a single command, or a whole still run, sprite or 3D view. A state
+/// item (a clip or ground view beginning or ending) draws nothing and is followed by every pass.
+/// <paramref name="Bounds"/> is what it can touch on the canvas; <paramref name="Clip"/> and
+/// <paramref name="Ground"/> are the clip and ground view it is drawn in.
+/// </summary>
+internal readonly record struct FrameItem(int Start, int End, bool IsState, PixelRect Bounds, int Hash, PixelRect? Clip, DrawCommand? Ground);
+
+/// <summary>What to do with a frame's steady drawing.</summary>
+internal enum SteadyPlan
+{
+    /// <summary>Draw the frame whole.</summary>
+    DrawAll,
+
+    /// <summary>Copy the picture of the steady drawing, then draw the rest.</summary>
+    Copy,
+
+    /// <summary>Paint the steady drawing into its picture first, then as <see cref="Copy"/>.</summary>
+    PaintAndCopy,
+}
+
+/// <summary>
+/// The drawing of the frame that has not changed for a few frames, painted once into a picture of the
+/// canvas's size and copied in whole while it stays the same: under a pulsing glow, a rolling die or a
+/// card that stands still, the board, the pieces at rest, the cards and the side columns cost one copy
+/// instead of being laid again piece by piece. What changes is drawn over the copy, and with it whatever
+/// steady drawing lies over it in the frame's order, so that every pixel sees its drawing in the order
+/// the frame gives. Only a frame that starts by clearing (itself or in its first still run) gets a
+/// picture: the picture is then solid, so copying it gives exactly what drawing would.
+/// </summary>
+internal sealed class SteadyDrawing : IDisposable
+{
+    /// <summary>Frames in a row a drawing must show unchanged before it goes into the picture.</summary>
+    public const int SteadyFrames = 3;
+
+    /// <summary>Frames in a row a drawing must show unchanged before it has a picture that still serves painted again to hold it too.</summary>
+    public const int LongerSteadyFrames = 8;
+
+    /// <summary>Drawings the picture must hold beyond clearing and its first still run, for the copy to save more than it costs.</summary>
+    public const int MinDrawings = 8;
+
+    /// <summary>How far ahead in the frame before a drawing is looked for, past drawings that were taken out or put in.</summary>
+    private const int LookAhead = 48;
+
+    /// <summary>Past this many separate areas, what is drawn over the picture counts as one area round them all.</summary>
+    private const int MaxAreas = 32;
+
+    private readonly int width;
+    private readonly int height;
+    private readonly List<DrawCommand> previous = new(1024);
+    private readonly List<FrameItem> previousItems = new(256);
+    private readonly List<int> previousAges = new(256);
+    private readonly List<int> ages = new(256);
+    private readonly List<DrawCommand> painted = new(1024);
+    private readonly List<FrameItem> paintedItems = new(256);
+    private readonly List<PixelRect> drawnOver = new(MaxAreas + 1);
+    private readonly List<bool> inPicture = new(256);
+    private RenderTexture2D target;
+
+    public SteadyDrawing(int width, int height)
+    {
+        this.width = width;
+        this.height = height;
+    }
+
+    /// <summary>How many times the steady drawing has been painted into its picture.</summary>
+    public int Repaints { get; private set; }
+
+    public RenderTexture2D Target => target;
+
+    /// <summary>
+    /// Decides what this frame does with its steady drawing; <paramref name="steady"/> then says, item by
+    /// item, which are shown from the picture (for <see cref="SteadyPlan.PaintAndCopy"/>, the ones to paint).
+    /// </summary>
+    public SteadyPlan Plan(IReadOnlyList<DrawCommand> commands, List<FrameItem> items, List<bool> steady)
+    {
+        Age(commands, items);
+        Remember(commands, items);
+        steady.Clear();
+        for (var i = 0; i < items.Count; i++)
+            steady.Add(false);
+        if (!OpensWithClear(commands, items))
+            return SteadyPlan.DrawAll;
+
+        if (paintedItems.Count > 0 && PictureServes(commands, items))
+        {
+            // A picture that still serves is kept unless more has stood still for a good while: a part that
+            // changes every few frames would otherwise have it painted again and again. The larger choice
+            // holds all the picture does (nothing drawn before them lies over them), so it is worth one too.
+            if (Choose(items, LongerSteadyFrames, inPicture, steady, out var longer) && longer > CountIn(items, inPicture))
+                return SteadyPlan.PaintAndCopy;
+            for (var i = 0; i < items.Count; i++)
+                steady[i] = inPicture[i];
+            return SteadyPlan.Copy;
+        }
+        if (Choose(items, SteadyFrames, null, steady, out _) && Worth(commands, items, steady))
+            return SteadyPlan.PaintAndCopy;
+        return SteadyPlan.DrawAll;
+    }
+
+    /// <summary>Notes that the picture now shows the items of this frame marked in <paramref name="steady"/>.</summary>
+    public void Painted(IReadOnlyList<DrawCommand> commands, List<FrameItem> items, List<bool> steady)
+    {
+        painted.Clear();
+        paintedItems.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (!steady[i] || items[i].IsState)
+                continue;
+            var item = items[i];
+            var start = painted.Count;
+            for (var k = item.Start; k < item.End; k++)
+                painted.Add(commands[k]);
+            paintedItems.Add(item with { Start = start, End = painted.Count });
+        }
+        Repaints++;
+    }
+
+    /// <summary>The picture to paint into, made on first use.</summary>
+    public RenderTexture2D Picture()
+    {
+        if (target.Id == 0)
+            target = ColourTarget.Load(width, height);
+        return target;
+    }
+
+    /// <summary>Makes the steady drawing be painted again once it has stood still again (the window changed size).</summary>
+    public void Forget()
+    {
+        painted.Clear();
+        paintedItems.Clear();
+        previous.Clear();
+        previousItems.Clear();
+        previousAges.Clear();
+    }
+
+    /// <summary>How many frames in a row each item has shown unchanged, this one included.</summary>
+    private void Age(IReadOnlyList<DrawCommand> commands, List<FrameItem> items)
+    {
+        ages.Clear();
+        var from = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var age = 1;
+            if (!item.IsState)
+            {
+                var to = Math.Min(previousItems.Count, from + LookAhead);
+                for (var k = from; k < to; k++)
+                {
+                    if (Same(commands, item, previous, previousItems[k]))
+                    {
+                        age = previousAges[k] + 1;
+                        from = k + 1;
+                        break;
+                    }
+                }
+            }
+            ages.Add(age);
+        }
+    }
+
+    private void Remember(IReadOnlyList<DrawCommand> commands, List<FrameItem> items)
+    {
+        previous.Clear();
+        for (var i = 0; i < commands.Count; i++)
+            previous.Add(commands[i]);
+        previousItems.Clear();
+        previousItems.AddRange(items);
+        previousAges.Clear();
+        previousAges.AddRange(ages);
+    }
+
+    /// <summary>
+    /// Whether the picture's items all open this frame's drawing in their order, none of them under
+    /// something drawn before it that the picture does not hold; <see cref="inPicture"/> marks them.
+    /// </summary>
+    private bool PictureServes(IReadOnlyList<DrawCommand> commands, List<FrameItem> items)
+    {
+        inPicture.Clear();
+        var next = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var held = !items[i].IsState && next < paintedItems.Count && Same(commands, items[i], painted, paintedItems[next]);
+            if (held)
+                next++;
+            inPicture.Add(held);
+        }
+        if (next < paintedItems.Count)
+            return false;
+        drawnOver.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].IsState)
+                continue;
+            if (!inPicture[i])
+                Add(items[i].Bounds);
+            else if (Overlaps(items[i].Bounds))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Marks the items that can be shown from a picture: those unchanged for <paramref name="frames"/> frames
+    /// (or already in the picture, when <paramref name="held"/> is given) that nothing drawn over the picture
+    /// lies under. False when the frame's opening is not among them. <paramref name="count"/> is how many there are.
+    /// </summary>
+    private bool Choose(List<FrameItem> items, int frames, List<bool>? held, List<bool> steady, out int count)
+    {
+        drawnOver.Clear();
+        count = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].IsState)
+            {
+                steady[i] = false;
+                continue;
+            }
+            var still = ages[i] >= frames || (held is not null && held[i]);
+            steady[i] = still && !Overlaps(items[i].Bounds);
+            if (steady[i])
+                count++;
+            else
+                Add(items[i].Bounds);
+        }
+        return steady[FirstDrawing(items)];
+    }
+
+    private static int CountIn(List<FrameItem> items, List<bool> marked)
+    {
+        var count = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (marked[i] && !items[i].IsState)
+                count++;
+        }
+        return count;
+    }
+
+    private void Add(PixelRect area)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        drawnOver.Add(area);
+        if (drawnOver.Count <= MaxAreas)
+            return;
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
+        foreach (var a in drawnOver)
+        {
+            (x0, y0) = (Math.Min(x0, a.X), Math.Min(y0, a.Y));
+            (x1, y1) = (Math.Max(x1, a.X + a.Width), Math.Max(y1, a.Y + a.Height));
+        }
+        drawnOver.Clear();
+        drawnOver.Add(new PixelRect(x0, y0, x1 - x0, y1 - y0));
+    }
+
+    private bool Overlaps(PixelRect area)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return false;
+        foreach (var a in drawnOver)
+        {
+            if (area.X < a.X + a.Width && a.X < area.X + area.Width && area.Y < a.Y + a.Height && a.Y < area.Y + area.Height)
+                return true;
+        }
+        return false;
+    }
+
+    private static int FirstDrawing(List<FrameItem> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (!items[i].IsState)
+                return i;
+        }
+        return 0;
+    }
+
+    /// <summary>Whether the frame's first drawing clears it, itself or as the first drawing of a still run, with no clip.</summary>
+    private static bool OpensWithClear(IReadOnlyList<DrawCommand> commands, List<FrameItem> items)
+    {
+        if (items.Count == 0 || items[0].IsState)
+            return false;
+        var first = items[0];
+        var at = commands[first.Start].Kind == DrawKind.BeginStill ? first.Start + 1 : first.Start;
+        return at < first.End && commands[at].Kind == DrawKind.Clear;
+    }
+
+    /// <summary>
+    /// Whether the marked items hold enough drawing to be worth copying instead of drawing: clearing counts
+    /// for nothing, a still run as <see cref="MinDrawings"/> unless it opens the frame (it is one copy already).
+    /// </summary>
+    private static bool Worth(IReadOnlyList<DrawCommand> commands, List<FrameItem> items, List<bool> steady)
+    {
+        var drawings = 0;
+        var first = FirstDrawing(items);
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (!steady[i] || items[i].IsState)
+                continue;
+            var kind = commands[items[i].Start].Kind;
+            if (kind == DrawKind.BeginStill)
+                drawings += i == first ? 0 : MinDrawings;
+            else if (kind != DrawKind.Clear)
+                drawings += items[i].End - items[i].Start;
+        }
+        return drawings >= MinDrawings;
+    }
+
+    private static bool Same(IReadOnlyList<DrawCommand> commands, in FrameItem item, List<DrawCommand> otherCommands, in FrameItem other)
+    {
+        if (item.Hash != other.Hash || item.End - item.Start != other.End - other.Start || item.Clip != other.Clip || !Nullable.Equals(item.Ground, other.Ground))
+            return false;
+        for (var k = 0; k < item.End - item.Start; k++)
+        {
+            if (!commands[item.Start + k].Equals(otherCommands[other.Start + k]))
+                return false;
+        }
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (target.Id != 0)
+            Raylib.UnloadRenderTexture(target);
+        target = default;
+    }
+}
