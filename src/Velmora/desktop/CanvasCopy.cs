@@ -4,11 +4,9 @@ using Raylib_cs;
 namespace Velmora.Desktop;
 
 /// <summary>
-/// Copies a picture onto another, pixel for pixel. Between pictures it asks for a copy of the pixels
-/// without drawing a quad: a software renderer copies them straight across, several times faster
-/// than it fills a textured rectangle of the same size. The window's pixels are kept in another
-/// order, so that copy would go the slow way round (about 2.9 ms for the whole canvas here); onto
-/// the window the picture is laid as a quad sampled texel for pixel, unblended, instead (about 1.9 ms).
+/// Copies a whole picture onto another of the same size, or onto the window, without drawing a quad:
+/// a software renderer copies the pixels straight across, several times faster than it fills a
+/// textured rectangle of the same size.
 /// </summary>
 internal static partial class CanvasCopy
 {
@@ -20,19 +18,18 @@ internal static partial class CanvasCopy
     /// <summary>From <paramref name="source"/> onto <paramref name="target"/>, which stays the one drawn into.</summary>
     public static void Copy(RenderTexture2D source, RenderTexture2D target)
     {
-        if (target.Id == 0)
-        {
-            LayOnWindow(source, 0, 0, source.Texture.Width, source.Texture.Height, 0, 0);
-            return;
-        }
         Rlgl.DrawRenderBatchActive();
         Blit(source.Id, target.Id, source.Texture.Width, source.Texture.Height);
         Rlgl.BindFramebuffer(Framebuffer, target.Id);
     }
 
     /// <summary>From <paramref name="source"/> onto the window at its bottom-left corner, pixel for pixel.</summary>
-    public static void ToWindow(RenderTexture2D source) =>
-        LayOnWindow(source, 0, 0, source.Texture.Width, source.Texture.Height, 0, 0);
+    public static void ToWindow(RenderTexture2D source)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Blit(source.Id, 0, source.Texture.Width, source.Texture.Height);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
 
     /// <summary>
     /// From <paramref name="source"/> onto <paramref name="target"/> with the source's top-left corner at
@@ -49,11 +46,6 @@ internal static partial class CanvasCopy
         var y1 = Math.Min(Math.Min(area.Y + area.Height, y + source.Texture.Height), targetHeight);
         if (x1 <= x0 || y1 <= y0)
             return;
-        if (target.Id == 0)
-        {
-            LayOnWindow(source, x0 - x, y0 - y, x1 - x0, y1 - y0, x0, y0);
-            return;
-        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, source.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
@@ -61,29 +53,6 @@ internal static partial class CanvasCopy
         var sourceHeight = source.Texture.Height;
         BlitFramebuffer(x0 - x, sourceHeight - (y1 - y), x1 - x, sourceHeight - (y0 - y), x0, targetHeight - y1, x1, targetHeight - y0, ColorBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, target.Id);
-    }
-
-    /// <summary>
-    /// The area of <paramref name="source"/> at (<paramref name="sx"/>, <paramref name="sy"/>) from its top left,
-    /// onto the window with its corner at (<paramref name="dx"/>, <paramref name="dy"/>): whatever view or
-    /// blending the drawing is in, the window's pixels there become the picture's. The picture is left
-    /// sampled at the nearest texel; whoever scales it sets its smoothing again.
-    /// </summary>
-    private static void LayOnWindow(RenderTexture2D source, int sx, int sy, int width, int height, int dx, int dy)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.DisableColorBlend();
-        Raylib.SetTextureFilter(source.Texture, TextureFilter.Point);
-        Shading.Pictures();
-        var tex = source.Texture;
-        // Picture rows run bottom to top: a flipped source from the far edge up.
-        Raylib.DrawTextureRec(tex, new Rectangle(sx, tex.Height - sy - height, width, -height), new System.Numerics.Vector2(dx, dy), Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Shading.Tinted();
-        Rlgl.EnableColorBlend();
-        Rlgl.PopMatrix();
     }
 
     private static void Blit(uint from, uint to, int width, int height)
