@@ -8,7 +8,7 @@ namespace Velmora.Desktop;
 /// a blank white one) and pictures are laid with a white tint, so either product leaves one factor
 /// as it was; under a software renderer the sampling and multiplying cost about as much as the fill
 /// itself. Here a full-screen shape fills in about 2.2 instead of 3.9 ms and a full-screen picture
-/// is laid in about 1.9 instead of 3 ms, with the same pixels. Texts keep Raylib's shading (their
+/// is blended in about 2.7 instead of 3.4 ms, with the same pixels. Texts keep Raylib's shading (their
 /// glyphs are tinted). The shading changes only when the kind of drawing does, so a run of shapes
 /// stays one batch.
 /// </summary>
