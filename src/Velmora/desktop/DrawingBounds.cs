@@ -38,7 +38,8 @@ internal static class DrawingBounds
                     Take(Around(c.A, c.F1));
                     break;
                 case DrawKind.Ring:
-                    Take(Around(c.A, c.F2));
+                    // Either radius may be the outer one; the ring is drawn whichever way round they come.
+                    Take(Around(c.A, MathF.Max(c.F1, c.F2)));
                     break;
                 case DrawKind.Line:
                     Take(Around(c.A, c.F1 / 2));

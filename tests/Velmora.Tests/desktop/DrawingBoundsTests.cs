@@ -28,6 +28,9 @@ public sealed class DrawingBoundsTests
             case "ring":
                 list.Ring(Vector2.Zero, 5, 8, Color.White);
                 break;
+            case "ring given outer first":
+                list.Ring(Vector2.Zero, 8, 5, Color.White);
+                break;
             case "line":
                 list.Line(Vector2.Zero, new Vector2(10, 0), 4, Color.White);
                 break;
@@ -50,6 +53,7 @@ public sealed class DrawingBoundsTests
     [InlineData("rect lines", -3, -3, 16, 16)]
     [InlineData("circle", 90, 40, 20, 20)]
     [InlineData("ring", -8, -8, 16, 16)]
+    [InlineData("ring given outer first", -8, -8, 16, 16)]
     [InlineData("line", -2, -2, 14, 4)]
     [InlineData("triangle", 0, -7, 10, 12)]
     [InlineData("text", 5, 6, 7, 8)]
