@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Velmora.Desktop;
 using Velmora.Platform;
@@ -236,14 +235,16 @@ public sealed class MoveInTheWindowTests(WindowFixture fixture, ITestOutputHelpe
         var seenMinimised = false;
         long framesWhileAway = -1;
         var idleCpu = TimeSpan.Zero;
+        // The game's loop runs on this thread; its own processor time says whether it spins.
+        var game = ThreadClock.OfCurrentThread();
         desktop.Iconify();
         var parent = new Thread(() =>
         {
             // The first part of the time away leaves room for the frame that notices the minimise.
             Thread.Sleep(Away * 0.3);
-            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+            var cpu = game.Used();
             Thread.Sleep(Away * 0.7);
-            idleCpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
+            idleCpu = game.Used() - cpu;
             framesWhileAway = move.Engine.Time.FrameCount - framesBefore;
             if (change.Width > 0)
                 desktop.Resize(change.Width, change.Height);
@@ -272,7 +273,7 @@ public sealed class MoveInTheWindowTests(WindowFixture fixture, ITestOutputHelpe
         // At most the frame that notices the minimise and the one that holds are under way while the parent is away.
         Assert.InRange(framesWhileAway, 0, 2);
         // A held game waits; it does not spin a core while nobody looks.
-        Assert.True(idleCpu < Away * 0.7 / 2, $"the process used {idleCpu.TotalSeconds:F3} s of processor time in {(Away * 0.7).TotalSeconds:F1} s of minimise");
+        Assert.True(idleCpu < Away * 0.7 / 2, $"the game's loop used {idleCpu.TotalSeconds:F3} s of processor time in {(Away * 0.7).TotalSeconds:F1} s of minimise");
         Assert.False(Raylib.IsWindowMinimized());
     }
 
