@@ -6,7 +6,9 @@ namespace Velmora.Desktop;
 /// <summary>
 /// Copies a whole picture onto another of the same size, or onto the window, without drawing a quad:
 /// a software renderer copies the pixels straight across, several times faster than it fills a
-/// textured rectangle of the same size.
+/// textured rectangle of the same size. A part of a larger picture (the ground's) goes onto the window
+/// as a quad sampled texel for pixel instead: measured over the goose game's frames, that copy took
+/// the slow way round and the quad was about a tenth faster.
 /// </summary>
 internal static partial class CanvasCopy
 {
@@ -46,6 +48,11 @@ internal static partial class CanvasCopy
         var y1 = Math.Min(Math.Min(area.Y + area.Height, y + source.Texture.Height), targetHeight);
         if (x1 <= x0 || y1 <= y0)
             return;
+        if (target.Id == 0)
+        {
+            LayOnWindow(source, x0 - x, y0 - y, x1 - x0, y1 - y0, x0, y0);
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, source.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
@@ -53,6 +60,29 @@ internal static partial class CanvasCopy
         var sourceHeight = source.Texture.Height;
         BlitFramebuffer(x0 - x, sourceHeight - (y1 - y), x1 - x, sourceHeight - (y0 - y), x0, targetHeight - y1, x1, targetHeight - y0, ColorBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, target.Id);
+    }
+
+    /// <summary>
+    /// The area of <paramref name="source"/> at (<paramref name="sx"/>, <paramref name="sy"/>) from its top left,
+    /// onto the window with its corner at (<paramref name="dx"/>, <paramref name="dy"/>): whatever view or
+    /// blending the drawing is in, the window's pixels there become the picture's. The picture is left
+    /// sampled at the nearest texel; whoever smooths it sets that again.
+    /// </summary>
+    private static void LayOnWindow(RenderTexture2D source, int sx, int sy, int width, int height, int dx, int dy)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.DisableColorBlend();
+        Raylib.SetTextureFilter(source.Texture, TextureFilter.Point);
+        Shading.Pictures();
+        var tex = source.Texture;
+        // Picture rows run bottom to top: a flipped source from the far edge up.
+        Raylib.DrawTextureRec(tex, new Rectangle(sx, tex.Height - sy - height, width, -height), new System.Numerics.Vector2(dx, dy), Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Shading.Tinted();
+        Rlgl.EnableColorBlend();
+        Rlgl.PopMatrix();
     }
 
     private static void Blit(uint from, uint to, int width, int height)
