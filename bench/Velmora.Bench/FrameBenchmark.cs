@@ -7,9 +7,12 @@ namespace Velmora.Bench;
 /// Per scene, in a steady state mid-game: time per frame of the engine, of the same frames' draw lists
 /// replayed straight through the window (no engine), and of a bare frame that only clears the window,
 /// which has no multisampling. The three are timed in turns of a short block each, so that a change in
-/// the machine's load falls on all three alike. The game runs on a clock of one sixtieth a frame, so
-/// the time spent on replays and bare frames does not reach it. Scene names after the benchmark's name
-/// limit it to those scenes.
+/// the machine's load falls on all three alike. The replays are drawn with a painter of their own that
+/// has drawn every frame the engine has, warm-up included, in the same order: each replay meets the
+/// pictures (still runs, sprites, ground tiles, steady drawing, 3D views) that drawing the frames up to
+/// it made, as the engine's frame did, and not those the engine's later frames of the block painted.
+/// The game runs on a clock of one sixtieth a frame, so the time spent on replays and bare frames does
+/// not reach it. Scene names after the benchmark's name limit it to those scenes.
 /// </summary>
 public static class FrameBenchmark
 {
@@ -29,7 +32,11 @@ public static class FrameBenchmark
         {
             var engine = run.NewEngine(17, steady);
             engine.Scenes.LoadNow(scene);
-            engine.RunFrames(Warmup);
+            for (var i = 0; i < Warmup; i++)
+            {
+                engine.RunFrame();
+                run.Window.ReplayApart(engine.Frame);
+            }
             var (times, replay, bare, repaints) = Interleaved(run, engine);
             engine.Scenes.UnloadCurrent();
 
@@ -76,7 +83,7 @@ public static class FrameBenchmark
             foreach (var list in recorded)
             {
                 var t = Stopwatch.GetTimestamp();
-                run.Window.Replay(list);
+                run.Window.ReplayApart(list);
                 replay.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
             }
             for (var i = 0; i < Block; i++)

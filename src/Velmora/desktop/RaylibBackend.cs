@@ -25,17 +25,22 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     private readonly Log log;
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly RenderTexture2D canvas;
 
     /// <summary>The window's back buffer as a target of the canvas's size (see <see cref="CanvasPainter.Window"/>).</summary>
     private readonly RenderTexture2D windowBuffer;
     private readonly TextPainter text;
-    private readonly ViewPainter3D view3D;
-    private readonly CanvasPainter painter;
+
+    /// <summary>What the game's frames are drawn with.</summary>
+    private readonly FramePainter game;
     private readonly SoundBank sounds;
     private readonly InputReader input = new();
     private double lastFrame = double.NaN;
-    private (int Width, int Height) paintedSize;
+
+    /// <summary>What recorded frames replayed apart are drawn with (see <see cref="ReplayApart"/>), made on first use.</summary>
+    private FramePainter? apart;
+
+    /// <summary>What drew the frame the window shows, and the frame.</summary>
+    private FramePainter shown;
     private DrawList? lastList;
 
     /// <summary>Whether the last frame went straight into the window, so the canvas does not hold it.</summary>
@@ -75,12 +80,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
         var assetsRoot = options.AssetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets");
         ShowIcon(assetsRoot);
-        canvas = ColourTarget.Load((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
-        windowBuffer = CanvasPainter.Window(canvas.Texture.Width, canvas.Texture.Height);
+        windowBuffer = CanvasPainter.Window((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
         text = new TextPainter(assetsRoot, this.log);
         Shading.Load();
-        view3D = new ViewPainter3D();
-        painter = new CanvasPainter(canvas, text, view3D);
+        game = new FramePainter(text);
+        shown = game;
         sounds = new SoundBank(this.log);
     }
 
@@ -106,23 +110,23 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public bool AudioReady => sounds.Ready;
 
     /// <summary>How many times a still run has been painted into its picture (see <see cref="SceneObject.Still"/>).</summary>
-    public int StillRepaints => painter.StillRepaints;
+    public int StillRepaints => game.Painter.StillRepaints;
 
     /// <summary>How many times a sprite has been painted into its picture (see <see cref="SceneObject.Sprite"/>).</summary>
-    public int SpriteRepaints => painter.SpriteRepaints;
+    public int SpriteRepaints => game.Painter.SpriteRepaints;
 
     /// <summary>How many times the frame's steady drawing has been painted into its picture.</summary>
-    public int SteadyRepaints => painter.SteadyRepaints;
+    public int SteadyRepaints => game.Painter.SteadyRepaints;
 
     /// <summary>Whether the frame's steady drawing is copied from a picture; off, each frame is drawn whole (for profiling one drawing replayed over and over).</summary>
     public bool KeepsSteady
     {
-        get => painter.KeepsSteady;
-        set => painter.KeepsSteady = value;
+        get => game.Painter.KeepsSteady;
+        set => game.Painter.KeepsSteady = value;
     }
 
     /// <summary>How many times a 3D view has been drawn rather than laid again from its picture as it stood.</summary>
-    public int ViewDraws => view3D.Draws;
+    public int ViewDraws => game.ViewDraws;
 
     /// <summary>The font the texts are drawn with ("default" when the game's font was not found).</summary>
     public string FontName => text.FontName;
@@ -179,7 +183,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
         return mouse;
     }
 
-    public void Present(DrawList list)
+    public void Present(DrawList list) => Show(game, list);
+
+    private void Show(FramePainter with, DrawList list)
     {
         Raylib.BeginDrawing();
         if (Minimised)
@@ -189,21 +195,22 @@ public sealed class RaylibBackend : IBackend, IDisposable
             Thread.Sleep(10);
             return;
         }
-        if (WindowSize != paintedSize)
+        if (WindowSize != with.PaintedSize)
         {
-            painter.ForgetStill();
-            paintedSize = WindowSize;
+            with.Painter.ForgetStill();
+            with.PaintedSize = WindowSize;
         }
+        shown = with;
         lastList = list;
         canvasBehind = FillsWindow;
         if (canvasBehind)
         {
             // No bars and no scaling: the frame is drawn into the window itself, saving a clear and a copy.
-            painter.Paint(list, windowBuffer);
+            with.Painter.Paint(list, windowBuffer);
         }
         else
         {
-            painter.Paint(list);
+            with.Painter.Paint(list);
             ShowCanvas();
         }
         Raylib.EndDrawing();
@@ -215,7 +222,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         get
         {
             var dest = Fit.Destination;
-            var tex = canvas.Texture;
+            var tex = shown.Canvas.Texture;
             return dest.X == 0 && dest.Y == 0 && dest.Width == tex.Width && dest.Height == tex.Height && WindowSize == (tex.Width, tex.Height);
         }
     }
@@ -225,12 +232,20 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         if (!canvasBehind || lastList is null)
             return;
-        painter.Paint(lastList);
+        shown.Painter.Paint(lastList);
         canvasBehind = false;
     }
 
     /// <summary>Draws a recorded list the way a frame would be, without the engine (for timing).</summary>
     public void Replay(DrawList list) => Present(list);
+
+    /// <summary>
+    /// Draws a recorded list as a frame would be, but with a painter of its own, whose pictures follow only
+    /// the lists drawn this way (for timing): a run of the game's frames replayed apart in order meets the
+    /// pictures its own drawing made, as the frames did when the game showed them, where replayed with the
+    /// game's painter each would find ready what the game's later frames had painted.
+    /// </summary>
+    public void ReplayApart(DrawList list) => Show(apart ??= new FramePainter(text), list);
 
     /// <summary>A frame that only clears the window (the floor for timing).</summary>
     public void PresentBare()
@@ -262,7 +277,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
         // The shown frame was swapped away; draw it again into the back buffer, the way it was shown, and read that.
         if (canvasBehind && lastList is not null)
-            painter.Paint(lastList, windowBuffer);
+            shown.Painter.Paint(lastList, windowBuffer);
         else
             ShowCanvas();
         Rlgl.DrawRenderBatchActive();
@@ -274,7 +289,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public bool SaveCanvas(string path)
     {
         BringCanvasUp();
-        var image = Raylib.LoadImageFromTexture(canvas.Texture);
+        var image = Raylib.LoadImageFromTexture(shown.Canvas.Texture);
         Raylib.ImageFlipVertical(ref image);
         return Export(image, path);
     }
@@ -293,11 +308,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private void ShowCanvas()
     {
         var dest = Fit.Destination;
-        var tex = canvas.Texture;
+        var tex = shown.Canvas.Texture;
         if (FillsWindow)
         {
             // The window is the canvas's size: no bars and no scaling, so the pixels are copied across.
-            CanvasCopy.ToWindow(canvas);
+            CanvasCopy.ToWindow(shown.Canvas);
             return;
         }
         ColourClear.Clear(BarColor);
@@ -332,11 +347,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
             return;
         disposed = true;
         sounds.Dispose();
-        painter.Dispose();
-        view3D.Dispose();
+        game.Dispose();
+        apart?.Dispose();
         text.Dispose();
         Shading.Unload();
-        Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();
         Volatile.Write(ref open, 0);
     }
