@@ -33,6 +33,16 @@ internal static partial class CanvasCopy
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 
+    /// <summary>From <paramref name="source"/> onto the framebuffer <paramref name="to"/> (0 for the window) turned upside down, which stays bound.</summary>
+    public static void Flipped(RenderTexture2D source, uint to)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, source.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        BlitFramebuffer(0, source.Texture.Height, source.Texture.Width, 0, 0, 0, source.Texture.Width, source.Texture.Height, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, to);
+    }
+
     /// <summary>
     /// From <paramref name="source"/> onto <paramref name="target"/> with the source's top-left corner at
     /// (<paramref name="x"/>, <paramref name="y"/>) of the target, counted from its top left, and only within

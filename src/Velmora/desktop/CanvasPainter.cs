@@ -110,7 +110,7 @@ internal sealed class CanvasPainter : IDisposable
         }
         else
         {
-            CanvasCopy.Copy(steady.Target, into);
+            steady.CopyOnto(into);
             PaintItems(commands, steady: false);
         }
         EndPaint();
@@ -412,7 +412,7 @@ internal sealed class CanvasPainter : IDisposable
             StillRepaints++;
         }
         if (opaque)
-            CanvasCopy.Copy(picture.Target, into);
+            picture.CopyOnto(into);
         else
             LayOnCanvas(picture);
         ResumeModes();

@@ -60,6 +60,7 @@ internal sealed class SteadyDrawing : IDisposable
     private readonly List<FrameItem> paintedItems = new(256);
     private readonly List<PixelRect> drawnOver = new(MaxAreas + 1);
     private readonly List<bool> inPicture = new(256);
+    private readonly WindowOrderCopy forWindow = new();
     private RenderTexture2D target;
 
     public SteadyDrawing(int width, int height)
@@ -118,6 +119,7 @@ internal sealed class SteadyDrawing : IDisposable
                 painted.Add(commands[k]);
             paintedItems.Add(item with { Start = start, End = painted.Count });
         }
+        forWindow.Stale();
         Repaints++;
     }
 
@@ -127,6 +129,15 @@ internal sealed class SteadyDrawing : IDisposable
         if (target.Id == 0)
             target = ColourTarget.Load(width, height);
         return target;
+    }
+
+    /// <summary>Copies the picture onto <paramref name="into"/>, the canvas or the window (see <see cref="WindowOrderCopy"/>).</summary>
+    public void CopyOnto(RenderTexture2D into)
+    {
+        if (into.Id == 0)
+            forWindow.OntoWindow(target);
+        else
+            CanvasCopy.Copy(target, into);
     }
 
     /// <summary>Makes the steady drawing be painted again once it has stood still again (the window changed size).</summary>
@@ -327,6 +338,7 @@ internal sealed class SteadyDrawing : IDisposable
 
     public void Dispose()
     {
+        forWindow.Dispose();
         if (target.Id != 0)
             Raylib.UnloadRenderTexture(target);
         target = default;

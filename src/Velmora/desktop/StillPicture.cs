@@ -11,6 +11,7 @@ namespace Velmora.Desktop;
 internal sealed class StillPicture : IDisposable
 {
     private readonly List<DrawCommand> painted = new(256);
+    private readonly WindowOrderCopy forWindow = new();
     private PixelRect? paintedClip;
     private DrawCommand? paintedGround;
     private bool valid;
@@ -50,6 +51,16 @@ internal sealed class StillPicture : IDisposable
         paintedClip = clip;
         paintedGround = ground;
         valid = true;
+        forWindow.Stale();
+    }
+
+    /// <summary>Copies the whole picture onto <paramref name="into"/>, the canvas or the window (see <see cref="WindowOrderCopy"/>).</summary>
+    public void CopyOnto(RenderTexture2D into)
+    {
+        if (into.Id == 0)
+            forWindow.OntoWindow(Target);
+        else
+            CanvasCopy.Copy(Target, into);
     }
 
     /// <summary>Makes the next frame paint the picture again.</summary>
@@ -59,5 +70,9 @@ internal sealed class StillPicture : IDisposable
         painted.Clear();
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(Target);
+    public void Dispose()
+    {
+        forWindow.Dispose();
+        Raylib.UnloadRenderTexture(Target);
+    }
 }
