@@ -7,7 +7,9 @@ namespace Velmora.Bench;
 /// Per scene, in a steady state mid-game: time per frame of the engine, of the same frames' draw lists
 /// replayed straight through the window (no engine), and of a bare frame that only clears the window,
 /// which has no multisampling. The three are timed in turns of a short block each, so that a change in
-/// the machine's load falls on all three alike. The replays are drawn with a painter of their own that
+/// the machine's load falls on all three alike, and in an order that changes from round to round: the
+/// first frames after a switch from one kind to another run slower (measured here: about a fifth, for
+/// some ten frames), and each kind follows each of the others as often. The replays are drawn with a painter of their own that
 /// has drawn every frame the engine has, warm-up included, in the same order: each replay meets the
 /// pictures (still runs, sprites, ground tiles, steady drawing, 3D views) that drawing the frames up to
 /// it made, as the engine's frame did, and not those the engine's later frames of the block painted.
@@ -17,8 +19,12 @@ namespace Velmora.Bench;
 public static class FrameBenchmark
 {
     private const int Warmup = 240;
-    private const int Block = 30;
-    private const int Blocks = 10;
+    private const int Block = 10;
+
+    /// <summary>Blocks of each kind per scene at least; a scene whose frames are short runs more, in whole cycles of <see cref="Orders"/>, until its engine frames took <see cref="MinEngineMs"/>, up to <see cref="MaxBlocks"/>.</summary>
+    private const int Blocks = 30;
+    private const int MaxBlocks = 180;
+    private const double MinEngineMs = 3000;
 
     public static int Run(string[] args)
     {
@@ -55,43 +61,67 @@ public static class FrameBenchmark
             worstBare = Math.Max(worstBare, vsBare);
             worstBareP95 = Math.Max(worstBareP95, vsBareP95);
         }
-        Console.WriteLine($"blocks of {Block} engine frames, {Block} replays of them and {Block} bare frames, {Blocks} of each per scene; repaints: still pictures painted in the engine frames");
+        Console.WriteLine($"blocks of {Block} engine frames, {Block} replays of them and {Block} bare frames, {Blocks} to {MaxBlocks} of each per scene (at least {MinEngineMs / 1000:0.#} s of engine frames) in changing orders, each block replayed after the next one; repaints: still pictures painted in the engine frames");
         Console.WriteLine($"frame worst_overhead_ratio={Stats.F(worstOverhead)} worst_overhead_p95_ratio={Stats.F(worstOverheadP95)} worst_bare_ratio={Stats.F(worstBare)} worst_bare_p95_ratio={Stats.F(worstBareP95)} worst_scene={worstScene}");
         return 0;
     }
 
+    /// <summary>The orders the three kinds of block take in turn, round after round: each kind follows each of the others as often.</summary>
+    private static readonly string[] Orders = ["ERB", "RBE", "BER", "EBR", "BRE", "REB"];
+
     private static (List<double> Engine, List<double> Replay, List<double> Bare, int Repaints) Interleaved(WindowRun run, Engine engine)
     {
         var repaints = 0;
-        var times = new List<double>(Block * Blocks);
-        var replay = new List<double>(Block * Blocks);
-        var bare = new List<double>(Block * Blocks);
+        var times = new List<double>(Block * MaxBlocks);
+        var replay = new List<double>(Block * MaxBlocks);
+        var bare = new List<double>(Block * MaxBlocks);
+        // A block of engine frames is replayed in the round after it was shown, so that a round may take any order.
         var recorded = new DrawList[Block];
+        var toReplay = new DrawList[Block];
         for (var i = 0; i < Block; i++)
-            recorded[i] = new DrawList();
-        for (var b = 0; b < Blocks; b++)
+            (recorded[i], toReplay[i]) = (new DrawList(), new DrawList());
+        var engineMs = 0.0;
+        var shown = 0;
+        for (var round = 0; round == 0 || replay.Count < times.Count; round++)
         {
-            for (var i = 0; i < Block; i++)
+            var more = shown < Blocks || shown % Orders.Length != 0 || (engineMs < MinEngineMs && shown < MaxBlocks);
+            foreach (var kind in Orders[round % Orders.Length])
             {
-                var painted = run.Window.StillRepaints;
-                var t = Stopwatch.GetTimestamp();
-                engine.RunFrame();
-                times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
-                repaints += run.Window.StillRepaints - painted;
-                CopyInto(engine.Frame, recorded[i]);
+                if (kind == 'E' && more)
+                {
+                    for (var i = 0; i < Block; i++)
+                    {
+                        var painted = run.Window.StillRepaints;
+                        var t = Stopwatch.GetTimestamp();
+                        engine.RunFrame();
+                        times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+                        engineMs += times[^1];
+                        repaints += run.Window.StillRepaints - painted;
+                        CopyInto(engine.Frame, recorded[i]);
+                    }
+                }
+                else if (kind == 'R' && round > 0)
+                {
+                    foreach (var list in toReplay)
+                    {
+                        var t = Stopwatch.GetTimestamp();
+                        run.Window.ReplayApart(list);
+                        replay.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+                    }
+                }
+                else if (kind == 'B' && more)
+                {
+                    for (var i = 0; i < Block; i++)
+                    {
+                        var t = Stopwatch.GetTimestamp();
+                        run.Window.PresentBare();
+                        bare.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+                    }
+                }
             }
-            foreach (var list in recorded)
-            {
-                var t = Stopwatch.GetTimestamp();
-                run.Window.ReplayApart(list);
-                replay.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
-            }
-            for (var i = 0; i < Block; i++)
-            {
-                var t = Stopwatch.GetTimestamp();
-                run.Window.PresentBare();
-                bare.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
-            }
+            if (more)
+                shown++;
+            (recorded, toReplay) = (toReplay, recorded);
         }
         return (times, replay, bare, repaints);
     }
