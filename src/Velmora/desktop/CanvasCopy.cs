@@ -16,6 +16,7 @@ internal static partial class CanvasCopy
     private const uint DrawFramebuffer = 0x8CA9;
     private const uint Framebuffer = 0x8D40;
     private const int ColorBufferBit = 0x4000;
+    private const int DepthBufferBit = 0x0100;
 
     /// <summary>From <paramref name="source"/> onto <paramref name="target"/>, which stays the one drawn into.</summary>
     public static void Copy(RenderTexture2D source, RenderTexture2D target)
@@ -31,6 +32,16 @@ internal static partial class CanvasCopy
         Rlgl.DrawRenderBatchActive();
         Blit(source.Id, 0, source.Texture.Width, source.Texture.Height);
         Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
+
+    /// <summary>Colour and depth from <paramref name="source"/> onto <paramref name="target"/> of the same size, which stays the one drawn into.</summary>
+    public static void WithDepth(RenderTexture2D source, RenderTexture2D target)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, source.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
+        BlitFramebuffer(0, 0, source.Texture.Width, source.Texture.Height, 0, 0, source.Texture.Width, source.Texture.Height, ColorBufferBit | DepthBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, target.Id);
     }
 
     /// <summary>From <paramref name="source"/> onto the framebuffer <paramref name="to"/> (0 for the window) turned upside down, which stays bound.</summary>

@@ -24,6 +24,9 @@ internal sealed class FramePainter : IDisposable
     /// <summary>How many times a 3D view has been drawn into its picture (not laid again as it stood).</summary>
     public int ViewDraws => views.Draws;
 
+    /// <summary>How many of those draws started from the view's settled beginning.</summary>
+    public int SettledViewStarts => views.SettledStarts;
+
     /// <summary>The window's size when this painter last drew a frame: its pictures are painted again after a resize.</summary>
     public (int Width, int Height) PaintedSize { get; set; }
 

@@ -128,6 +128,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>How many times a 3D view has been drawn rather than laid again from its picture as it stood.</summary>
     public int ViewDraws => game.ViewDraws;
 
+    /// <summary>How many of those draws started from a picture of the view's beginning that stood still (a die's tray), drawing only the rest.</summary>
+    public int SettledViewStarts => game.SettledViewStarts;
+
     /// <summary>The font the texts are drawn with ("default" when the game's font was not found).</summary>
     public string FontName => text.FontName;
 

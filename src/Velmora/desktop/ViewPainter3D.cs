@@ -25,8 +25,20 @@ internal sealed class ViewPainter3D : IDisposable
     private readonly Material dieMaterial;
     private readonly Dictionary<long, RenderTexture2D> targets = [];
     private readonly Dictionary<long, List<DrawCommand>> drawnFrom = [];
+    private readonly Dictionary<long, SettledView> settled = [];
     private RenderTexture2D target;
     private RectF viewport;
+
+    /// <summary>For the view about to be drawn: the settled drawing it starts from, and how many of its commands that drawing already shows.</summary>
+    private SettledView? startFrom;
+    private int skip;
+
+    /// <summary>For the view about to be drawn: where to keep its settled drawing, and after how many more commands; the commands it is of.</summary>
+    private SettledView? keepIn;
+    private int keepAfter;
+    private IReadOnlyList<DrawCommand>? keepFrom;
+    private int keepStart;
+    private int keepCount;
 
     public ViewPainter3D()
     {
@@ -44,10 +56,15 @@ internal sealed class ViewPainter3D : IDisposable
     /// <summary>How many times a view has been drawn into its picture (not laid again as it stood).</summary>
     public int Draws { get; private set; }
 
+    /// <summary>How many of those draws started from a settled drawing of the view's beginning (see <see cref="SettledView"/>).</summary>
+    public int SettledStarts { get; private set; }
+
     /// <summary>
     /// Whether the view from <paramref name="start"/> (its Begin3D) up to <paramref name="end"/> (its End3D)
     /// is what its picture was last drawn from; if so the picture is ready for <see cref="Composite"/>.
-    /// Otherwise the view is noted as what its picture is about to show.
+    /// Otherwise the view is noted as what its picture is about to show, and it starts from its settled
+    /// drawing (see <see cref="SettledView"/>) if that shows how it begins, or keeps one once it is drawn
+    /// as far as its commands showed the same as the frame before.
     /// </summary>
     public bool Unchanged(IReadOnlyList<DrawCommand> commands, int start, int end)
     {
@@ -67,10 +84,34 @@ internal sealed class ViewPainter3D : IDisposable
                 return true;
             }
         }
+        var leading = 0;
+        while (leading < drawn.Count && start + leading < end && drawn[leading].Equals(commands[start + leading]))
+            leading++;
         drawn.Clear();
         for (var i = start; i <= end; i++)
             drawn.Add(commands[i]);
+        PlanSettled(key, commands, start, end, leading);
         return false;
+    }
+
+    /// <summary>
+    /// Starts the view from its settled drawing if that shows how it begins, and keeps a longer one when more
+    /// of its <paramref name="leading"/> commands showed the same as the frame before: the camera and at
+    /// least one shape after it.
+    /// </summary>
+    private void PlanSettled(long key, IReadOnlyList<DrawCommand> commands, int start, int end, int leading)
+    {
+        (startFrom, skip, keepIn, keepAfter, keepFrom) = (null, 0, null, 0, null);
+        if (!settled.TryGetValue(key, out var view))
+            settled[key] = view = new SettledView();
+        var kept = 1;
+        if (view.Begins(commands, start, end))
+        {
+            (startFrom, skip) = (view, view.Count - 1);
+            kept = view.Count;
+        }
+        if (leading >= 2 && leading > kept)
+            (keepIn, keepAfter, keepFrom, keepStart, keepCount) = (view, leading - kept, commands, start, leading);
     }
 
     /// <summary>Starts drawing a view; the caller has left the canvas and restores it after <see cref="End"/>.</summary>
@@ -80,7 +121,13 @@ internal sealed class ViewPainter3D : IDisposable
         Shading.Tinted();
         target = TargetOf(c.Rect);
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        if (startFrom is not null)
+        {
+            startFrom.StartFrom(target);
+            SettledStarts++;
+        }
+        else
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         var camera = new Camera3D(c.A, c.B, c.C, c.F1, CameraProjection.Perspective);
         Raylib.BeginMode3D(camera);
         shader.SetViewPosition(c.A);
@@ -107,6 +154,21 @@ internal sealed class ViewPainter3D : IDisposable
     }
 
     public void Draw(in DrawCommand c)
+    {
+        if (skip > 0)
+        {
+            skip--;
+            return;
+        }
+        DrawShape(c);
+        if (keepIn is not null && --keepAfter == 0)
+        {
+            keepIn.Keep(target, keepFrom!, keepStart, keepCount);
+            keepIn = null;
+        }
+    }
+
+    private void DrawShape(in DrawCommand c)
     {
         switch (c.Kind)
         {
@@ -195,6 +257,9 @@ internal sealed class ViewPainter3D : IDisposable
             Raylib.UnloadRenderTexture(rt);
         targets.Clear();
         drawnFrom.Clear();
+        foreach (var view in settled.Values)
+            view.Dispose();
+        settled.Clear();
         Raylib.UnloadMesh(cube);
         Raylib.UnloadMesh(sphere);
         Raylib.UnloadMesh(cylinder);
