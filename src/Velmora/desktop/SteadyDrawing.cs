@@ -44,10 +44,13 @@ internal sealed class SteadyDrawing : IDisposable
     /// <summary>Drawings the picture must hold beyond clearing and its first still run, for the copy to save more than it costs.</summary>
     public const int MinDrawings = 8;
 
-    /// <summary>How far ahead in the frame before a drawing is looked for, past drawings that were taken out or put in.</summary>
+    /// <summary>
+    /// How many drawings of the frame before are looked through for a drawing, round where it would stand
+    /// if as many drawings had been taken out or put in before it as before the last one found.
+    /// </summary>
     private const int LookAhead = 48;
 
-    /// <summary>Past this many separate areas, what is drawn over the picture counts as one area round them all.</summary>
+    /// <summary>Past this many separate areas of what is drawn over the picture, a new one joins the area it grows least.</summary>
     private const int MaxAreas = 32;
 
     private readonly int width;
@@ -150,24 +153,31 @@ internal sealed class SteadyDrawing : IDisposable
         previousAges.Clear();
     }
 
-    /// <summary>How many frames in a row each item has shown unchanged, this one included.</summary>
+    /// <summary>
+    /// How many frames in a row each item has shown unchanged, this one included. The search for an item
+    /// in the frame before moves on with the item even when the ones before it all changed (a shower of
+    /// confetti before a panel that stands still), and never goes back before the last item found.
+    /// </summary>
     private void Age(IReadOnlyList<DrawCommand> commands, List<FrameItem> items)
     {
         ages.Clear();
         var from = 0;
+        var shift = 0;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
             var age = 1;
             if (!item.IsState)
             {
-                var to = Math.Min(previousItems.Count, from + LookAhead);
-                for (var k = from; k < to; k++)
+                var start = Math.Max(from, i + shift - (LookAhead / 2));
+                var to = Math.Min(previousItems.Count, start + LookAhead);
+                for (var k = start; k < to; k++)
                 {
                     if (Same(commands, item, previous, previousItems[k]))
                     {
                         age = previousAges[k] + 1;
                         from = k + 1;
+                        shift = k - i;
                         break;
                     }
                 }
@@ -254,22 +264,39 @@ internal sealed class SteadyDrawing : IDisposable
         return count;
     }
 
+    /// <summary>
+    /// Notes an area drawn over the picture. Past <see cref="MaxAreas"/> it joins the one it grows least,
+    /// so that a shower of small pieces down both sides of a panel stays two tall areas beside the panel
+    /// rather than one round the whole screen.
+    /// </summary>
     private void Add(PixelRect area)
     {
         if (area.Width <= 0 || area.Height <= 0)
             return;
-        drawnOver.Add(area);
-        if (drawnOver.Count <= MaxAreas)
-            return;
-        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
-        foreach (var a in drawnOver)
+        if (drawnOver.Count < MaxAreas)
         {
-            (x0, y0) = (Math.Min(x0, a.X), Math.Min(y0, a.Y));
-            (x1, y1) = (Math.Max(x1, a.X + a.Width), Math.Max(y1, a.Y + a.Height));
+            drawnOver.Add(area);
+            return;
         }
-        drawnOver.Clear();
-        drawnOver.Add(new PixelRect(x0, y0, x1 - x0, y1 - y0));
+        var best = 0;
+        var bestGrowth = long.MaxValue;
+        for (var i = 0; i < drawnOver.Count; i++)
+        {
+            var growth = Size(Union(drawnOver[i], area)) - Size(drawnOver[i]);
+            if (growth < bestGrowth)
+                (best, bestGrowth) = (i, growth);
+        }
+        drawnOver[best] = Union(drawnOver[best], area);
     }
+
+    private static PixelRect Union(PixelRect a, PixelRect b)
+    {
+        var x0 = Math.Min(a.X, b.X);
+        var y0 = Math.Min(a.Y, b.Y);
+        return new PixelRect(x0, y0, Math.Max(a.X + a.Width, b.X + b.Width) - x0, Math.Max(a.Y + a.Height, b.Y + b.Height) - y0);
+    }
+
+    private static long Size(PixelRect a) => (long)a.Width * a.Height;
 
     private bool Overlaps(PixelRect area)
     {
