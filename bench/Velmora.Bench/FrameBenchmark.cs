@@ -81,10 +81,10 @@ public static class FrameBenchmark
         for (var i = 0; i < Block; i++)
             (recorded[i], toReplay[i]) = (new DrawList(), new DrawList());
         var engineMs = 0.0;
-        var shown = 0;
+        // Every round but the last shows a block; the last only replays the block before it.
         for (var round = 0; round == 0 || replay.Count < times.Count; round++)
         {
-            var more = shown < Blocks || shown % Orders.Length != 0 || (engineMs < MinEngineMs && shown < MaxBlocks);
+            var more = round < Blocks || round % Orders.Length != 0 || (engineMs < MinEngineMs && round < MaxBlocks);
             foreach (var kind in Orders[round % Orders.Length])
             {
                 if (kind == 'E' && more)
@@ -119,8 +119,6 @@ public static class FrameBenchmark
                     }
                 }
             }
-            if (more)
-                shown++;
             (recorded, toReplay) = (toReplay, recorded);
         }
         return (times, replay, bare, repaints);

@@ -33,8 +33,8 @@ internal sealed class SettledView : IDisposable
     /// <summary>Starts <paramref name="target"/>, the view's picture being drawn, from this one, colour and depth.</summary>
     public void StartFrom(RenderTexture2D target) => CanvasCopy.WithDepth(picture, target);
 
-    /// <summary>Keeps what <paramref name="target"/> holds now, colour and depth, as the drawing of the view's first <paramref name="count"/> commands.</summary>
-    public void Keep(RenderTexture2D target, IReadOnlyList<DrawCommand> view, int start, int count)
+    /// <summary>Keeps what <paramref name="target"/> holds now, colour and depth, as the drawing of the first <paramref name="count"/> of the view's commands <paramref name="view"/>.</summary>
+    public void Keep(RenderTexture2D target, IReadOnlyList<DrawCommand> view, int count)
     {
         if (picture.Id != 0 && (picture.Texture.Width != target.Texture.Width || picture.Texture.Height != target.Texture.Height))
             Dispose();
@@ -48,7 +48,7 @@ internal sealed class SettledView : IDisposable
         Rlgl.EnableFramebuffer(target.Id);
         commands.Clear();
         for (var i = 0; i < count; i++)
-            commands.Add(view[start + i]);
+            commands.Add(view[i]);
     }
 
     public void Dispose()

@@ -135,13 +135,7 @@ internal sealed class SteadyDrawing : IDisposable
     }
 
     /// <summary>Copies the picture onto <paramref name="into"/>, the canvas or the window (see <see cref="WindowOrderCopy"/>).</summary>
-    public void CopyOnto(RenderTexture2D into)
-    {
-        if (into.Id == 0)
-            forWindow.OntoWindow(target);
-        else
-            CanvasCopy.Copy(target, into);
-    }
+    public void CopyOnto(RenderTexture2D into) => forWindow.Copy(target, into);
 
     /// <summary>Makes the steady drawing be painted again once it has stood still again (the window changed size).</summary>
     public void Forget()

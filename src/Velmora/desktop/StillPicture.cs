@@ -55,13 +55,7 @@ internal sealed class StillPicture : IDisposable
     }
 
     /// <summary>Copies the whole picture onto <paramref name="into"/>, the canvas or the window (see <see cref="WindowOrderCopy"/>).</summary>
-    public void CopyOnto(RenderTexture2D into)
-    {
-        if (into.Id == 0)
-            forWindow.OntoWindow(Target);
-        else
-            CanvasCopy.Copy(Target, into);
-    }
+    public void CopyOnto(RenderTexture2D into) => forWindow.Copy(Target, into);
 
     /// <summary>Makes the next frame paint the picture again.</summary>
     public void Forget()

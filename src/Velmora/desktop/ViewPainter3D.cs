@@ -33,12 +33,13 @@ internal sealed class ViewPainter3D : IDisposable
     private SettledView? startFrom;
     private int skip;
 
-    /// <summary>For the view about to be drawn: where to keep its settled drawing, and after how many more commands; the commands it is of.</summary>
+    /// <summary>For the view about to be drawn: where to keep its settled drawing, after how many more commands, and how many of its commands it shows.</summary>
     private SettledView? keepIn;
     private int keepAfter;
-    private IReadOnlyList<DrawCommand>? keepFrom;
-    private int keepStart;
     private int keepCount;
+
+    /// <summary>The commands of the view being drawn (its entry in <see cref="drawnFrom"/>).</summary>
+    private List<DrawCommand> drawing = [];
 
     public ViewPainter3D()
     {
@@ -90,6 +91,7 @@ internal sealed class ViewPainter3D : IDisposable
         drawn.Clear();
         for (var i = start; i <= end; i++)
             drawn.Add(commands[i]);
+        drawing = drawn;
         PlanSettled(key, commands, start, end, leading);
         return false;
     }
@@ -101,7 +103,7 @@ internal sealed class ViewPainter3D : IDisposable
     /// </summary>
     private void PlanSettled(long key, IReadOnlyList<DrawCommand> commands, int start, int end, int leading)
     {
-        (startFrom, skip, keepIn, keepAfter, keepFrom) = (null, 0, null, 0, null);
+        (startFrom, skip, keepIn, keepAfter) = (null, 0, null, 0);
         if (!settled.TryGetValue(key, out var view))
             settled[key] = view = new SettledView();
         var kept = 1;
@@ -111,7 +113,7 @@ internal sealed class ViewPainter3D : IDisposable
             kept = view.Count;
         }
         if (leading >= 2 && leading > kept)
-            (keepIn, keepAfter, keepFrom, keepStart, keepCount) = (view, leading - kept, commands, start, leading);
+            (keepIn, keepAfter, keepCount) = (view, leading - kept, leading);
     }
 
     /// <summary>Starts drawing a view; the caller has left the canvas and restores it after <see cref="End"/>.</summary>
@@ -163,7 +165,7 @@ internal sealed class ViewPainter3D : IDisposable
         DrawShape(c);
         if (keepIn is not null && --keepAfter == 0)
         {
-            keepIn.Keep(target, keepFrom!, keepStart, keepCount);
+            keepIn.Keep(target, drawing, keepCount);
             keepIn = null;
         }
     }

@@ -28,9 +28,17 @@ internal sealed unsafe class WindowOrderCopy : IDisposable
     /// <summary>The picture was painted again: the next copy onto the window makes this copy again first.</summary>
     public void Stale() => current = false;
 
-    /// <summary>Copies <paramref name="picture"/> onto the window, pixel for pixel from its bottom-left corner.</summary>
-    public void OntoWindow(RenderTexture2D picture)
+    /// <summary>
+    /// Copies the whole of <paramref name="picture"/> onto <paramref name="into"/>, which stays the one drawn
+    /// into: straight across onto another picture, through this copy onto the window.
+    /// </summary>
+    public void Copy(RenderTexture2D picture, RenderTexture2D into)
     {
+        if (into.Id != 0)
+        {
+            CanvasCopy.Copy(picture, into);
+            return;
+        }
         if (TexImage2D is null || !Ready(picture.Texture.Width, picture.Texture.Height))
         {
             CanvasCopy.ToWindow(picture);
@@ -47,8 +55,6 @@ internal sealed unsafe class WindowOrderCopy : IDisposable
 
     private bool Ready(int width, int height)
     {
-        if (copy.Id != 0 && (copy.Texture.Width != width || copy.Texture.Height != height))
-            Dispose();
         if (copy.Id != 0)
             return true;
         Rlgl.DrawRenderBatchActive();
