@@ -84,6 +84,10 @@ public sealed class TouchInput
         ReadKeys(raw);
 
         var now = new Dictionary<int, Vector2>();
+        // A click that came and went within the frame is the mouse down for this frame only: it
+        // begins now and ends in the next frame, as a tap that lasted one frame.
+        if (raw.Clicks.Count > 0 && !down.ContainsKey(0))
+            now[0] = raw.Clicks[0];
         foreach (var p in raw.Pointers)
             now[p.FingerId] = p.Position;
         foreach (var p in injected)
