@@ -22,9 +22,10 @@ public static class OutsidePanels
         Idioma.On(body.Object, "May we show adverts chosen for you?\nYou can change this in the parents' area.", "¿Podemos mostrar anuncios elegidos para ti?\nPuedes cambiarlo en la zona de padres.", "Podemos mostrar anúncios escolhidos para você?\nVocê pode mudar isso na área dos pais.");
         var yes = Widgets.Button(scene, root, "Acepto", new Vector2(720, 690), new Vector2(440, 140), Palette.Play, () => helper.closeGDPRdialog(true), "Yes, please", 50, order: 82);
         Idioma.On(yes.Object.Find("Texto")!, "Yes, please", "Sí, vale", "Sim, pode");
-        yes.DefaultFocus = true;
         var no = Widgets.Button(scene, root, "NoAcepto", new Vector2(1200, 690), new Vector2(440, 140), Palette.Back, () => helper.closeGDPRdialog(false), "No, thanks", 50, order: 82);
         Idioma.On(no.Object.Find("Texto")!, "No, thanks", "No, gracias", "Não, obrigado");
+        // Enter straight away must not agree to personalised adverts in a children's game: the keys start on "No, thanks".
+        no.DefaultFocus = true;
         root.Hide();
         helper.GDPRLayer = root;
         return helper;
