@@ -301,6 +301,9 @@ font() {
 # minute, a little higher, with a wide, sing-song pitch range and short gaps between words. The
 # consent question is for the grown-up and is said as to a grown-up: nearer the usual speed, pitch
 # and range.
+# Then the names of the screens and of their controls, which a child who cannot read hears when a
+# screen opens, when the keys' ring or the pointer reaches a control and when it is tapped; a
+# language's flag says the language's own name in that language's voice (the game plays only that one).
 # Columns: prompt | English | Spanish | Portuguese. A prompt's name is its file name and the name
 # the game knows it by.
 prompt_table() {
@@ -358,6 +361,49 @@ WinX|X wins!|¡Han ganado las equis!|O xis ganhou!
 WinO|O wins!|¡Han ganado las oes!|O ó ganhou!
 ExitQuestion|Are you sure you want to leave?|¿Seguro que quieres salir?|Tem certeza de que quer sair?
 ConsentQuestion|Grown-ups: may we show adverts chosen for you? You can change this in the parents' area.|Para los mayores: ¿podemos mostrar anuncios elegidos para ti? Puedes cambiarlo en la zona de padres.|Para os adultos: podemos mostrar anúncios escolhidos para você? Você pode mudar isso na área dos pais.
+ScreenMainMenu|Choose a game!|¡Elige un juego!|Escolha um jogo!
+ScreenPlayers|How many players?|¿Cuántos jugadores?|Quantos jogadores?
+ScreenTicTacToe|Tic-tac-toe: classic, or three pieces?|Tres en raya: ¿clásico, o tres fichas?|Jogo da velha: clássico, ou três peças?
+ScreenSeats|Who plays? Tap a colour.|¿Quién juega? Toca un color.|Quem joga? Toque uma cor.
+ScreenPaused|The game is paused.|El juego está en pausa.|O jogo está em pausa.
+GameOca|The goose game|La oca|O jogo do ganso
+GameParchis|Parcheesi|El parchís|Ludo
+GameSerpientes|Snakes and ladders|Serpientes y escaleras|Cobras e escadas
+GameTresEnRaya|Tic-tac-toe|Tres en raya|Jogo da velha
+GameTresEnRayaClasico|Classic tic-tac-toe|Tres en raya clásico|Jogo da velha clássico
+GameTresEnRayaTresFichas|Tic-tac-toe with three pieces|Tres en raya con tres fichas|Jogo da velha com três peças
+Players1|One player: you and the computer|Un jugador: tú y el ordenador|Um jogador: você e o computador
+Players2|Two players|Dos jugadores|Dois jogadores
+Players3|Three players|Tres jugadores|Três jogadores
+Players4|Four players|Cuatro jugadores|Quatro jogadores
+SeatBlueNobody|Blue: nobody|Azul: nadie|Azul: ninguém
+SeatBlueChild|Blue: a child|Azul: un niño|Azul: uma criança
+SeatBlueComputer|Blue: the computer|Azul: el ordenador|Azul: o computador
+SeatRedNobody|Red: nobody|Rojo: nadie|Vermelho: ninguém
+SeatRedChild|Red: a child|Rojo: un niño|Vermelho: uma criança
+SeatRedComputer|Red: the computer|Rojo: el ordenador|Vermelho: o computador
+SeatGreenNobody|Green: nobody|Verde: nadie|Verde: ninguém
+SeatGreenChild|Green: a child|Verde: un niño|Verde: uma criança
+SeatGreenComputer|Green: the computer|Verde: el ordenador|Verde: o computador
+SeatYellowNobody|Yellow: nobody|Amarillo: nadie|Amarelo: ninguém
+SeatYellowChild|Yellow: a child|Amarillo: un niño|Amarelo: uma criança
+SeatYellowComputer|Yellow: the computer|Amarillo: el ordenador|Amarelo: o computador
+Start|Start!|¡Comenzar!|Começar!
+Back|Go back|Volver atrás|Voltar
+Pause|Pause the game|Pausar el juego|Pausar o jogo
+PlayOn|Play on!|¡Seguir jugando!|Continuar jogando!
+PlayAgain|Play again!|¡Jugar otra vez!|Jogar de novo!
+MainMenu|Main menu|Menú principal|Menu principal
+LeaveGame|Leave the game|Salir del juego|Sair do jogo
+ParentsArea|Parents' area: hold to open|Zona de padres: mantén pulsado|Área dos pais: segure para abrir
+YesLeave|Yes, leave|Sí, salir|Sim, sair
+NoStay|No, stay|No, quedarme|Não, ficar
+ConsentYes|Yes, please|Sí, vale|Sim, pode
+ConsentNo|No, thanks|No, gracias|Não, obrigado
+LanguageEnglish|English|English|English
+LanguageSpanish|Español|Español|Español
+LanguagePortuguese|Português|Português|Português
+ThrowDie|Throw the die!|¡Tira el dado!|Jogue o dado!
 TABLE
 }
 
@@ -375,12 +421,23 @@ spoken_prompts() {
         for language in 0 1 2; do
             espeak-ng -v "${voices[$language]}" -s "$speed" -p "$pitch" -g 2 -m -w "$work/prompt.wav" \
                 "<speak><prosody range=\"$range\">${texts[$language]}</prosody></speak>"
-            sx "$work/prompt.wav" -r "$speech_rate" -c 1 -e ima-adpcm "$assets/Voces/$language/$name.wav" \
-                gain -6 highpass 70 \
-                silence 1 0.01 0.5% reverse silence 1 0.01 0.5% fade t 0.03 reverse fade t 0.01 \
-                pad 0.02 0.04 norm -1
+            # The encoding can overshoot the level it was given by a little; a clip that comes out
+            # clipped is made again a decibel lower.
+            local level
+            for level in -1 -2 -3; do
+                sx "$work/prompt.wav" -r "$speech_rate" -c 1 -e ima-adpcm "$assets/Voces/$language/$name.wav" \
+                    gain -6 highpass 70 \
+                    silence 1 0.01 0.5% reverse silence 1 0.01 0.5% fade t 0.03 reverse fade t 0.01 \
+                    pad 0.02 0.04 norm "$level"
+                peak_of "$assets/Voces/$language/$name.wav" | awk '{ exit !($1 >= 0.99) }' || break
+            done
         done
     done < <(prompt_table)
+}
+
+# peak_of FILE: the largest sample, as a fraction of full scale.
+peak_of() {
+    sox "$1" -n stat 2>&1 | awk '/^Maximum amplitude/ { hi = $3 } /^Minimum amplitude/ { lo = -$3 } END { print (hi > lo ? hi : lo) }'
 }
 
 # Every sound must load as the game expects it, be short, and be neither clipped nor silent.

@@ -58,6 +58,9 @@ public sealed class HeadlessBackend : IBackend
             padHeld.Remove(button);
     }
 
+    /// <summary>Where the stand-in mouse points, in canvas pixels, with no button down (tests of what rests under it); off the canvas at first.</summary>
+    public Vector2 Pointer { get; set; } = new(-1, -1);
+
     /// <summary>A key pressed and let go again before the next frame, as a quick tap or a switch adapter sends it (tests).</summary>
     public void TapKey(Key key) => quickKeys.Add(key);
 
@@ -74,7 +77,7 @@ public sealed class HeadlessBackend : IBackend
         input.PadButtonsDown.AddRange(padTaps);
         padTaps.Clear();
         input.PadStick = PadStick;
-        return new(-1, -1);
+        return Pointer;
     }
 
     public void Present(DrawList list)

@@ -12,6 +12,7 @@ namespace Velmora.Platform;
 /// choices alone, and the focus goes to the first of them.
 /// A screen starts on its default button; a panel that opens over it starts on its own, and when the
 /// panel closes the focus goes back to where it was. A pointer press hides the ring until a key is used.
+/// Whatever the ring is moved to (or shown on again) says its name.
 /// </summary>
 public sealed class FocusLayer
 {
@@ -132,14 +133,18 @@ public sealed class FocusLayer
         input.ConsumeKey(k);
         var wasShown = RingShown;
         RingShown = true;
-        if (order.Count == 0 || (!wasShown && Focused is not null))
+        if (order.Count == 0)
             return true;
-        Focused = k switch
+        if (wasShown || Focused is null)
         {
-            Key.Tab => Step(1),
-            Key.ShiftTab => Step(-1),
-            _ => Focused is null ? order[0] : Nearest(Focused, Direction(k)) ?? Focused,
-        };
+            Focused = k switch
+            {
+                Key.Tab => Step(1),
+                Key.ShiftTab => Step(-1),
+                _ => Focused is null ? order[0] : Nearest(Focused, Direction(k)) ?? Focused,
+            };
+        }
+        Focused?.SayName();
         return true;
     }
 

@@ -28,6 +28,11 @@ public interface IFocusTarget
     /// </summary>
     bool IsChoice => false;
 
+    /// <summary>Says what it is, for a child who cannot read it: the ring has reached it.</summary>
+    void SayName()
+    {
+    }
+
     /// <summary>The key that presses it went down.</summary>
     void KeyDown()
     {
