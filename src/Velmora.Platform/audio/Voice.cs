@@ -88,6 +88,8 @@ public sealed class Voice
     }
 
     /// <summary>The screen's name waits to be said or is being said.</summary>
+    public bool ScreenNamePending => TitlePending;
+
     private bool TitlePending =>
         title is not null && (waiting.Any(c => ReferenceEquals(c, title)) || (ReferenceEquals(saying, title) && Now < sayingEnds));
 

@@ -110,6 +110,10 @@ public sealed partial class GMParchis : IDieThrower
         DiceSwipeControl.juegoAJugar = DiceSwipeControl.Parchis;
         Engine.Physics.Gravity = DiceSwipeControl.FastGravity;
         zonaDado.Tapped += TocarDado;
+        var spot = Object.AddComponent<Kit.DieSpot>();
+        spot.Area = zonaDado;
+        spot.Where = () => PuedeTirarUnNino ? PuntoDelDado : null;
+        spot.Throw = TocarDado;
     }
 
     // A child throws once each time the die is made ready for its colour.
