@@ -11,11 +11,19 @@ public sealed class PoCatalog
 {
     private readonly Dictionary<(string Context, string Id), string> messages;
 
-    private PoCatalog(Dictionary<(string, string), string> messages) => this.messages = messages;
+    private PoCatalog(Dictionary<(string, string), string> messages, HashSet<(string, string)> sources)
+    {
+        this.messages = messages;
+        Sources = sources;
+    }
 
-    public static PoCatalog Empty { get; } = new([]);
+    public static PoCatalog Empty { get; } = new([], []);
 
+    /// <summary>How many texts the catalog translates.</summary>
     public int Count => messages.Count;
+
+    /// <summary>Every text the catalog names, translated or not (a template names them all and translates none).</summary>
+    public IReadOnlySet<(string Context, string Id)> Sources { get; }
 
     public bool TryGet(string context, string id, out string text) =>
         messages.TryGetValue((context, id), out text!);
@@ -24,14 +32,19 @@ public sealed class PoCatalog
     public static PoCatalog Parse(string text, Action<int, string> problem)
     {
         var messages = new Dictionary<(string, string), string>();
+        var sources = new HashSet<(string, string)>();
         var entry = new Entry();
         string? field = null;
         var lineNumber = 0;
 
         void Finish()
         {
-            if (entry.Id is { Length: > 0 } id && !entry.Fuzzy && !entry.Plural && entry.Str is { Length: > 0 } str)
-                messages[(entry.Context ?? "", id)] = str;
+            if (entry.Id is { Length: > 0 } id && !entry.Plural)
+            {
+                sources.Add((entry.Context ?? "", id));
+                if (!entry.Fuzzy && entry.Str is { Length: > 0 } str)
+                    messages[(entry.Context ?? "", id)] = str;
+            }
             entry = new Entry();
             field = null;
         }
@@ -95,7 +108,7 @@ public sealed class PoCatalog
             }
         }
         Finish();
-        return new PoCatalog(messages);
+        return new PoCatalog(messages, sources);
     }
 
     /// <summary>The text of a C-style quoted string, or null when it is not one.</summary>

@@ -26,6 +26,16 @@ public sealed class TextCatalogs
         this.log = log;
     }
 
+    /// <summary>The texts that were asked for and missing, as "code: context|English".</summary>
+    public IReadOnlyList<string> Missing
+    {
+        get
+        {
+            lock (gate)
+                return [.. warned.Select(w => $"{Codes[w.Item1]}: {w.Item2}|{w.Item3}")];
+        }
+    }
+
     /// <summary>Every text is shown lengthened and accented (see <see cref="PseudoText"/>), to try the layout; never offered to players.</summary>
     public bool Pseudo { get; init; }
 
