@@ -179,6 +179,7 @@ Description: four classic board games for young children
  Portuguese, with a mouse, a touch screen or the keyboard.
 EOF
 (cd "$deb" && find usr -type f -exec md5sum {} + | sort -k2) >"$deb/DEBIAN/md5sums"
+install -m 755 "$pkg/postrm" "$deb/DEBIAN/postrm"
 chmod 644 "$deb/DEBIAN/control" "$deb/DEBIAN/md5sums"
 dpkg-deb --root-owner-group -Zxz --build "$deb" "$dist/velmora_${version}_amd64.deb" >/dev/null
 
