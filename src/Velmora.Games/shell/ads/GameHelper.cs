@@ -42,8 +42,8 @@ public sealed class GameHelper : Component
             "pt" => Idiomas.Portugues,
             _ => Idiomas.Ingles,
         };
-        if (idioma != Idiomas.Ingles)
-            SetLabels(Textos.Get(idioma, "Rate"), Textos.Get(idioma, "More games"), Textos.Get(idioma, "Share"));
+        // English is the scene's own wording, read through the catalogs like the rest (the pseudo-language changes it).
+        SetLabels(Textos.Get(idioma, "Rate"), Textos.Get(idioma, "More games"), Textos.Get(idioma, "Share"));
 
         var v = Engine.Store.GetInt(ConsentKey, 2);
         if (v == 1)

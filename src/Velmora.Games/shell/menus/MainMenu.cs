@@ -49,8 +49,8 @@ public sealed class MainMenu : Component
             "pt" => Idiomas.Portugues,
             _ => Idiomas.Ingles,
         };
-        if (idioma != Idiomas.Ingles)
-            SetTexts(Textos.Get(idioma, RateQuestion, "rate"), Textos.Get(idioma, "Yes", "rate"), Textos.Get(idioma, "No", "rate"));
+        // English is the scene's own wording, read through the catalogs like the rest (the pseudo-language changes it).
+        SetTexts(Textos.Get(idioma, RateQuestion, "rate"), Textos.Get(idioma, "Yes", "rate"), Textos.Get(idioma, "No", "rate"));
     }
 
     protected override void OnUpdate()

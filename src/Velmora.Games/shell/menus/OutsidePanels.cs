@@ -36,7 +36,7 @@ public static class OutsidePanels
         var shade = Widgets.Shade(scene, null, "RateDialog", 70);
         var root = shade.Object;
         Widgets.Panel(scene, root, "Caja", new Vector2(960, 540), new Vector2(1240, 520), Palette.Cream, 71, 0.12f);
-        menu.txtRateDialog = Widgets.Text(scene, root, "Pregunta", new Vector2(960, 440), MainMenu.RateQuestion, 50, Palette.Ink, 72, 1120);
+        menu.txtRateDialog = Widgets.Text(scene, root, "Pregunta", new Vector2(960, 440), MainMenu.RateQuestion, 46, Palette.Ink, 72, 1120);
         var yes = Widgets.Button(scene, root, "RateSi", new Vector2(740, 650), new Vector2(360, 130), Palette.Play, menu.openLinkRateAndClose, "Yes", 54, order: 72);
         var no = Widgets.Button(scene, root, "RateNo", new Vector2(1180, 650), new Vector2(360, 130), Palette.Back, menu.closeRateDialog, "No", 54, order: 72);
         yes.DefaultFocus = true;
