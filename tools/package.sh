@@ -176,7 +176,7 @@ Description: four classic board games for young children
  The goose game, Parcheesi, snakes and ladders and tic-tac-toe (classic, and
  the three-piece game) on one screen, for children who cannot read yet: a
  real tumbling die, every rolled number spoken, in English, Spanish or
- Portuguese, with a mouse, a touch screen or the keyboard.
+ Portuguese, with a mouse, a touch screen, the keyboard or a gamepad.
 EOF
 (cd "$deb" && find usr -type f -exec md5sum {} + | sort -k2) >"$deb/DEBIAN/md5sums"
 install -m 755 "$pkg/postrm" "$deb/DEBIAN/postrm"
