@@ -27,6 +27,22 @@ public sealed class TextCatalogTests : IDisposable
         Assert.Equal(catalog.Sources.Count, catalog.Count);
     }
 
+    /// <summary>The clips are made from the catalogs' "Voces/NAME" texts: one clip per text and language, and no clip without its words.</summary>
+    [Fact]
+    public void Every_spoken_prompt_has_its_words_in_the_catalogs_and_a_clip_in_every_language()
+    {
+        var spoken = Read("velmora.pot").Sources.Where(s => s.Context.StartsWith("Voces/", StringComparison.Ordinal))
+            .Select(s => s.Context["Voces/".Length..]).Order(StringComparer.Ordinal).ToList();
+
+        Assert.NotEmpty(spoken);
+        for (var language = 0; language < TextCatalogs.Codes.Length; language++)
+        {
+            var clips = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "Voces", language.ToString(System.Globalization.CultureInfo.InvariantCulture)), "*.wav")
+                .Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal);
+            Assert.Equal(spoken, clips);
+        }
+    }
+
     [Fact]
     public void The_languages_list_names_every_catalog()
     {
