@@ -12,9 +12,6 @@ namespace Velmora.Games.Shell.Menus;
 /// </summary>
 public sealed class ScanSwitchButtons : Component
 {
-    private static readonly string[][] SwitchTexts = [["Scan: on", "Scan: off"], ["Barrido: sí", "Barrido: no"], ["Varredura: ligada", "Varredura: desligada"]];
-    private static readonly string[] SpeedTexts = ["Scan speed: {0} s", "Velocidad: {0} s", "Velocidade: {0} s"];
-
     private Button? onOff;
     private Button? speed;
 
@@ -47,12 +44,12 @@ public sealed class ScanSwitchButtons : Component
         var on = ScanSetting.IsOn(Engine);
         if (onOff is not null)
         {
-            Text(onOff).Text = SwitchTexts[language][on ? 0 : 1];
+            Text(onOff).Text = Textos.Get(language, on ? "Scan: on" : "Scan: off");
             onOff.Color = on ? SoundSwitchButton.OnColour : SoundSwitchButton.OffColour;
         }
         if (speed is not null)
         {
-            Text(speed).Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, SpeedTexts[language], ScanSetting.Seconds(Engine));
+            Text(speed).Text = Textos.Get(language, "Scan speed:") + " " + ScanSetting.Seconds(Engine) + " s";
             speed.Color = on ? SoundSwitchButton.OnColour : SoundSwitchButton.OffColour;
         }
     }
