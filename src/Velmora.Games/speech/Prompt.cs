@@ -101,5 +101,4 @@ public enum Prompt
     LanguageEnglish,
     LanguageSpanish,
     LanguagePortuguese,
-    ThrowDie,
 }
