@@ -69,6 +69,50 @@ public sealed class QuickPressWindowTests(WindowFixture fixture, ITestOutputHelp
         Assert.Contains(events, e => e.Name == "throw");
     }
 
+    [Fact]
+    public void With_one_switch_scanning_quick_key_taps_go_from_the_first_run_consent_to_a_thrown_die()
+    {
+        if (Window() is not { } window)
+            return;
+        var log = new Log { Sink = null };
+        var engine = new Engine(window, new KeyValueStore(log), log, seed: 5);
+        Velmora.Games.Shell.SceneCatalog.RegisterAll(engine.Scenes);
+        engine.Focus.ScanSeconds = 1;
+        var events = new List<GameEvent>();
+        engine.Events.Raised += events.Add;
+        engine.Scenes.LoadNow("Menu");
+        engine.RunFrames(3);
+        PointAtWindow(window);
+
+        foreach (var wanted in new[] { "NoAcepto", "BotonSerpientes", "Jugadores1" })
+        {
+            RunUntil(engine, () => engine.Focus.Focused?.Object.Name == wanted, $"the ring never reached {wanted} on {engine.Scenes.ActiveName}");
+            Xdotool("key --delay 0 space");
+            engine.RunFrames(3);
+        }
+        Assert.Equal(0, engine.Store.GetInt(Velmora.Games.Shell.Ads.GameHelper.ConsentKey, 2));
+        RunUntil(engine, () => engine.Scenes.ActiveName == "Serpientes", "the game did not open");
+        if (engine.Ads is LocalAdsService { Visible: true })
+        {
+            Xdotool("key --delay 0 space");
+            engine.RunFrames(3);
+        }
+        RunUntil(engine, () => engine.Focus.Focused is Velmora.Games.Kit.DieSpot, "the ring never came to the die");
+        Xdotool("key --delay 0 space");
+        RunUntil(engine, () => events.Any(e => e.Name == "throw"), "the die was not thrown");
+        engine.Scenes.LoadNow("Menu");
+    }
+
+    private static void RunUntil(Engine engine, Func<bool> done, string failure)
+    {
+        var end = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(end.Elapsed.TotalSeconds < 60, failure);
+            engine.RunFrame();
+        }
+    }
+
     private RaylibBackend? Window()
     {
         if (fixture.Backend is null)
