@@ -55,6 +55,19 @@ public class ScreenSpeechTests
         Assert.Equal(Said(language, title), Heard(e)[0]);
     }
 
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_button_of_a_child_s_screen_has_a_name_to_say(string scene, string title, int language)
+    {
+        _ = title;
+        var e = Open(scene, language);
+        e.RunFrames(2);
+
+        // The rate question is the grown-ups', in the device's language.
+        var silent = e.Scene.ComponentsOf<Button>().Where(b => b.Speak is null && b.Object.Name is not ("RateSi" or "RateNo")).Select(b => b.Object.Name);
+        Assert.Empty(silent);
+    }
+
     [Fact]
     public void The_parents_area_says_nothing_when_it_opens()
     {
