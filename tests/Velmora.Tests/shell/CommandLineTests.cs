@@ -39,7 +39,8 @@ public class CommandLineTests
         var (code, error) = Run("--headless", "--fast", "--frames", "1", "--events", Path.Combine(dir, "missing", "ev.jsonl"));
 
         Assert.Equal(2, code);
-        Assert.Contains("events file", error);
+        Assert.Contains("--events", error);
+        Assert.Contains("folder that does not exist", error);
     }
 
     [Fact]

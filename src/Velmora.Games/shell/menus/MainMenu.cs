@@ -28,7 +28,8 @@ public sealed class MainMenu : Component
         GameHelper.Ads.Initialize(() => { });
         GameHelper.Ads.SetTestDevices(AppSettings.TestDevices);
         Engine.Device.SleepTimeout = SleepTimeout.Never;
-        var n = Engine.Store.GetInt(RateCountKey, 0);
+        // Read and counted under the settings' lock, so copies of the game side by side each count.
+        var n = Engine.Store.Update(RateCountKey, 0, NextVisit);
         if (n < 0)
         {
             Log.Warning($"The stored visit count {n} is below zero; counting from 0.");
@@ -36,14 +37,15 @@ public sealed class MainMenu : Component
         }
         if (n >= 1 && n % 15 == 0)
             openRateDialog();
-        // The count only grows; at the largest whole number it stays there instead of wrapping round.
-        Engine.Store.SetInt(RateCountKey, n == int.MaxValue ? n : n + 1);
         var language = Engine.Device.SystemLanguage;
         if (language == "es")
             SetTexts("Su opinión es importante, ¿le gustaría calificar esta aplicación?", "Si", "No");
         else if (language == "pt")
             SetTexts("A sua opinião é importante, que gostaria de votar neste aplicativo?", "Sim", "Não");
     }
+
+    /// <summary>The count only grows from 0; at the largest whole number it stays there instead of wrapping round.</summary>
+    private static int NextVisit(int n) => n < 0 ? 1 : n == int.MaxValue ? n : n + 1;
 
     protected override void OnUpdate()
     {
