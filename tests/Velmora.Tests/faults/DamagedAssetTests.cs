@@ -25,7 +25,7 @@ public sealed class DamagedAssetTests
     };
 
     /// <summary>A good short tone with one header field overwritten (16 bits wide below offset 24 and at 32 and 34, else 32).</summary>
-    private static byte[] Damaged(int offset, uint value)
+    public static byte[] Damaged(int offset, uint value)
     {
         var bytes = Velmora.Tests.Desktop.Wav.Tone(0.1f);
         if (offset is 20 or 22 or 32 or 34)
