@@ -32,6 +32,9 @@ public sealed class EventRecorder : IDisposable
     private readonly object gate = new();
     private FileStream? file;
 
+    /// <summary>Whether the file is a plain file, whose half-written last line can be cut away (a device cannot be cut).</summary>
+    private bool cuttable;
+
     internal EventRecorder(Engine engine) => this.engine = engine;
 
     /// <summary>Raised for every event, whether or not a file is open (the automatic player listens).</summary>
@@ -46,6 +49,7 @@ public sealed class EventRecorder : IDisposable
     public void OpenFile(string path)
     {
         file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, 0);
+        cuttable = RegularFile.IsRegular(path);
     }
 
     public void Record(GameRecord record)
@@ -105,7 +109,7 @@ public sealed class EventRecorder : IDisposable
     {
         if (file is null || pending.Length == 0)
             return;
-        var start = file.CanSeek ? file.Position : -1;
+        var start = cuttable ? file.Position : -1;
         try
         {
             file.Write(pending.GetBuffer(), 0, (int)pending.Length);

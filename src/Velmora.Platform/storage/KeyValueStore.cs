@@ -195,7 +195,7 @@ public sealed class KeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Fail($"Could not save the setting {keys} to {FilePath}: {e.Message}. It is kept and saved with the next change.");
+            Fail($"Could not save the setting {keys} to {FilePath}: {e.Message.TrimEnd('.')}. It is kept and saved with the next change.");
         }
     }
 

@@ -41,7 +41,7 @@ internal static class SettingsLock
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                refused = Directory.Exists(lockPath) ? $"the lock file {lockPath} is a folder" : e.Message;
+                refused = Directory.Exists(lockPath) ? $"the lock file {lockPath} is a folder" : e.Message.TrimEnd('.');
                 return null;
             }
         }
