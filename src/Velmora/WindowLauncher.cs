@@ -35,9 +35,16 @@ internal static class WindowLauncher
         var saved = true;
         host.Run(() =>
         {
-            if (options.Screenshot is { } path && !(window.SaveScreenshot(path) && AssetCheck.Png(path) is null))
+            if (options.Screenshot is not { } path)
+                return;
+            // The window says why it could not write; a file it wrote that holds no picture is said here.
+            if (!window.SaveScreenshot(path))
             {
-                log.Error($"Could not save the screenshot to {path}.");
+                saved = false;
+            }
+            else if (AssetCheck.Png(path) is { } problem)
+            {
+                log.Error($"The screenshot {path} was not saved: {problem}.");
                 saved = false;
             }
         });
