@@ -75,7 +75,7 @@ public sealed class Device
 
     private static void OpenWithSystem(string address)
     {
-        var command = OpenerCommand(address) ?? throw new InvalidOperationException("no program to open links (xdg-open) was found in PATH");
+        var command = OpenerCommand(address) ?? throw new InvalidOperationException("no program to open links was found in PATH");
         using var p = Process.Start(command);
     }
 

@@ -150,12 +150,13 @@ public sealed class KeyValueStore
     /// <summary>Writes the unsaved values; <paramref name="underLock"/> first sees the file's values as they are now.</summary>
     private void Save(TimeSpan wait, Action<Dictionary<string, int>>? underLock)
     {
-        if (directory is null || leftAlone is not null)
+        if (directory is null)
         {
-            if (directory is null)
-                unsaved.Clear();
+            unsaved.Clear();
             return;
         }
+        if (leftAlone is not null)
+            return;
         var keys = string.Join(", ", unsaved.Order(StringComparer.Ordinal).Select(k => $"\"{k}\""));
         try
         {
