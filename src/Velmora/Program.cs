@@ -1,5 +1,6 @@
 using Velmora.Games.Shell;
 using Velmora.Games.Shell.Automation;
+using Velmora.Games.Shell.Language;
 using Velmora.Platform;
 
 namespace Velmora;
@@ -25,6 +26,11 @@ public static class Program
                 output.WriteLine(CommandLine.Usage);
                 return 0;
             }
+            if (options.Version)
+            {
+                output.WriteLine("velmora " + AppVersion.Text);
+                return 0;
+            }
             CheckOutput("--events", options.EventsFile, regularOnly: false);
             CheckOutput("--screenshot", options.Screenshot, regularOnly: true);
         }
@@ -34,7 +40,8 @@ public static class Program
             return 2;
         }
 
-        var log = new Log { Sink = error, SinkLevel = options.Headless ? LogLevel.Warning : LogLevel.Info };
+        var log = new Log { Sink = error, SinkLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
+        Textos.Start(log, options.Pseudo);
         if (options.Headless)
         {
             using var host = AppHost.Start(options, new HeadlessBackend(realTime: !options.Fast), log);
