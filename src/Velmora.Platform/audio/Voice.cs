@@ -87,8 +87,14 @@ public sealed class Voice
         title = name;
     }
 
-    /// <summary>The screen's name waits to be said or is being said.</summary>
-    public bool ScreenNamePending => TitlePending;
+    /// <summary>
+    /// The screen's name waits to be said or is being said, while the game's clock runs (during a pause
+    /// what was said is not timed, so nothing is taken to be still going on).
+    /// </summary>
+    public bool ScreenNamePending => engine.Time.TimeScale > 0 && TitlePending;
+
+    /// <summary>A prompt is being said or waits to be, while the game's clock runs.</summary>
+    public bool Speaking => engine.Time.TimeScale > 0 && (waiting.Count > 0 || (saying is not null && Now < sayingEnds));
 
     private bool TitlePending =>
         title is not null && (waiting.Any(c => ReferenceEquals(c, title)) || (ReferenceEquals(saying, title) && Now < sayingEnds));

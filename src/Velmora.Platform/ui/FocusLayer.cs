@@ -74,8 +74,9 @@ public sealed class FocusLayer
     /// One-switch scanning, each frame instead of the keys and pointers: while a game waits for a child's
     /// choice the ring walks the game's things that can take it (the die, the lit pieces, the stack and
     /// the free cells), otherwise the screen's buttons; it starts once the screen has said its name,
-    /// each target says its name when the ring comes to it, and a press presses it as Enter does (down
-    /// while held, the tap when let go) and starts the wait again.
+    /// each target says its name when the ring comes to it and the ring rests there for the scan's
+    /// seconds once the name has been heard, and a press presses it as Enter does (down while held, the
+    /// tap when let go) and starts the wait again.
     /// </summary>
     internal void Scan(Scene scene, TouchInput input, double now, Voice voice)
     {
@@ -103,8 +104,9 @@ public sealed class FocusLayer
             Focused = list.FirstOrDefault(t => t.DefaultFocus) ?? list[0];
             nextStep = now + step;
         }
-        else if (voice.ScreenNamePending)
+        else if (voice.Speaking)
         {
+            // The wait on each target starts once what is being said (its name) has been heard.
             nextStep = now + step;
         }
         else if (now >= nextStep)

@@ -38,7 +38,7 @@ public class OneSwitchScanTests
 
         Assert.Equal(0, k.Engine.Store.GetInt(Velmora.Games.Shell.Ads.GameHelper.ConsentKey, 2));
         var seen = new HashSet<string?>();
-        for (var i = 0; i < 60 * 12; i++)
+        for (var i = 0; i < 60 * 40; i++)
         {
             k.Engine.RunFrame();
             seen.Add(k.FocusedName);
@@ -59,6 +59,25 @@ public class OneSwitchScanTests
         t.Engine.RunSeconds(4);
 
         Assert.Single(t.Named("throw"));
+    }
+
+    [Fact]
+    public void On_the_pause_panel_the_ring_walks_its_buttons_though_the_game_s_clock_stands_still()
+    {
+        using var t = SerpientesTable.Start(players: 2);
+        t.Engine.Focus.ScanSeconds = 1;
+        t.RunUntilOffered();
+        t.Engine.Scene.FindComponent<Velmora.Games.Kit.PauseControl>()!.Pausar();
+
+        var ringed = new HashSet<string?>();
+        for (var i = 0; i < 60 * 12; i++)
+        {
+            t.Engine.RunFrame();
+            ringed.Add(t.Engine.Focus.Focused?.Object.Name);
+        }
+
+        Assert.Superset(new HashSet<string?> { "Seguir", "Menu" }, ringed);
+        Assert.Contains("Voces/0/PlayOn", Heard(t.Engine));
     }
 
     [Fact]
