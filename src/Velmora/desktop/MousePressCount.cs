@@ -92,6 +92,7 @@ internal static unsafe class MousePressCount
         public nint SymbolAddress;
     }
 
-    [DllImport("libc", EntryPoint = "dladdr")]
+    // glibc's own file name: "libc" alone finds only the development link (a linker script), when there is one.
+    [DllImport("libc.so.6", EntryPoint = "dladdr")]
     private static extern int dladdr(nint address, out DlInfo info);
 }
