@@ -35,7 +35,7 @@ public static class PausePanel
         var root = scene.CreateObject("ControlPausa");
         var control = root.AddComponent<PauseControl>();
         control.Navegacion = nav;
-        Widgets.Button(scene, layout.ButtonParent, ButtonName, HudCorner.Pause, HudCorner.ButtonSize, Palette.Violet, control.Pausar, picture: Icons.Pause, order: layout.ButtonOrder).Named(Prompt.Pause);
+        Widgets.Button(scene, layout.ButtonParent, ButtonName, HudCorner.Pause, HudCorner.ButtonSize, Palette.Violet, control.Pausar, picture: Icons.Pause, order: layout.ButtonOrder).Named(Prompt.Pause).ScannedAfterChoices();
 
         var centre = layout.Centre;
         var panel = scene.CreateObject(PanelName, root);
