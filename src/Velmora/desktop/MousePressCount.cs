@@ -32,13 +32,17 @@ internal static unsafe class MousePressCount
         setCallback ??= FindSetCallback() ?? 0;
         if (setCallback == 0)
         {
-            log.Info("Quick mouse clicks are read from the button's state each frame (this build of the window library has no symbol table to hook its mouse callback by).");
+            log.Info("Quick mouse clicks are read from the button's state each frame (the window library's mouse callback cannot be hooked on this system or build).");
             return;
         }
         var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)setCallback.Value;
         var window = (nint)Raylib.GetWindowHandle();
-        // Raylib set its own callback when it opened the window; it is called first from ours.
-        previous = set(window, &OnButton);
+        // Raylib set its own callback when it opened the window; it is called first from ours (and
+        // never ours from ours, should this window be hooked again).
+        delegate* unmanaged<nint, int, int, int, void> own = &OnButton;
+        var before = set(window, own);
+        if ((nint)before != (nint)own)
+            previous = before;
         presses = 0;
         Counting = true;
     }
@@ -63,10 +67,16 @@ internal static unsafe class MousePressCount
     /// <summary>Where glfwSetMouseButtonCallback is loaded, if the loaded library's symbols say so and agree with its exports.</summary>
     private static nint? FindSetCallback()
     {
+        // The symbol table is read as ELF, and dladdr is glibc's: other systems keep the button's state.
+        if (!OperatingSystem.IsLinux())
+            return null;
         try
         {
+            // The library loaded here must be the one that opened the window: its own export hands
+            // back the same window handle.
             if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var lib) ||
                 !NativeLibrary.TryGetExport(lib, nameof(Raylib.GetWindowHandle), out var exported) ||
+                ((delegate* unmanaged<nint>)exported)() != (nint)Raylib.GetWindowHandle() ||
                 dladdr(exported, out var info) == 0 || info.FileName == 0)
                 return null;
             var path = Marshal.PtrToStringUTF8(info.FileName);
