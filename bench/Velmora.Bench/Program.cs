@@ -15,6 +15,7 @@ public static class Program
         ["compare"] = ShotComparison.Run,
         ["profile"] = DrawingProfile.Run,
         ["objects"] = ObjectProfile.Run,
+        ["realtime"] = RealTimeCheck.Run,
     };
 
     public static int Main(string[] args)

@@ -51,8 +51,13 @@ internal sealed class CanvasPainter : IDisposable
     private bool inGround;
     private float pixelsPerUnit = 1;
 
-    public CanvasPainter(RenderTexture2D canvas, TextPainter text, ViewPainter3D view3D)
+    /// <summary>Whether drawing is kept in pictures at all; off, every frame is drawn whole, command by command (the reference kept pictures are checked against).</summary>
+    private readonly bool keepsPictures;
+
+    public CanvasPainter(RenderTexture2D canvas, TextPainter text, ViewPainter3D view3D, bool keepsPictures = true)
     {
+        this.keepsPictures = keepsPictures;
+        KeepsSteady = keepsPictures;
         this.canvas = canvas;
         this.text = text;
         this.view3D = view3D;
@@ -269,6 +274,10 @@ internal sealed class CanvasPainter : IDisposable
             var c = commands[i];
             if (view3D.Active)
                 Paint3D(c);
+            else if (!keepsPictures && c.Kind == DrawKind.Begin3D)
+                BeginView3D(c);
+            else if (!keepsPictures)
+                Paint2D(c);
             else if (c.Kind == DrawKind.BeginStill)
                 i = PaintStill(commands, i);
             else if (c.Kind == DrawKind.Begin3D)
@@ -340,7 +349,7 @@ internal sealed class CanvasPainter : IDisposable
                 shapes.Triangle(c, pixelsPerUnit);
                 break;
             case DrawKind.Text:
-                if (c.F2 > 0 && c.Color2.A > 0 && !string.IsNullOrEmpty(c.Text) && c.F1 > 0 && !(inGround && ground.Rotation != 0))
+                if (keepsPictures && c.F2 > 0 && c.Color2.A > 0 && !string.IsNullOrEmpty(c.Text) && c.F1 > 0 && !(inGround && ground.Rotation != 0))
                     PaintLabel(inGround ? OnCanvas(c) : c);
                 else
                     text.Draw(c, pixelsPerUnit);

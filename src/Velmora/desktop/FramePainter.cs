@@ -11,10 +11,11 @@ internal sealed class FramePainter : IDisposable
 {
     private readonly ViewPainter3D views = new();
 
-    public FramePainter(TextPainter text)
+    /// <param name="keepsPictures">Off, nothing is kept from frame to frame: each frame is drawn whole (see <see cref="CanvasPainter"/>).</param>
+    public FramePainter(TextPainter text, bool keepsPictures = true)
     {
         Canvas = ColourTarget.Load((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
-        Painter = new CanvasPainter(Canvas, text, views);
+        Painter = new CanvasPainter(Canvas, text, views, keepsPictures);
     }
 
     public RenderTexture2D Canvas { get; }

@@ -39,6 +39,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>What recorded frames replayed apart are drawn with (see <see cref="ReplayApart"/>), made on first use.</summary>
     private FramePainter? apart;
 
+    /// <summary>What draws the frames <see cref="PresentChecked"/> checks against: nothing kept from frame to frame.</summary>
+    private FramePainter? uncached;
+
     /// <summary>What drew the frame the window shows, and the frame.</summary>
     private FramePainter shown;
     private DrawList? lastList;
@@ -198,6 +201,13 @@ public sealed class RaylibBackend : IBackend, IDisposable
             Thread.Sleep(10);
             return;
         }
+        Draw(with, list);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws <paramref name="list"/> into the window's back buffer with <paramref name="with"/>'s pictures.</summary>
+    private void Draw(FramePainter with, DrawList list)
+    {
         if (WindowSize != with.PaintedSize)
         {
             with.Painter.ForgetStill();
@@ -216,7 +226,48 @@ public sealed class RaylibBackend : IBackend, IDisposable
             with.Painter.Paint(list);
             ShowCanvas();
         }
+    }
+
+    /// <summary>
+    /// Presents <paramref name="list"/> as <see cref="Present"/> does and checks it: the window's pixels as the
+    /// kept pictures made them, against the same list drawn whole with no picture kept from any frame before.
+    /// Returns how many pixels differ by more than <paramref name="tolerance"/> in a channel; with
+    /// <paramref name="savePrefix"/> given, both pictures are written as PREFIX-shown.png and PREFIX-plain.png.
+    /// </summary>
+    public int PresentChecked(DrawList list, int tolerance, string? savePrefix = null)
+    {
+        Raylib.BeginDrawing();
+        if (Minimised)
+        {
+            Raylib.EndDrawing();
+            return 0;
+        }
+        uncached ??= new FramePainter(text, keepsPictures: false);
+        Draw(uncached, list);
+        var plainImage = ReadWindow();
+        // A colour no frame has, so that whatever the game's frame leaves undrawn shows.
+        ColourClear.Clear(new Raylib_cs.Color(255, 0, 255, 255));
+        Draw(game, list);
+        var shownImage = ReadWindow();
         Raylib.EndDrawing();
+        var differing = ImageDifference.Count(shownImage, plainImage, tolerance);
+        if (savePrefix is not null)
+        {
+            Export(shownImage, savePrefix + "-shown.png");
+            Export(plainImage, savePrefix + "-plain.png");
+        }
+        else
+        {
+            Raylib.UnloadImage(shownImage);
+            Raylib.UnloadImage(plainImage);
+        }
+        return differing;
+    }
+
+    private static Raylib_cs.Image ReadWindow()
+    {
+        Rlgl.DrawRenderBatchActive();
+        return Raylib.LoadImageFromScreen();
     }
 
     /// <summary>Whether the canvas covers the window exactly, pixel for pixel.</summary>
@@ -352,6 +403,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         sounds.Dispose();
         game.Dispose();
         apart?.Dispose();
+        uncached?.Dispose();
         text.Dispose();
         Shading.Unload();
         Raylib.CloseWindow();

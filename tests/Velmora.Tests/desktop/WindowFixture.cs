@@ -44,7 +44,7 @@ public sealed class WindowFixture : IDisposable
     /// computers and a child: the seats a menu test leaves behind would otherwise decide what Parchís shows),
     /// started in <paramref name="scene"/>.
     /// </summary>
-    public static Engine StartGame(RaylibBackend window, string scene, int seed = 11)
+    public static Engine StartGame(IBackend window, string scene, int seed = 11)
     {
         var log = new Log { Sink = null };
         var engine = new Engine(window, new KeyValueStore(log), log, seed);
