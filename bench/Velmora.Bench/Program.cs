@@ -16,6 +16,7 @@ public static class Program
         ["profile"] = DrawingProfile.Run,
         ["objects"] = ObjectProfile.Run,
         ["realtime"] = RealTimeCheck.Run,
+        ["idle"] = IdleBenchmark.Run,
     };
 
     public static int Main(string[] args)

@@ -34,6 +34,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly FramePainter game;
     private readonly SoundBank sounds;
     private readonly InputReader input = new();
+    private readonly FramePacer? pacer;
+    private readonly StillScreen still = new();
     private double lastFrame = double.NaN;
 
     /// <summary>What recorded frames replayed apart are drawn with (see <see cref="ReplayApart"/>), made on first use.</summary>
@@ -89,7 +91,25 @@ public sealed class RaylibBackend : IBackend, IDisposable
         game = new FramePainter(text);
         shown = game;
         sounds = new SoundBank(this.log);
+        if (options.PaceFrames)
+            pacer = new FramePacer(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+        LeavesOutStillFrames = options.LeaveOutStillFrames;
     }
+
+    /// <summary>Whether a frame that shows what the window already shows is left unpainted and unpresented (see <see cref="StillScreen"/>).</summary>
+    public bool LeavesOutStillFrames { get; set; }
+
+    /// <summary>How many frames have been presented.</summary>
+    public int FramesPresented { get; private set; }
+
+    /// <summary>How many frames were left out because the window already showed them.</summary>
+    public int FramesLeftOut { get; private set; }
+
+    /// <summary>Seconds between frames when the window holds the game to the display's rate, else 0.</summary>
+    public double FramePeriod => pacer?.Period ?? 0;
+
+    private StillScreen.WindowLook Look =>
+        new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowFocused(), IsFullscreen);
 
     private void ShowIcon(string assetsRoot)
     {
@@ -159,6 +179,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         closedWhileHeld = false;
         if (Minimised)
             HoldWhileMinimised();
+        pacer?.Wait();
         var now = clock.Elapsed.TotalSeconds;
         var dt = double.IsNaN(lastFrame) ? 1.0 / 60.0 : now - lastFrame;
         lastFrame = now;
@@ -179,6 +200,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
             }
         }
         lastFrame = double.NaN;
+        pacer?.Restart();
+        still.Invalidate();
     }
 
     public Vector2 PollInput(RawInput input)
@@ -189,7 +212,23 @@ public sealed class RaylibBackend : IBackend, IDisposable
         return mouse;
     }
 
-    public void Present(DrawList list) => Show(game, list);
+    /// <summary>
+    /// Shows the frame, unless it shows what the window already shows (see <see cref="StillScreen"/>): then
+    /// nothing is painted or presented, and only the window's events are read, so input still counts.
+    /// </summary>
+    public void Present(DrawList list)
+    {
+        var look = Look;
+        if (LeavesOutStillFrames && still.Shows(list, look))
+        {
+            Raylib.PollInputEvents();
+            FramesLeftOut++;
+            return;
+        }
+        Show(game, list);
+        still.Presented(list, look);
+        FramesPresented++;
+    }
 
     private void Show(FramePainter with, DrawList list)
     {
@@ -250,6 +289,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Draw(game, list);
         var shownImage = ReadWindow();
         Raylib.EndDrawing();
+        still.Presented(list, Look);
+        FramesPresented++;
         var differing = ImageDifference.Count(shownImage, plainImage, tolerance);
         if (savePrefix is not null)
         {
@@ -299,11 +340,16 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// pictures its own drawing made, as the frames did when the game showed them, where replayed with the
     /// game's painter each would find ready what the game's later frames had painted.
     /// </summary>
-    public void ReplayApart(DrawList list) => Show(apart ??= new FramePainter(text), list);
+    public void ReplayApart(DrawList list)
+    {
+        Show(apart ??= new FramePainter(text), list);
+        still.Invalidate();
+    }
 
     /// <summary>A frame that only clears the window (the floor for timing).</summary>
     public void PresentBare()
     {
+        still.Invalidate();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
         Raylib.EndDrawing();
@@ -316,10 +362,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public void SetClipboard(string text) => Raylib.SetClipboardText(text);
 
     /// <summary>Switches between the window and the whole screen; the canvas keeps its layout either way.</summary>
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        still.Invalidate();
+    }
 
     /// <summary>Changes the window's size, as a player dragging its border would.</summary>
-    public void SetWindowSize(int width, int height) => Raylib.SetWindowSize(width, height);
+    public void SetWindowSize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        still.Invalidate();
+    }
 
     /// <summary>Writes what the window shows after the last frame as a PNG of the window's size.</summary>
     public bool SaveScreenshot(string path)
