@@ -19,6 +19,13 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>The widest and tallest picture of the ground, in texels; a bigger ground is painted at a lower scale.</summary>
     public const int MaxGroundSide = 8192;
 
+    /// <summary>
+    /// The tiles of ground pictures held at once, of every run and zoom (each at most
+    /// <see cref="GroundPicture.TileSide"/> texels square, a quarter of a megabyte): 160 hold a view of a
+    /// 3840×2160 window, or a board view and a close view of a 1920×1080 one, at once.
+    /// </summary>
+    public const int MaxGroundTiles = 160;
+
     private readonly RenderTexture2D canvas;
     private readonly TextPainter text;
     private readonly ViewPainter3D view3D;
@@ -50,6 +57,9 @@ internal sealed class CanvasPainter : IDisposable
     private DrawCommand? groundCommand;
     private bool inGround;
     private float pixelsPerUnit = 1;
+
+    /// <summary>Counts the frames painted, for the ground tiles' last showing.</summary>
+    private long frame;
 
     /// <summary>Whether drawing is kept in pictures at all; off, every frame is drawn whole, command by command (the reference kept pictures are checked against).</summary>
     private readonly bool keepsPictures;
@@ -92,6 +102,7 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>Draws <paramref name="list"/> into the canvas, or into <paramref name="target"/> of the canvas's size (see <see cref="Window"/>).</summary>
     public void Paint(DrawList list, RenderTexture2D? target = null)
     {
+        frame++;
         var final = target ?? canvas;
         sprites.NextFrame();
         var commands = list.Commands;
@@ -631,9 +642,9 @@ internal sealed class CanvasPainter : IDisposable
             layer = picture.Add(NewGroundLayer(commands[start + 1], a));
             StillRepaints++;
         }
-        if (layer.Unpainted(ShownTexels(layer)) is { } block)
-            PaintGroundTiles(layer, commands, start + 1, end, block);
-        LayGround(layer);
+        var tiles = layer.Tiles(ShownTexels(layer));
+        PaintGroundTiles(layer, commands, start + 1, end, tiles);
+        LayGround(layer, tiles);
         return end;
     }
 
@@ -651,11 +662,10 @@ internal sealed class CanvasPainter : IDisposable
             (left, top) = (MathF.Min(left, texel.X), MathF.Min(top, texel.Y));
             (right, bottom) = (MathF.Max(right, texel.X), MathF.Max(bottom, texel.Y));
         }
-        var tex = layer.Target.Texture;
-        var x0 = (int)Math.Clamp(MathF.Floor(left) - 2, 0, tex.Width - 1);
-        var y0 = (int)Math.Clamp(MathF.Floor(top) - 2, 0, tex.Height - 1);
-        var x1 = (int)Math.Clamp(MathF.Ceiling(right) + 2, x0 + 1, tex.Width);
-        var y1 = (int)Math.Clamp(MathF.Ceiling(bottom) + 2, y0 + 1, tex.Height);
+        var x0 = (int)Math.Clamp(MathF.Floor(left) - 2, 0, layer.Width - 1);
+        var y0 = (int)Math.Clamp(MathF.Floor(top) - 2, 0, layer.Height - 1);
+        var x1 = (int)Math.Clamp(MathF.Ceiling(right) + 2, x0 + 1, layer.Width);
+        var y1 = (int)Math.Clamp(MathF.Ceiling(bottom) + 2, y0 + 1, layer.Height);
         return new PixelRect(x0, y0, x1 - x0, y1 - y0);
     }
 
@@ -688,29 +698,54 @@ internal sealed class CanvasPainter : IDisposable
         var width = (int)Math.Clamp(MathF.Ceiling(area.Right * scale) - x0, 1, MaxGroundSide);
         var height = (int)Math.Clamp(MathF.Ceiling(area.Bottom * scale) - y0, 1, MaxGroundSide);
         var origin = new Vector2(x0 / scale, y0 / scale);
-        BeforeMakingPicture();
-        var target = ColourTarget.Load(width, height);
-        AfterMakingPicture();
         var covered = new RectF(origin.X, origin.Y, width / scale, height / scale);
-        return new GroundPicture.Layer(target, zoom, scale, origin, CoversOpaquely(first, covered));
+        return new GroundPicture.Layer(width, height, zoom, scale, origin, CoversOpaquely(first, covered));
     }
 
     /// <summary>
-    /// Paints commands <paramref name="from"/> up to <paramref name="to"/> into the texels <paramref name="block"/>
-    /// of <paramref name="layer"/>; what falls wholly outside the block, or lies wholly under a later solid
-    /// rectangle within it, is passed over.
+    /// Paints every tile within <paramref name="tiles"/> of <paramref name="layer"/> not held yet, each from
+    /// commands <paramref name="from"/> up to <paramref name="to"/>; what falls wholly outside a tile, or lies
+    /// wholly under a later solid rectangle within it, is passed over. Room is made first within
+    /// <see cref="MaxGroundTiles"/>, letting go of the tiles shown longest ago but never one shown this frame.
     /// </summary>
-    private void PaintGroundTiles(GroundPicture.Layer layer, IReadOnlyList<DrawCommand> commands, int from, int to, PixelRect block)
+    private void PaintGroundTiles(GroundPicture.Layer layer, IReadOnlyList<DrawCommand> commands, int from, int to, (int C0, int R0, int C1, int R1) tiles)
+    {
+        var switched = false;
+        for (var r = tiles.R0; r <= tiles.R1; r++)
+        {
+            for (var c = tiles.C0; c <= tiles.C1; c++)
+            {
+                layer.Shown(c, r, frame);
+                if (layer.Tile(c, r).Id != 0)
+                    continue;
+                if (!switched)
+                {
+                    EndModes();
+                    Raylib.EndTextureMode();
+                    switched = true;
+                }
+                MakeRoomForGroundTile();
+                PaintGroundTile(layer, c, r, commands, from, to);
+            }
+        }
+        if (!switched)
+            return;
+        drawingInto = into;
+        Raylib.BeginTextureMode(into);
+        ResumeModes();
+    }
+
+    private void PaintGroundTile(GroundPicture.Layer layer, int column, int row, IReadOnlyList<DrawCommand> commands, int from, int to)
     {
         var scale = layer.Scale;
-        var world = new RectF(layer.Origin.X + (block.X / scale), layer.Origin.Y + (block.Y / scale), block.Width / scale, block.Height / scale);
-        EndModes();
-        Raylib.EndTextureMode();
-        drawingInto = layer.Target;
-        Raylib.BeginTextureMode(layer.Target);
-        Raylib.BeginScissorMode(block.X, block.Y, block.Width, block.Height);
+        var texels = layer.TileTexels(column, row);
+        var corner = layer.Origin + (new Vector2(texels.X, texels.Y) / scale);
+        var world = new RectF(corner.X, corner.Y, texels.Width / scale, texels.Height / scale);
+        var tile = ColourTarget.Load(texels.Width, texels.Height);
+        drawingInto = tile;
+        Raylib.BeginTextureMode(tile);
         ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
-        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, layer.Origin, 0, scale));
+        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, corner, 0, scale));
         var viewPixels = pixelsPerUnit;
         pixelsPerUnit = scale;
         hiddenDrawing.Find(commands, from, to, world, textBounds, 2 / scale);
@@ -727,36 +762,75 @@ internal sealed class CanvasPainter : IDisposable
         pixelsPerUnit = viewPixels;
         Rlgl.DrawRenderBatchActive();
         Raylib.EndMode2D();
-        Raylib.EndScissorMode();
         Raylib.EndTextureMode();
-        drawingInto = into;
-        Raylib.BeginTextureMode(into);
-        ResumeModes();
-        layer.Painted(block);
+        layer.Keep(column, row, tile);
+        GroundTilesPainted++;
     }
 
-    /// <summary>
-    /// Lays a picture of the ground in the ground view. Texel for pixel (no turn, the zoom it was painted
-    /// at) it is sampled at the nearest texel, which keeps edges and texts sharp as the view moves;
-    /// else it is smoothed.
-    /// </summary>
-    private void LayGround(GroundPicture.Layer layer)
+    /// <summary>Lets go of the ground tile shown longest ago while the tiles held fill <see cref="MaxGroundTiles"/>, unless it was shown this frame.</summary>
+    private void MakeRoomForGroundTile()
     {
-        var tex = layer.Target.Texture;
+        while (GroundTilesHeld >= MaxGroundTiles)
+        {
+            GroundPicture.Layer? from = null;
+            (int Column, int Row, long Shown) oldest = default;
+            foreach (var g in grounds)
+            {
+                foreach (var l in g.Layers)
+                {
+                    if (l.Oldest() is { } o && (from is null || o.Shown < oldest.Shown))
+                        (from, oldest) = (l, o);
+                }
+            }
+            if (from is null || oldest.Shown == frame)
+                return;
+            from.Drop(oldest.Column, oldest.Row);
+        }
+    }
+
+    /// <summary>How many tiles of ground pictures are held now.</summary>
+    public int GroundTilesHeld => grounds.Sum(g => g.Layers.Sum(l => l.TilesHeld));
+
+    /// <summary>How many tiles of ground pictures have been painted.</summary>
+    public int GroundTilesPainted { get; private set; }
+
+    /// <summary>
+    /// Lays the tiles <paramref name="tiles"/> of a picture of the ground in the ground view. Texel for pixel
+    /// (no turn, the zoom it was painted at) they are sampled at the nearest texel, which keeps edges and texts
+    /// sharp as the view moves; else they are smoothed.
+    /// </summary>
+    private void LayGround(GroundPicture.Layer layer, (int C0, int R0, int C1, int R1) tiles)
+    {
         var texelForPixel = ground.Rotation == 0 && layer.Scale == ground.Zoom;
         if (texelForPixel && layer.Opaque)
         {
             var corner = Raylib.GetWorldToScreen2D(layer.Origin, ground);
-            CanvasCopy.CopyShifted(layer.Target, into, (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y), clips.Current);
+            var (x, y) = ((int)MathF.Round(corner.X), (int)MathF.Round(corner.Y));
+            for (var r = tiles.R0; r <= tiles.R1; r++)
+            {
+                for (var c = tiles.C0; c <= tiles.C1; c++)
+                {
+                    var texels = layer.TileTexels(c, r);
+                    CanvasCopy.CopyShifted(layer.Tile(c, r), into, x + texels.X, y + texels.Y, clips.Current);
+                }
+            }
             return;
         }
         Rlgl.DrawRenderBatchActive();
-        Raylib.SetTextureFilter(tex, texelForPixel ? TextureFilter.Point : TextureFilter.Bilinear);
         Shading.Pictures();
         CanvasBlend.BeginPremultiplied();
-        var size = layer.WorldSize;
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(layer.Origin.X, layer.Origin.Y, size.X, size.Y), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
+        for (var r = tiles.R0; r <= tiles.R1; r++)
+        {
+            for (var c = tiles.C0; c <= tiles.C1; c++)
+            {
+                var tex = layer.Tile(c, r).Texture;
+                var texels = layer.TileTexels(c, r);
+                Raylib.SetTextureFilter(tex, texelForPixel ? TextureFilter.Point : TextureFilter.Bilinear);
+                var at = layer.Origin + (new Vector2(texels.X, texels.Y) / layer.Scale);
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(at.X, at.Y, tex.Width / layer.Scale, tex.Height / layer.Scale), Vector2.Zero, 0, Raylib_cs.Color.White);
+                Rlgl.DrawRenderBatchActive();
+            }
+        }
         CanvasBlend.Begin();
     }
 

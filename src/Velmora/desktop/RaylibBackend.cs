@@ -138,6 +138,15 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>How many times a sprite has been painted into its picture (see <see cref="SceneObject.Sprite"/>).</summary>
     public int SpriteRepaints => game.Painter.SpriteRepaints;
 
+    /// <summary>How many tiles of ground pictures the window holds now (at most <see cref="CanvasPainter.MaxGroundTiles"/> but for those shown in one frame).</summary>
+    public int GroundTilesHeld => game.Painter.GroundTilesHeld;
+
+    /// <summary>How many tiles of ground pictures have been painted.</summary>
+    public int GroundTilesPainted => game.Painter.GroundTilesPainted;
+
+    /// <summary>The most tiles of ground pictures held at once.</summary>
+    public static int MaxGroundTiles => CanvasPainter.MaxGroundTiles;
+
     /// <summary>How many times the frame's steady drawing has been painted into its picture.</summary>
     public int SteadyRepaints => game.Painter.SteadyRepaints;
 
