@@ -64,6 +64,9 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>Whether drawing is kept in pictures at all; off, every frame is drawn whole, command by command (the reference kept pictures are checked against).</summary>
     private readonly bool keepsPictures;
 
+    /// <summary>Whether the frame being painted uses and keeps pictures (see <see cref="Paint"/>).</summary>
+    private bool keepsNow;
+
     public CanvasPainter(RenderTexture2D canvas, TextPainter text, ViewPainter3D view3D, bool keepsPictures = true)
     {
         this.keepsPictures = keepsPictures;
@@ -99,15 +102,20 @@ internal sealed class CanvasPainter : IDisposable
     public static RenderTexture2D Window(int width, int height) =>
         new() { Id = 0, Texture = new Texture2D { Width = width, Height = height } };
 
-    /// <summary>Draws <paramref name="list"/> into the canvas, or into <paramref name="target"/> of the canvas's size (see <see cref="Window"/>).</summary>
-    public void Paint(DrawList list, RenderTexture2D? target = null)
+    /// <summary>
+    /// Draws <paramref name="list"/> into the canvas, or into <paramref name="target"/> of the canvas's size (see
+    /// <see cref="Window"/>). Drawn <paramref name="whole"/>, it is drawn command by command, using and making
+    /// no picture (the first frame, which would otherwise wait for every picture it could keep to be made).
+    /// </summary>
+    public void Paint(DrawList list, RenderTexture2D? target = null, bool whole = false)
     {
         frame++;
+        keepsNow = keepsPictures && !whole;
         var final = target ?? canvas;
         sprites.NextFrame();
         var commands = list.Commands;
         var plan = SteadyPlan.DrawAll;
-        if (KeepsSteady)
+        if (KeepsSteady && keepsNow)
         {
             Split(commands);
             plan = steady.Plan(commands, items, steadyItems);
@@ -285,9 +293,9 @@ internal sealed class CanvasPainter : IDisposable
             var c = commands[i];
             if (view3D.Active)
                 Paint3D(c);
-            else if (!keepsPictures && c.Kind == DrawKind.Begin3D)
-                BeginView3D(c);
-            else if (!keepsPictures)
+            else if (!keepsNow && c.Kind == DrawKind.Begin3D)
+                BeginWholeView3D(c);
+            else if (!keepsNow)
                 Paint2D(c);
             else if (c.Kind == DrawKind.BeginStill)
                 i = PaintStill(commands, i);
@@ -360,7 +368,7 @@ internal sealed class CanvasPainter : IDisposable
                 shapes.Triangle(c, pixelsPerUnit);
                 break;
             case DrawKind.Text:
-                if (keepsPictures && c.F2 > 0 && c.Color2.A > 0 && !string.IsNullOrEmpty(c.Text) && c.F1 > 0 && !(inGround && ground.Rotation != 0))
+                if (keepsNow && c.F2 > 0 && c.Color2.A > 0 && !string.IsNullOrEmpty(c.Text) && c.F1 > 0 && !(inGround && ground.Rotation != 0))
                     PaintLabel(inGround ? OnCanvas(c) : c);
                 else
                     text.Draw(c, pixelsPerUnit);
@@ -1018,6 +1026,13 @@ internal sealed class CanvasPainter : IDisposable
         if (inGround)
             Raylib.BeginMode2D(ground);
         return end;
+    }
+
+    /// <summary>A 3D view drawn whole, from none of its pictures: its picture no longer shows what it was drawn from before.</summary>
+    private void BeginWholeView3D(in DrawCommand c)
+    {
+        view3D.DrawWhole(c.Rect);
+        BeginView3D(c);
     }
 
     /// <summary>A 3D view draws off the canvas; the canvas's clip and ground camera are put back afterwards.</summary>

@@ -36,6 +36,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly InputReader input = new();
     private readonly FramePacer? pacer;
     private readonly StillScreen still = new();
+    private readonly bool firstFrameWhole;
     private double lastFrame = double.NaN;
 
     /// <summary>What recorded frames replayed apart are drawn with (see <see cref="ReplayApart"/>), made on first use.</summary>
@@ -94,6 +95,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (options.PaceFrames)
             pacer = new FramePacer(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
         LeavesOutStillFrames = options.LeaveOutStillFrames;
+        firstFrameWhole = options.FirstFrameWhole;
     }
 
     /// <summary>Whether a frame that shows what the window already shows is left unpainted and unpresented (see <see cref="StillScreen"/>).</summary>
@@ -234,12 +236,13 @@ public sealed class RaylibBackend : IBackend, IDisposable
             FramesLeftOut++;
             return;
         }
-        Show(game, list);
+        // The first frame is drawn whole: it is on screen sooner than if it waited for every picture it could keep.
+        Show(game, list, whole: firstFrameWhole && FramesPresented == 0);
         still.Presented(list, look);
         FramesPresented++;
     }
 
-    private void Show(FramePainter with, DrawList list)
+    private void Show(FramePainter with, DrawList list, bool whole = false)
     {
         Raylib.BeginDrawing();
         if (Minimised)
@@ -249,12 +252,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
             Thread.Sleep(10);
             return;
         }
-        Draw(with, list);
+        Draw(with, list, whole);
         Raylib.EndDrawing();
     }
 
     /// <summary>Draws <paramref name="list"/> into the window's back buffer with <paramref name="with"/>'s pictures.</summary>
-    private void Draw(FramePainter with, DrawList list)
+    private void Draw(FramePainter with, DrawList list, bool whole = false)
     {
         if (WindowSize != with.PaintedSize)
         {
@@ -267,11 +270,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (canvasBehind)
         {
             // No bars and no scaling: the frame is drawn into the window itself, saving a clear and a copy.
-            with.Painter.Paint(list, windowBuffer);
+            with.Painter.Paint(list, windowBuffer, whole);
         }
         else
         {
-            with.Painter.Paint(list);
+            with.Painter.Paint(list, whole: whole);
             ShowCanvas();
         }
     }

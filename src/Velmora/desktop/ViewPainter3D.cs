@@ -116,6 +116,13 @@ internal sealed class ViewPainter3D : IDisposable
             (keepIn, keepAfter, keepCount) = (view, leading - kept, leading);
     }
 
+    /// <summary>The view at <paramref name="viewport"/> is about to be drawn whole: from no settled drawing, keeping none, and its picture no longer shows what it was last drawn from.</summary>
+    public void DrawWhole(RectF viewport)
+    {
+        drawnFrom.Remove(KeyOf(viewport));
+        (startFrom, skip, keepIn, keepAfter) = (null, 0, null, 0);
+    }
+
     /// <summary>Starts drawing a view; the caller has left the canvas and restores it after <see cref="End"/>.</summary>
     public void Begin(in DrawCommand c)
     {

@@ -24,7 +24,7 @@ public sealed class WindowFixture : IDisposable
             return;
         try
         {
-            Backend = new RaylibBackend(new DesktopOptions(960, 540, VSync: false, PaceFrames: false, LeaveOutStillFrames: false), Log);
+            Backend = new RaylibBackend(new DesktopOptions(960, 540, VSync: false, PaceFrames: false, LeaveOutStillFrames: false, FirstFrameWhole: false), Log);
         }
         catch (InvalidOperationException e)
         {
