@@ -43,8 +43,9 @@ internal sealed class StillScreen
     public void Presented(DrawList list, WindowLook look)
     {
         shown.Clear();
-        foreach (var c in list.Commands)
-            shown.Add(c);
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+            shown.Add(commands[i]);
         shownLook = look;
         any = true;
         leftOut = 0;
