@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Velmora.Desktop;
 using Velmora.Platform;
 
 namespace Velmora.Bench;
@@ -45,7 +46,7 @@ public static class FrameBenchmark
         {
             FrameSizes.Resize(run.Window, width, height);
             Console.WriteLine($"window {width}x{height}");
-            Console.WriteLine($"{"scene",-22}{"mean_ms",9}{"p95_ms",9}{"replay_ms",11}{"replay95",10}{"bare_ms",9}{"bare95",8}{"overhead",10}{"ovh_p95",9}{"vs_bare",9}{"bare_p95",10}{"repaints",10}");
+            Console.WriteLine($"{"scene",-22}{"mean_ms",9}{"p95_ms",9}{"replay_ms",11}{"replay95",10}{"bare_ms",9}{"bare95",8}{"overhead",10}{"ovh_p95",9}{"vs_bare",9}{"bare_p95",10}{"repaints",10}  stages ms: {string.Join(' ', FrameStages.Names)}");
             // Scenes named among the arguments are the only ones timed (all when none is named).
             foreach (var scene in WindowRun.SceneNames(run.NewEngine(1)).Where(s => named.Length == 0 || named.Contains(s, StringComparer.Ordinal)))
             {
@@ -56,7 +57,7 @@ public static class FrameBenchmark
                     engine.RunFrame();
                     run.Window.ReplayApart(engine.Frame);
                 }
-                var (times, replay, bare, repaints) = Interleaved(run, engine);
+                var (times, replay, bare, repaints, stages) = Interleaved(run, engine);
                 engine.Scenes.UnloadCurrent();
 
                 var overhead = Stats.Mean(times) / Stats.Mean(replay);
@@ -67,7 +68,7 @@ public static class FrameBenchmark
                     $"{scene,-22}{Stats.F(Stats.Mean(times), 2),9}{Stats.F(Stats.Percentile(times, 95), 2),9}"
                     + $"{Stats.F(Stats.Mean(replay), 2),11}{Stats.F(Stats.Percentile(replay, 95), 2),10}"
                     + $"{Stats.F(Stats.Mean(bare), 2),9}{Stats.F(Stats.Percentile(bare, 95), 2),8}"
-                    + $"{Stats.F(overhead),10}{Stats.F(overheadP95),9}{Stats.F(vsBare, 2),9}{Stats.F(vsBareP95, 2),10}{repaints,10}");
+                    + $"{Stats.F(overhead),10}{Stats.F(overheadP95),9}{Stats.F(vsBare, 2),9}{Stats.F(vsBareP95, 2),10}{repaints,10}  {string.Join(' ', stages.Select(m => Stats.F(m, 2)))}");
                 worstOverhead = Math.Max(worstOverhead, overhead);
                 worstOverheadP95 = Math.Max(worstOverheadP95, overheadP95);
                 if (vsBare > worstBare)
@@ -85,9 +86,11 @@ public static class FrameBenchmark
     /// <summary>The orders the three kinds of block take in turn, round after round: each kind follows each of the others as often.</summary>
     private static readonly string[] Orders = ["ERB", "RBE", "BER", "EBR", "BRE", "REB"];
 
-    private static (List<double> Engine, List<double> Replay, List<double> Bare, int Repaints) Interleaved(WindowRun run, Engine engine)
+    /// <summary>The engine's, the replays' and the bare frames' times, the still pictures painted, and the engine frames' mean time in each stage of the window's frame.</summary>
+    private static (List<double> Engine, List<double> Replay, List<double> Bare, int Repaints, double[] Stages) Interleaved(WindowRun run, Engine engine)
     {
         var repaints = 0;
+        var stages = new double[FrameStages.Names.Count];
         var times = new List<double>(Block * MaxBlocks);
         var replay = new List<double>(Block * MaxBlocks);
         var bare = new List<double>(Block * MaxBlocks);
@@ -113,6 +116,8 @@ public static class FrameBenchmark
                         times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
                         engineMs += times[^1];
                         repaints += run.Window.StillRepaints - painted;
+                        for (var s = 0; s < stages.Length; s++)
+                            stages[s] += run.Window.Stages[(FrameStage)s];
                         CopyInto(engine.Frame, recorded[i]);
                     }
                 }
@@ -137,7 +142,7 @@ public static class FrameBenchmark
             }
             (recorded, toReplay) = (toReplay, recorded);
         }
-        return (times, replay, bare, repaints);
+        return (times, replay, bare, repaints, [.. stages.Select(total => total / times.Count)]);
     }
 
     private static void CopyInto(DrawList source, DrawList copy)

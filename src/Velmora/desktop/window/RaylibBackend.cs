@@ -223,41 +223,79 @@ public sealed class RaylibBackend : IBackend, IDisposable
         return mouse;
     }
 
+    /// <summary>How long each stage of the last frame presented took.</summary>
+    public FrameStages Stages { get; } = new();
+
     /// <summary>
-    /// Shows the frame, unless it shows what the window already shows (see <see cref="StillScreen"/>): then
-    /// nothing is painted or presented, and only the window's events are read, so input still counts.
+    /// One frame in the window, its stages in order (see <see cref="FrameStage"/>), each timed in
+    /// <see cref="Stages"/>: a frame that shows what the window already shows (see <see cref="StillScreen"/>)
+    /// ends after the comparison, nothing painted or presented, only the window's events read so that input
+    /// still counts; any other is painted, shown and presented.
     /// </summary>
     public void Present(DrawList list)
     {
+        Stages.Begin();
         var look = Look;
-        if (LeavesOutStillFrames && still.Shows(list, look))
+        var same = LeavesOutStillFrames && still.Shows(list, look);
+        Stages.End(FrameStage.Compare);
+        if (same)
         {
             Raylib.PollInputEvents();
             FramesLeftOut++;
             return;
         }
+        Raylib.BeginDrawing();
+        if (Minimised)
+        {
+            EndWhileMinimised();
+            return;
+        }
         // The first frame is drawn whole: it is on screen sooner than if it waited for every picture it could keep.
-        Show(game, list, whole: firstFrameWhole && FramesPresented == 0);
+        Paint(game, list, whole: firstFrameWhole && FramesPresented == 0);
+        Stages.End(FrameStage.Paint);
+        if (!canvasBehind)
+            ShowCanvas();
+        Stages.End(FrameStage.Show);
+        Raylib.EndDrawing();
+        Stages.End(FrameStage.Present);
         still.Presented(list, look);
         FramesPresented++;
     }
 
-    private void Show(FramePainter with, DrawList list, bool whole = false)
+    private void EndWhileMinimised()
+    {
+        Raylib.EndDrawing();
+        // Nothing is shown and vsync may not hold a hidden window back: do not spin.
+        Thread.Sleep(10);
+    }
+
+    /// <summary>A whole frame drawn with <paramref name="with"/>'s pictures, presented.</summary>
+    private void Show(FramePainter with, DrawList list)
     {
         Raylib.BeginDrawing();
         if (Minimised)
         {
-            Raylib.EndDrawing();
-            // Nothing is shown and vsync may not hold a hidden window back: do not spin.
-            Thread.Sleep(10);
+            EndWhileMinimised();
             return;
         }
-        Draw(with, list, whole);
+        Draw(with, list);
         Raylib.EndDrawing();
     }
 
     /// <summary>Draws <paramref name="list"/> into the window's back buffer with <paramref name="with"/>'s pictures.</summary>
-    private void Draw(FramePainter with, DrawList list, bool whole = false)
+    private void Draw(FramePainter with, DrawList list)
+    {
+        Paint(with, list, whole: false);
+        if (!canvasBehind)
+            ShowCanvas();
+    }
+
+    /// <summary>
+    /// Paints <paramref name="list"/> with <paramref name="with"/>'s pictures (made again first after a resize):
+    /// into the window itself when it is the canvas's size, saving a clear and a copy, else into the canvas,
+    /// which <see cref="ShowCanvas"/> then lays onto the window.
+    /// </summary>
+    private void Paint(FramePainter with, DrawList list, bool whole)
     {
         if (WindowSize != with.PaintedSize)
         {
@@ -268,15 +306,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
         lastList = list;
         canvasBehind = FillsWindow;
         if (canvasBehind)
-        {
-            // No bars and no scaling: the frame is drawn into the window itself, saving a clear and a copy.
             with.Painter.Paint(list, windowBuffer, whole);
-        }
         else
-        {
             with.Painter.Paint(list, whole: whole);
-            ShowCanvas();
-        }
     }
 
     /// <summary>
