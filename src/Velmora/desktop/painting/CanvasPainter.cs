@@ -80,7 +80,7 @@ internal sealed class CanvasPainter : IDisposable
 
     /// <summary>The Raylib camera for a ground view: the view's centre shows the given world point, turned and scaled.</summary>
     public static Camera2D GroundCamera(in DrawCommand c) =>
-        new(offset: c.Rect.Center, target: new Vector2(c.A.X, c.A.Y), rotation: -c.F1, zoom: c.F2);
+        new(offset: c.Rect.Center, target: new Vector2(c.A.X, c.A.Y), rotation: -c.GroundTurn, zoom: c.PixelsPerUnit);
 
     /// <summary>How many times a still run has been painted into its picture.</summary>
     public int StillRepaints { get; private set; }
@@ -214,7 +214,7 @@ internal sealed class CanvasPainter : IDisposable
         {
             var from = first.Kind is DrawKind.BeginStill or DrawKind.BeginSprite ? start + 1 : start;
             var to = from == start ? end : end - 1;
-            var flat = first.Kind != DrawKind.BeginStill || first.F2 == 0;
+            var flat = first.Kind != DrawKind.BeginStill || !first.InWorld;
             for (var k = from; k < to && flat; k++)
                 flat = IsShapeOrText(commands[k].Kind);
             area = !flat ? whole : DrawingBounds.Of(commands, from, to, textBounds, 0);
@@ -368,7 +368,7 @@ internal sealed class CanvasPainter : IDisposable
                 shapes.Triangle(c, pixelsPerUnit);
                 break;
             case DrawKind.Text:
-                if (keepsNow && c.F2 > 0 && c.Color2.A > 0 && !string.IsNullOrEmpty(c.Text) && c.F1 > 0 && !(inGround && ground.Rotation != 0))
+                if (keepsNow && c.Outline > 0 && c.Color2.A > 0 && !string.IsNullOrEmpty(c.Text) && c.TextSize > 0 && !(inGround && ground.Rotation != 0))
                     PaintLabel(inGround ? OnCanvas(c) : c);
                 else
                     text.Draw(c, pixelsPerUnit);
@@ -392,7 +392,7 @@ internal sealed class CanvasPainter : IDisposable
     /// </summary>
     private int PaintStill(IReadOnlyList<DrawCommand> commands, int start)
     {
-        if (commands[start].F2 > 0)
+        if (commands[start].InWorld)
             return PaintGround(commands, start);
         var end = start + 1;
         while (end < commands.Count && commands[end].Kind != DrawKind.EndStill)
@@ -401,7 +401,7 @@ internal sealed class CanvasPainter : IDisposable
                 return start;
             end++;
         }
-        var slot = (int)commands[start].F1;
+        var slot = commands[start].StillSlot;
         if (slot < 0 || slot >= MaxStillPictures)
             return start;
         while (stills.Count <= slot)
@@ -532,7 +532,7 @@ internal sealed class CanvasPainter : IDisposable
             RectF r;
             switch (c.Kind)
             {
-                case DrawKind.Rect when c.F2 != 0:
+                case DrawKind.Rect when c.Turn != 0:
                     var half = MathF.Sqrt((c.Rect.Width * c.Rect.Width) + (c.Rect.Height * c.Rect.Height)) / 2;
                     r = RectF.FromCenter(c.Rect.Center, new Vector2(half * 2, half * 2));
                     break;
@@ -540,14 +540,14 @@ internal sealed class CanvasPainter : IDisposable
                     r = c.Rect;
                     break;
                 case DrawKind.Circle:
-                    r = RectF.FromCenter(new Vector2(c.A.X, c.A.Y), new Vector2(c.F1 * 2, c.F1 * 2));
+                    r = RectF.FromCenter(new Vector2(c.A.X, c.A.Y), new Vector2(c.Radius * 2, c.Radius * 2));
                     break;
                 case DrawKind.Ring:
-                    var big = MathF.Max(c.F1, c.F2);
+                    var big = MathF.Max(c.InnerRadius, c.OuterRadius);
                     r = RectF.FromCenter(new Vector2(c.A.X, c.A.Y), new Vector2(big * 2, big * 2));
                     break;
                 case DrawKind.Line:
-                    r = Around(c.A, c.B, c.B, c.F1 / 2);
+                    r = Around(c.A, c.B, c.B, c.LineThickness / 2);
                     break;
                 case DrawKind.Triangle:
                     r = Around(c.A, c.B, c.C, 0);
@@ -630,7 +630,7 @@ internal sealed class CanvasPainter : IDisposable
                 return start;
             end++;
         }
-        var slot = (int)commands[start].F1;
+        var slot = commands[start].StillSlot;
         if (!inGround || slot < 0 || slot >= MaxStillPictures)
             return start;
         while (grounds.Count <= slot)
@@ -679,7 +679,7 @@ internal sealed class CanvasPainter : IDisposable
 
     /// <summary>Whether the first drawing of a run fills the whole of a picture's area with solid colour, leaving no see-through texel.</summary>
     private static bool CoversOpaquely(in DrawCommand first, RectF area) =>
-        first.Kind == DrawKind.Rect && first.F1 == 0 && first.F2 == 0 && first.Color.A >= 1
+        first.Kind == DrawKind.Rect && first.Roundness == 0 && first.Turn == 0 && first.Color.A >= 1
         && first.Rect.X <= area.X && first.Rect.Y <= area.Y && first.Rect.Right >= area.Right && first.Rect.Bottom >= area.Bottom;
 
     private static bool IsShapeOrText(DrawKind kind) =>
@@ -884,6 +884,7 @@ internal sealed class CanvasPainter : IDisposable
     {
         var at = Raylib.GetWorldToScreen2D(new Vector2(c.A.X, c.A.Y), ground);
         c.A = new Vector3(at, 0);
+        // Its size and outline, in canvas pixels.
         c.F1 *= ground.Zoom;
         c.F2 *= ground.Zoom;
         return c;
@@ -995,7 +996,7 @@ internal sealed class CanvasPainter : IDisposable
     {
         groundCommand = c;
         ground = GroundCamera(c);
-        pixelsPerUnit = MathF.Max(c.F2, 1e-6f);
+        pixelsPerUnit = MathF.Max(c.PixelsPerUnit, 1e-6f);
         inGround = true;
     }
 

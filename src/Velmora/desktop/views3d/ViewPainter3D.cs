@@ -137,7 +137,7 @@ internal sealed class ViewPainter3D : IDisposable
         }
         else
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        var camera = new Camera3D(c.A, c.B, c.C, c.F1, CameraProjection.Perspective);
+        var camera = new Camera3D(c.A, c.B, c.C, c.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(camera);
         shader.SetViewPosition(c.A);
         Active = true;
@@ -186,13 +186,13 @@ internal sealed class ViewPainter3D : IDisposable
                 break;
             case DrawKind.Die:
                 shader.SetPipColor(new Vector4(c.Color2.R, c.Color2.G, c.Color2.B, c.Color2.A));
-                DrawMesh(die, dieMaterial, c.A, c.Rotation, new Vector3(c.F1), c.Color);
+                DrawMesh(die, dieMaterial, c.A, c.Rotation, new Vector3(c.DieSize), c.Color);
                 break;
             case DrawKind.Sphere:
-                DrawMesh(sphere, plain, c.A, Quaternion.Identity, new Vector3(c.F1), c.Color);
+                DrawMesh(sphere, plain, c.A, Quaternion.Identity, new Vector3(c.Radius), c.Color);
                 break;
             case DrawKind.Cylinder:
-                DrawMesh(cylinder, plain, c.A, Quaternion.Identity, new Vector3(c.F1, c.F2, c.F1), c.Color);
+                DrawMesh(cylinder, plain, c.A, Quaternion.Identity, new Vector3(c.Radius, c.CylinderHeight, c.Radius), c.Color);
                 break;
         }
     }
