@@ -423,19 +423,13 @@ internal sealed class CanvasPainter : IDisposable
         }
         else
         {
-            EndModes();
-            Raylib.EndTextureMode();
-            drawingInto = picture.Target;
-            Raylib.BeginTextureMode(picture.Target);
+            var back = SwitchTarget(picture.Target);
             if (!opaque)
                 ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
             ResumeModes();
             for (var i = start + 1; i < end; i++)
                 Paint2D(commands[i]);
-            EndModes();
-            Raylib.EndTextureMode();
-            drawingInto = into;
-            Raylib.BeginTextureMode(into);
+            SwitchTarget(back);
             picture.Remember(commands, start + 1, end, clip, groundAtStart, opaque ? null : AreaOf(commands, start + 1, end));
             StillRepaints++;
         }
@@ -486,9 +480,7 @@ internal sealed class CanvasPainter : IDisposable
             BeforeMakingPicture();
             sprite = sprites.Add(spriteDrawing, hash, area.Width, area.Height);
             AfterMakingPicture();
-            EndModes();
-            Raylib.EndTextureMode();
-            Raylib.BeginTextureMode(sprite.Target);
+            var back = SwitchTarget(sprite.Target);
             ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
             // The shapes are drawn where they stand, the picture's corner moved onto the area's: the same pixels.
             Raylib.BeginMode2D(inGround ? new Camera2D(Vector2.Zero, corner, 0, ground.Zoom) : new Camera2D(new Vector2(-area.X, -area.Y), Vector2.Zero, 0, 1));
@@ -500,8 +492,7 @@ internal sealed class CanvasPainter : IDisposable
                     Paint2D(commands[i]);
             }
             Raylib.EndMode2D();
-            Raylib.EndTextureMode();
-            Raylib.BeginTextureMode(drawingInto);
+            SwitchTarget(back);
             ResumeModes();
             SpriteRepaints++;
         }
@@ -718,7 +709,7 @@ internal sealed class CanvasPainter : IDisposable
     /// </summary>
     private void PaintGroundTiles(GroundPicture.Layer layer, IReadOnlyList<DrawCommand> commands, int from, int to, (int C0, int R0, int C1, int R1) tiles)
     {
-        var switched = false;
+        RenderTexture2D? back = null;
         for (var r = tiles.R0; r <= tiles.R1; r++)
         {
             for (var c = tiles.C0; c <= tiles.C1; c++)
@@ -726,32 +717,43 @@ internal sealed class CanvasPainter : IDisposable
                 layer.Shown(c, r, frame);
                 if (layer.Tile(c, r).Id != 0)
                     continue;
-                if (!switched)
-                {
-                    EndModes();
-                    Raylib.EndTextureMode();
-                    switched = true;
-                }
                 MakeRoomForGroundTile();
-                PaintGroundTile(layer, c, r, commands, from, to);
+                BeforeMakingPicture();
+                var tile = ColourTarget.Load(layer.TileTexels(c, r).Width, layer.TileTexels(c, r).Height);
+                AfterMakingPicture();
+                var before = SwitchTarget(tile);
+                back ??= before;
+                PaintGroundTile(layer, c, r, tile, commands, from, to);
             }
         }
-        if (!switched)
+        if (back is not { } picture)
             return;
-        drawingInto = into;
-        Raylib.BeginTextureMode(into);
+        SwitchTarget(picture);
         ResumeModes();
     }
 
-    private void PaintGroundTile(GroundPicture.Layer layer, int column, int row, IReadOnlyList<DrawCommand> commands, int from, int to)
+    /// <summary>
+    /// The one place the picture drawn into changes while a frame is painted: what is drawn so far goes out,
+    /// the clip and ground view are left (their state kept for <see cref="ResumeModes"/>), and
+    /// <paramref name="target"/> is bound. Returns the picture drawn into before, to switch back to.
+    /// </summary>
+    private RenderTexture2D SwitchTarget(RenderTexture2D target)
+    {
+        var before = drawingInto;
+        EndModes();
+        Raylib.EndTextureMode();
+        drawingInto = target;
+        Raylib.BeginTextureMode(target);
+        return before;
+    }
+
+    /// <summary>Paints tile (<paramref name="column"/>, <paramref name="row"/>) of <paramref name="layer"/> into <paramref name="tile"/>, the picture drawn into now, and keeps it.</summary>
+    private void PaintGroundTile(GroundPicture.Layer layer, int column, int row, RenderTexture2D tile, IReadOnlyList<DrawCommand> commands, int from, int to)
     {
         var scale = layer.Scale;
         var texels = layer.TileTexels(column, row);
         var corner = layer.Origin + (new Vector2(texels.X, texels.Y) / scale);
         var world = new RectF(corner.X, corner.Y, texels.Width / scale, texels.Height / scale);
-        var tile = ColourTarget.Load(texels.Width, texels.Height);
-        drawingInto = tile;
-        Raylib.BeginTextureMode(tile);
         ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, corner, 0, scale));
         var viewPixels = pixelsPerUnit;
@@ -770,7 +772,6 @@ internal sealed class CanvasPainter : IDisposable
         pixelsPerUnit = viewPixels;
         Rlgl.DrawRenderBatchActive();
         Raylib.EndMode2D();
-        Raylib.EndTextureMode();
         layer.Keep(column, row, tile);
         GroundTilesPainted++;
     }
@@ -857,15 +858,12 @@ internal sealed class CanvasPainter : IDisposable
             BeforeMakingPicture();
             label = labels.Add(key, text.Bounds(key));
             AfterMakingPicture();
-            EndModes();
-            Raylib.EndTextureMode();
-            Raylib.BeginTextureMode(label.Target);
+            var back = SwitchTarget(label.Target);
             ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
             Raylib.BeginMode2D(new Camera2D(new System.Numerics.Vector2(-label.X, -label.Y), System.Numerics.Vector2.Zero, 0, 1));
             text.Draw(key, 1);
             Raylib.EndMode2D();
-            Raylib.EndTextureMode();
-            Raylib.BeginTextureMode(drawingInto);
+            SwitchTarget(back);
             ResumeModes();
         }
         var tex = label.Target.Texture;
