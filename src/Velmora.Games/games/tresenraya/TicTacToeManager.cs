@@ -27,8 +27,8 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     /// <summary>The cells of the winning line.</summary>
     public static readonly Color WinColor = new(0, 1, 0, 1);
 
-    private static readonly string[] OWins = ["O wins!", "¡Han ganado los O!", "Eles ganharam os O!"];
-    private static readonly string[] XWins = ["X wins!", "¡Han ganado los X!", "Eles ganharam os X!"];
+    private static string[] OWins => Textos.Triple("O wins!");
+    private static string[] XWins => Textos.Triple("X wins!");
 
     /// <summary>The O pieces in their stack (set in the scene).</summary>
     public HitBox2D[] fichasCirculo = [];

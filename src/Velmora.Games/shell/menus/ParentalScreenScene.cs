@@ -19,9 +19,9 @@ public static class ParentalScreenScene
         Backdrop.AddGrey(scene);
         var helper = OutsidePanels.Consent(scene);
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 160), "For parents", 84, Color.White, 1);
-        Idioma.On(title.Object, "For parents", "Para padres", "Para os pais");
+        Idioma.On(title.Object, "For parents");
         var consent = Row(scene, "BotonConsentimiento", 420, Palette.Violet, helper.openGDPRdialog, "Advert choices");
-        Idioma.On(consent.Object, "Advert choices", "Preferencias de anuncios", "Preferências de anúncios");
+        Idioma.On(consent.Object, "Advert choices");
         consent.Object.Parent!.GetComponent<Button>()!.DefaultFocus = true;
         helper.txtRate = Row(scene, "BotonRate", 580, Palette.Amarillo, helper.openRate, "Rate");
         helper.txtMoreGames = Row(scene, "BotonMasJuegos", 740, Palette.Teal, helper.openLinkMoskelu, "More games");

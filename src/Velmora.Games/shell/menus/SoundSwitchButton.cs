@@ -16,8 +16,6 @@ public sealed class SoundSwitchButton : Component
     public Button? button;
     public Label? label;
 
-    private static readonly string[][] SoundTexts = [["Sound: on", "Sound: off"], ["Sonido: sí", "Sonido: no"], ["Som: ligado", "Som: desligado"]];
-    private static readonly string[][] VoiceTexts = [["Voice: on", "Voice: off"], ["Voz: sí", "Voz: no"], ["Voz: ligada", "Voz: desligada"]];
 
     public bool IsOn => ForVoice ? Engine.Audio.Voice.On : Engine.Audio.SoundOn;
 
@@ -37,7 +35,13 @@ public sealed class SoundSwitchButton : Component
     {
         var language = Idiomas.IsValid(ModificarMenu.idioma) ? ModificarMenu.idioma : Idiomas.Ingles;
         if (label is not null)
-            label.Text = (ForVoice ? VoiceTexts : SoundTexts)[language][IsOn ? 0 : 1];
+            label.Text = Textos.Get(language, (ForVoice, IsOn) switch
+            {
+                (false, true) => "Sound: on",
+                (false, false) => "Sound: off",
+                (true, true) => "Voice: on",
+                (true, false) => "Voice: off",
+            });
         if (button is not null)
             button.Color = IsOn ? OnColour : OffColour;
     }
