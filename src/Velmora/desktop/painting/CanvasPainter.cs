@@ -21,10 +21,11 @@ internal sealed class CanvasPainter : IDisposable
 
     /// <summary>
     /// The tiles of ground pictures held at once, of every run and zoom (each at most
-    /// <see cref="GroundPicture.TileSide"/> texels square, a quarter of a megabyte): 160 hold a view of a
-    /// 3840×2160 window, or a board view and a close view of a 1920×1080 one, at once.
+    /// <see cref="GroundPicture.TileSide"/> texels square, a quarter of a megabyte): 96 hold the goose game's
+    /// board view and close view of a 1920×1080 window at once. A frame that shows more keeps them all,
+    /// and the next frames let go of the ones shown longest ago.
     /// </summary>
-    public const int MaxGroundTiles = 160;
+    public const int MaxGroundTiles = 96;
 
     private readonly RenderTexture2D canvas;
     private readonly TextPainter text;
