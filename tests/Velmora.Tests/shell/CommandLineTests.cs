@@ -16,6 +16,8 @@ public class CommandLineTests
     [InlineData("--seats", "22x2")]
     [InlineData("--seats", "1000")]
     [InlineData("--lang", "9")]
+    [InlineData("--scan", "0")]
+    [InlineData("--scan", "6")]
     [InlineData("--frames", "zero")]
     [InlineData("--bogus")]
     [InlineData("--games", "3")]
@@ -55,6 +57,16 @@ public class CommandLineTests
         Assert.Contains("\"Idioma\": 1", File.ReadAllText(Path.Combine(dir, "settings.json")));
     }
 
+    [Fact]
+    public void Scan_seconds_from_the_command_line_scan_this_run_and_leave_the_parents_switch_as_it_is()
+    {
+        var options = Velmora.Games.Shell.Automation.CommandLine.Parse(["--scan", "3", "--headless", "--data-dir", TestEngine.TempDir()], _ => true);
+        var host = Velmora.Games.Shell.Automation.AppHost.Start(options, new Velmora.Platform.HeadlessBackend());
+
+        Assert.Equal(3, host.Engine.Focus.ScanSeconds);
+        Assert.False(host.Engine.Store.HasKey(Velmora.Games.Speech.ScanSetting.OnKey));
+    }
+
     [Theory]
     [InlineData("--lang", " 2 ")]
     [InlineData("--lang", "+1")]
@@ -84,14 +96,17 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("two\nlines")]
-    [InlineData("\u001b[31mred\u001b]0;title\u0007")]
-    [InlineData("long")]
-    public void A_value_shown_back_is_one_short_line_with_control_characters_escaped(string value)
+    [InlineData("--scene", "two\nlines")]
+    [InlineData("--scene", "\u001b[31mred\u001b]0;title\u0007")]
+    [InlineData("--scene", "{long}")]
+    [InlineData("--events", "/tmp/two\nlines\u001b[31m/missing/ev.jsonl")]
+    [InlineData("--screenshot", "/tmp/{long}/x.png")]
+    [InlineData("--screenshot", "/dev/null/\u001b]0;title\u0007/x.png")]
+    public void A_value_shown_back_is_one_short_line_with_control_characters_escaped(string option, string value)
     {
-        value = value == "long" ? new string('x', 100_000) : value;
+        value = value.Replace("{long}", new string('x', 100_000), StringComparison.Ordinal);
 
-        var (code, error) = Run("--scene", value);
+        var (code, error) = Run(option, value);
 
         Assert.Equal(2, code);
         Assert.Single(error.TrimEnd().Split('\n'));

@@ -8,7 +8,7 @@ namespace Velmora.Games.Shell.Menus;
 /// <summary>
 /// "ParentalScreen": the parents' area, behind the main menu's gate. The advert consent and the
 /// ways out of the game (rate, more games, share; their labels follow the device's language) on
-/// the left, the sound and voice switches on the right, and the way back.
+/// the left, the sound, voice and one-switch scan switches on the right, and the way back.
 /// </summary>
 public static class ParentalScreenScene
 {
@@ -28,6 +28,7 @@ public static class ParentalScreenScene
         helper.txtShare = Row(scene, "BotonCompartir", 900, Palette.Play, helper.shareGame, "Share");
         SoundSwitchButton.Add(scene, "InterruptorSonido", new Vector2(1340, 420), forVoice: false);
         SoundSwitchButton.Add(scene, "InterruptorVoz", new Vector2(1340, 580), forVoice: true);
+        ScanSwitchButtons.Add(scene, new Vector2(1340, 740));
         BackButton.Add(scene);
     }
 

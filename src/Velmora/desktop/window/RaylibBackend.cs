@@ -52,6 +52,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Whether the last frame went straight into the window, so the canvas does not hold it.</summary>
     private bool canvasBehind;
     private bool closedWhileHeld;
+    private volatile bool stopAsked;
     private bool disposed;
 
     public RaylibBackend(DesktopOptions options, Log? log = null)
@@ -78,6 +79,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
         // Esc is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
+        MousePressCount.Hook(this.log);
         Raylib.SetWindowMinSize(WindowSizing.MinWidth, WindowSizing.MinHeight);
         if (fits)
             FitToMonitor();
@@ -128,6 +130,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     public bool CloseRequested => closedWhileHeld || Raylib.WindowShouldClose();
+
+    /// <summary>Lets go of a minimised window's hold, from any thread: the game was asked to end (a signal to stop) and ends after this frame.</summary>
+    public void StopHolding() => stopAsked = true;
 
     /// <summary>Whether the window now covers the screen.</summary>
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -199,7 +204,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     private void HoldWhileMinimised()
     {
-        while (Minimised)
+        while (Minimised && !stopAsked)
         {
             Thread.Sleep(HoldPoll);
             Raylib.PollInputEvents();
@@ -210,6 +215,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
                 break;
             }
         }
+        // The frame that follows ends the game; the request is not kept for a later hold.
+        stopAsked = false;
         lastFrame = double.NaN;
         pacer?.Restart();
         still.Invalidate();
