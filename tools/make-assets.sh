@@ -358,6 +358,7 @@ WinX|X wins!|¡Han ganado las equis!|O xis ganhou!
 WinO|O wins!|¡Han ganado las oes!|O ó ganhou!
 ExitQuestion|Are you sure you want to leave?|¿Seguro que quieres salir?|Tem certeza de que quer sair?
 ConsentQuestion|Grown-ups: may we show adverts chosen for you? You can change this in the parents' area.|Para los mayores: ¿podemos mostrar anuncios elegidos para ti? Puedes cambiarlo en la zona de padres.|Para os adultos: podemos mostrar anúncios escolhidos para você? Você pode mudar isso na área dos pais.
+PlayBreak|Time for a break! Let's rest our eyes for a while.|¡Hora de descansar! Vamos a descansar los ojos un rato.|Hora de uma pausa! Vamos descansar os olhos um pouco.
 TABLE
 }
 

@@ -33,6 +33,7 @@ public static class PausePanel
     {
         var root = scene.CreateObject("ControlPausa");
         var control = root.AddComponent<PauseControl>();
+        root.AddComponent<PlayTimeReminder>();
         control.Navegacion = nav;
         Widgets.Button(scene, layout.ButtonParent, ButtonName, HudCorner.Pause, HudCorner.ButtonSize, Palette.Violet, control.Pausar, picture: Icons.Pause, order: layout.ButtonOrder);
 

@@ -59,4 +59,5 @@ public enum Prompt
     WinO,
     ExitQuestion,
     ConsentQuestion,
+    PlayBreak,
 }

@@ -1,0 +1,43 @@
+using Velmora.Games.Shell.Parents;
+using Velmora.Platform;
+
+namespace Velmora.Games.Kit;
+
+/// <summary>
+/// Counts the time played in a game towards the parents' limit and, once it is reached, lets the turn
+/// being played finish: the break screen shows when the next turn begins (or a tic-tac-toe piece has
+/// been placed). Off, it does nothing at all. Only the game's own clock counts, so a paused game and
+/// the menus add nothing.
+/// </summary>
+public sealed class PlayTimeReminder : Component
+{
+    private int minutes;
+    private PlayBreak? playBreak;
+
+    protected override void OnStart()
+    {
+        minutes = PlayTime.Read(Engine);
+        if (minutes == 0)
+            return;
+        playBreak = PlayBreak.For(Engine);
+        Engine.Events.Raised += OnEvent;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (playBreak is { Visible: false })
+            playBreak.Played += Time.DeltaTime;
+    }
+
+    private void OnEvent(GameEvent ev)
+    {
+        if (playBreak is not null && ev.Name is "turn" or "place" && playBreak.Reached(minutes))
+            playBreak.Show();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (playBreak is not null)
+            Engine.Events.Raised -= OnEvent;
+    }
+}
