@@ -22,7 +22,6 @@ public static class ParentsTexts
 
     public static readonly string[] PlayTimeOff = ["Off", "No", "Não"];
     public static readonly string[] Minutes = ["min", "min", "min"];
-    public static readonly string[] PlayTimeHint = ["A break is asked for after this much play.", "Se pide un descanso tras este tiempo de juego.", "Uma pausa é pedida depois deste tempo de jogo."];
 
     public static readonly string[] ShowRecord = ["See the record", "Ver el registro", "Ver o registro"];
     public static readonly string[] EmptyRecord = ["Empty the record", "Vaciar el registro", "Esvaziar o registro"];
@@ -33,6 +32,11 @@ public static class ParentsTexts
     public static readonly string[] Fair = ["Fair die: {0} throws, every face between {1}% and {2}%", "Dado justo: {0} tiradas, cada cara entre el {1} % y el {2} %", "Dado justo: {0} lançamentos, cada face entre {1}% e {2}%"];
     public static readonly string[] Uneven = ["Uneven die: {0} throws, faces between {1}% and {2}%", "Dado desigual: {0} tiradas, caras entre el {1} % y el {2} %", "Dado desigual: {0} lançamentos, faces entre {1}% e {2}%"];
     public static readonly string[] ThrowsOf = ["{0} throws", "{0} tiradas", "{0} lançamentos"];
+
+    public static readonly string[] ShortFair = ["Fair", "Justo", "Justo"];
+    public static readonly string[] ShortUneven = ["Uneven", "Desigual", "Desigual"];
+    public static readonly string[] ShortTooFew = ["Too few yet", "Pocas aún", "Poucos ainda"];
+    public static readonly string[] Close = ["Close", "Cerrar", "Fechar"];
 
     public static readonly string[] Oca = ["Goose game", "La Oca", "Jogo do Ganso"];
     public static readonly string[] Parchis = ["Parcheesi", "Parchís", "Ludo"];
@@ -55,6 +59,35 @@ public static class ParentsTexts
         FairDieKind.Fair => string.Format(CultureInfo.InvariantCulture, Fair[language], Count(v.Throws, language), Share(v.LowestShare, language), Share(v.HighestShare, language)),
         _ => string.Format(CultureInfo.InvariantCulture, Uneven[language], Count(v.Throws, language), Share(v.LowestShare, language), Share(v.HighestShare, language)),
     };
+
+    /// <summary>The verdict in two or three words and the count, for the summary: "Fair · 1,234 throws".</summary>
+    public static string Short(FairDieVerdict v, int language) => v.Throws == 0 ? NoThrows[language] : (v.Kind switch
+    {
+        FairDieKind.Fair => ShortFair[language],
+        FairDieKind.Uneven => ShortUneven[language],
+        _ => ShortTooFew[language],
+    }) + " · " + string.Format(CultureInfo.InvariantCulture, ThrowsOf[language], Count(v.Throws, language));
+
+    /// <summary>Breaks <paramref name="text"/> into lines of at most <paramref name="width"/> letters, between words.</summary>
+    public static string Wrap(string text, int width)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = line.Length == 0 ? word : line + " " + word;
+            }
+        }
+        lines.Add(line);
+        return string.Join('\n', lines);
+    }
 
     /// <summary>A whole number with its thousands marked as the language writes them (1,234 or 1.234).</summary>
     public static string Count(long n, int language)
