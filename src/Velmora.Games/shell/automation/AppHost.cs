@@ -26,7 +26,7 @@ public sealed class AppHost : IDisposable
     {
         log ??= new Log();
         var store = new KeyValueStore(log, options.DataDir ?? KeyValueStore.DefaultDirectory());
-        var engine = new Engine(backend, store, log, options.Seed, throws: Throws(options, log));
+        var engine = new Engine(backend, store, log, options.Seed, throws: ThrowTallyFor(options, log));
         engine.Device.IsDevelopment = options.Dev;
         engine.DrawingOff = options.Headless && options.Fast;
         SoundSwitches.Load(engine);
@@ -70,7 +70,7 @@ public sealed class AppHost : IDisposable
     /// player counts only in the folder it was given, so that tests and soak runs never change the
     /// record a family sees.
     /// </summary>
-    private static ThrowTally Throws(AppOptions options, Log log) =>
+    public static ThrowTally ThrowTallyFor(AppOptions options, Log log) =>
         options.DataDir is { } dir ? new ThrowTally(log, dir)
         : options.Headless || options.Autoplay ? new ThrowTally(log)
         : new ThrowTally(log, KeyValueStore.DefaultDirectory());

@@ -27,7 +27,6 @@ public static class ParentsTexts
     public static readonly string[] EmptyRecord = ["Empty the record", "Vaciar el registro", "Esvaziar o registro"];
     public static readonly string[] EmptySure = ["Tap again to empty", "Pulsa otra vez para vaciar", "Toque de novo para esvaziar"];
     public static readonly string[] RecordEmptied = ["The record is empty.", "El registro está vacío.", "O registro está vazio."];
-    public static readonly string[] NoThrows = ["No throws yet", "Aún no hay tiradas", "Ainda não há lançamentos"];
     public static readonly string[] TooFew = ["Too few throws to tell yet", "Aún hay pocas tiradas para saberlo", "Ainda há poucos lançamentos para saber"];
     public static readonly string[] Fair = ["Fair die: {0} throws, every face between {1}% and {2}%", "Dado justo: {0} tiradas, cada cara entre el {1} % y el {2} %", "Dado justo: {0} lançamentos, cada face entre {1}% e {2}%"];
     public static readonly string[] Uneven = ["Uneven die: {0} throws, faces between {1}% and {2}%", "Dado desigual: {0} tiradas, caras entre el {1} % y el {2} %", "Dado desigual: {0} lançamentos, faces entre {1}% e {2}%"];
@@ -54,14 +53,13 @@ public static class ParentsTexts
     /// <summary>The verdict in words: "Fair die: 1,234 throws, every face between 15.9% and 17.4%".</summary>
     public static string Verdict(FairDieVerdict v, int language) => v.Kind switch
     {
-        FairDieKind.TooFew when v.Throws == 0 => NoThrows[language],
         FairDieKind.TooFew => TooFew[language],
         FairDieKind.Fair => string.Format(CultureInfo.InvariantCulture, Fair[language], Count(v.Throws, language), Share(v.LowestShare, language), Share(v.HighestShare, language)),
         _ => string.Format(CultureInfo.InvariantCulture, Uneven[language], Count(v.Throws, language), Share(v.LowestShare, language), Share(v.HighestShare, language)),
     };
 
     /// <summary>The verdict in two or three words and the count, for the summary: "Fair · 1,234 throws".</summary>
-    public static string Short(FairDieVerdict v, int language) => v.Throws == 0 ? NoThrows[language] : (v.Kind switch
+    public static string Short(FairDieVerdict v, int language) => (v.Kind switch
     {
         FairDieKind.Fair => ShortFair[language],
         FairDieKind.Uneven => ShortUneven[language],
