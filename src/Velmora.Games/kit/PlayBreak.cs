@@ -21,7 +21,7 @@ public sealed class PlayBreak : IOverlay
 
     private static readonly ConditionalWeakTable<Engine, PlayBreak> Breaks = new();
 
-    private static readonly Color Night = Color.FromRgba(28, 38, 84, 240);
+    private static readonly Color Night = Color.FromRgba(28, 38, 84);
     private static readonly Color Moon = Color.FromRgba(255, 236, 170);
 
     private readonly Engine engine;

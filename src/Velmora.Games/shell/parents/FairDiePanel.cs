@@ -106,7 +106,7 @@ public sealed class FairDiePanel : Component
         {
             var v = FairDieVerdict.Of(counts);
             count.Text = string.Format(CultureInfo.InvariantCulture, ParentsTexts.ThrowsOf[language], ParentsTexts.Count(v.Throws, language));
-            verdict.Text = ParentsTexts.Wrap(ParentsTexts.Verdict(v, language), 28);
+            verdict.Text = ParentsTexts.Wrap(ParentsTexts.Verdict(v, language), 27);
             verdict.Color = FairDieGames.VerdictColour(v.Kind);
             for (var face = 1; face <= ThrowCounts.Faces; face++)
             {
@@ -126,7 +126,7 @@ public sealed class FairDiePanel : Component
             var chart = new Chart(game);
             var title = Widgets.Text(scene, root, "Juego" + game, new Vector2(centre, 200), name[0], 48, Palette.Ink, Order + 2, 560);
             Idioma.On(title.Object, name[0], name[1], name[2]);
-            chart.count = Widgets.Text(scene, root, "Tiradas" + game, new Vector2(centre, 258), "", 36, Palette.Ink.Lighter(0.2f), Order + 2, 560);
+            chart.count = Widgets.Text(scene, root, "Tiradas" + game, new Vector2(centre, 258), "", 38, Palette.Ink, Order + 2, 560);
             var width = (ThrowCounts.Faces * BarWidth) + ((ThrowCounts.Faces - 1) * BarGap);
             var fair = BarBottom - (float)(1 / 6.0 / FullBar * (BarBottom - BarTop));
             Widgets.Panel(scene, root, "Base" + game, new Vector2(centre, BarBottom + 3), new Vector2(width + 30, 6), Palette.Ink, Order + 3, 0, false);
@@ -135,11 +135,11 @@ public sealed class FairDiePanel : Component
             {
                 var x = centre - (width / 2) + (BarWidth / 2) + ((face - 1) * (BarWidth + BarGap));
                 var bar = Widgets.Panel(scene, root, "Barra" + game + face, new Vector2(x, BarBottom), new Vector2(BarWidth, 4), colour, Order + 2, 0.15f, false);
-                var share = Widgets.Text(scene, root, "Parte" + game + face, new Vector2(x, BarTop), "", 28, Palette.Ink, Order + 3, BarWidth + BarGap + 20);
+                var share = Widgets.Text(scene, root, "Parte" + game + face, new Vector2(x, BarTop), "", 32, Palette.Ink, Order + 3, BarWidth + BarGap + 20);
                 Widgets.Text(scene, root, "Cara" + game + face, new Vector2(x, BarBottom + 40), face.ToString(CultureInfo.InvariantCulture), 44, Palette.Ink, Order + 3, BarWidth);
                 chart.bars.Add((bar, share));
             }
-            chart.verdict = Widgets.Text(scene, root, "Veredicto" + game, new Vector2(centre, 800), "", 36, Palette.Ink, Order + 3, 560);
+            chart.verdict = Widgets.Text(scene, root, "Veredicto" + game, new Vector2(centre, 800), "", 38, Palette.Ink, Order + 3, 560);
             return chart;
         }
     }
