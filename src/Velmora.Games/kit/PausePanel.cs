@@ -27,7 +27,7 @@ public static class PausePanel
 
     private static readonly Vector2 PanelSize = new(760, 420);
     private static readonly Vector2 ButtonSize = new(200, 150);
-    private const float ButtonGap = 220;
+    private const float ButtonGap = 260;
 
     public static PauseControl Add(Scene scene, cambioDeEscenas nav, PauseLayout layout)
     {
@@ -35,7 +35,7 @@ public static class PausePanel
         var control = root.AddComponent<PauseControl>();
         root.AddComponent<PlayTimeReminder>();
         control.Navegacion = nav;
-        Widgets.Button(scene, layout.ButtonParent, ButtonName, HudCorner.Pause, HudCorner.ButtonSize, Palette.Violet, control.Pausar, picture: Icons.Pause, order: layout.ButtonOrder);
+        Widgets.Button(scene, layout.ButtonParent, ButtonName, HudCorner.Pause, HudCorner.ButtonSize, Palette.PauseButton, control.Pausar, picture: Icons.Pause, order: layout.ButtonOrder);
 
         var centre = layout.Centre;
         var panel = scene.CreateObject(PanelName, root);
@@ -44,11 +44,11 @@ public static class PausePanel
         var title = Widgets.Text(scene, panel, "Titulo", centre - new Vector2(0, 100), "Paused", 72, Palette.Ink, layout.Order + 2, 640);
         Idioma.On(title.Object, "Paused", "Pausa", "Pausa");
 
-        var buttons = new List<(string Name, Color Colour, Picture Icon, Action Click)> { (ResumeName, Palette.Play, Icons.Play, control.Seguir) };
+        var buttons = new List<(string Name, Color Colour, Picture Icon, Action Click)> { (ResumeName, Palette.PlayOn, Icons.Play, control.Seguir) };
         if (layout.Restart)
-            buttons.Add((RestartName, Palette.Teal, Icons.Restart, control.Reiniciar));
+            buttons.Add((RestartName, Palette.Restart, Icons.Restart, control.Reiniciar));
         if (layout.Menu)
-            buttons.Add((MenuName, Palette.Back, Icons.Home, control.AlMenu));
+            buttons.Add((MenuName, Palette.Leave, Icons.Home, control.AlMenu));
         var x = -ButtonGap * (buttons.Count - 1) / 2;
         foreach (var (name, colour, icon, click) in buttons)
         {

@@ -27,6 +27,9 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     /// <summary>The cells of the winning line.</summary>
     public static readonly Color WinColor = new(0, 1, 0, 1);
 
+    /// <summary>How long after the fanfare the win panel comes: the line has been in view for about 1.5 s by then.</summary>
+    public const float PanelDelay = 0.5f;
+
     private static readonly string[] OWins = ["O wins!", "¡Han ganado los O!", "Eles ganharam os O!"];
     private static readonly string[] XWins = ["X wins!", "¡Han ganado los X!", "Eles ganharam os X!"];
 
@@ -390,6 +393,13 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
             return;
         label.Text = text;
         label.Color = color;
+        label.Object.LocalPosition = new Vector3(ganador is null ? 0 : 50, 0, 0);
+        // The winner's piece beside the words, so that an O is never read as a nought.
+        if (animacionTexto?.Find("Pieza")?.GetComponent<TokenView>() is { } piece)
+        {
+            piece.Side = ganador ?? 0;
+            piece.Object.SetActive(ganador is not null);
+        }
     }
 
     public abstract IEnumerator<Wait> animacionesFinPartida(float time);
@@ -400,7 +410,8 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
         PlaySound("Ganar");
         animacionTexto?.Find("Ganar")?.GetComponent<TextEffect>()?.Play();
         animacionTexto?.Show();
-        celebracion?.Show(ganador is int side ? (list, c, half) => TicTacToeArt.Symbol(list, side, c, half * 0.8f, TicTacToeArt.SideColour(side)) : null);
+        // The winning line stays in view a moment longer before the panel comes over the board.
+        celebracion?.Show(ganador is int side ? (list, c, half) => TicTacToeArt.Token(list, side, c, half * 0.85f) : null, delaySeconds: PanelDelay);
     }
 
     /// <summary>Switches off the hit boxes of every piece of both sides: nothing can be picked up any more.</summary>
