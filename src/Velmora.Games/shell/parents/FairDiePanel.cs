@@ -83,9 +83,9 @@ public sealed class FairDiePanel : Component
             var (key, name, colour) = FairDieGames.All[i];
             panel.charts.Add(Chart.Add(scene, root, key, name, colour, 960 + ((i - 1) * 590)));
         }
-        var empty = Widgets.Button(scene, root, "Vaciar", new Vector2(700, 960), new Vector2(600, 110), Palette.Back, panel.Empty, ParentsTexts.EmptyRecord[0], 42, order: Order + 2);
+        var empty = Widgets.Button(scene, root, "Vaciar", new Vector2(700, 960), new Vector2(600, 110), Palette.Ink.Lighter(0.25f), panel.Empty, ParentsTexts.EmptyRecord[0], 42, order: Order + 2);
         panel.emptyLabel = empty.Object.Find("Texto")!.GetComponent<Label>();
-        var close = Widgets.Button(scene, root, "Cerrar", new Vector2(1260, 960), new Vector2(420, 110), Palette.Play, panel.Close, ParentsTexts.Close[0], 42, order: Order + 2);
+        var close = Widgets.Button(scene, root, "Cerrar", new Vector2(1260, 960), new Vector2(420, 110), Palette.Leave, panel.Close, ParentsTexts.Close[0], 42, order: Order + 2);
         Idioma.On(close.Object.Find("Texto")!, ParentsTexts.Close[0], ParentsTexts.Close[1], ParentsTexts.Close[2]);
         root.Hide();
         return panel;
