@@ -65,4 +65,26 @@ public sealed class WinCelebrationTests
         Assert.Equal(line, celebration.Object.Find("Otra")!.Require<Label>().Text);
         Assert.Equal(!computerBeatChild, engine.Frame.Commands.Any(c => c.Kind == DrawKind.Circle && c.Color == Palette.Rojo && c.F1 >= 70));
     }
+
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(1, 1, true)]
+    [InlineData(2, 1, false)]
+    public void Only_the_computers_win_over_a_child_is_the_calm_one(int players, int winner, bool calm)
+    {
+        using var t = SerpientesTable.Start(players);
+        t.RunUntilOffered();
+        if (winner == 1)
+        {
+            t.Throw(1);
+            t.RunUntilOffered();
+        }
+        t.Place(winner, 97);
+        t.Throw(3);
+        t.RunUntil("win");
+        t.Engine.RunSeconds(0.5);
+
+        Assert.Equal(winner, t.Named("win").Single().Int("seat"));
+        Assert.Equal(calm, t.Gm.celebracion.Calm);
+    }
 }
