@@ -3,8 +3,9 @@ using Velmora.Platform;
 namespace Velmora.Games.Shell.Parents;
 
 /// <summary>
-/// Where the groups of the parents' area stand on the 1920 × 1080 canvas: sound and voice, play time
-/// and scan in the left column; the fair die, adverts and links in the right one.
+/// Where the groups of the parents' area stand on the 1920 × 1080 canvas: sound and voice and play
+/// time in the left column, with room for two more rows of settings under them; the fair die,
+/// adverts and links in the right one.
 /// </summary>
 public static class ParentalLayout
 {
@@ -16,9 +17,6 @@ public static class ParentalLayout
 
     public static readonly RectF Sound = new(LeftX, Top, ColumnWidth, SettingsGroup.HeightFor(2));
     public static readonly RectF PlayTime = Below(Sound, 1);
-
-    /// <summary>The one-switch scan's group (its switch and its step time), under play time.</summary>
-    public static readonly RectF Scan = Below(PlayTime, 2);
 
     public static readonly RectF FairDie = new(RightX, Top, ColumnWidth, FairDieSummary.CardHeight);
     public static readonly RectF Adverts = Below(FairDie, 1);

@@ -8,7 +8,6 @@ public static class ParentsTexts
 {
     public static readonly string[] Title = ["For parents", "Para padres", "Para os pais"];
     public static readonly string[] SoundGroup = ["Sound and voice", "Sonido y voz", "Som e voz"];
-    public static readonly string[] ScanGroup = ["Scan", "Barrido", "Varredura"];
     public static readonly string[] PlayTimeGroup = ["Play time", "Tiempo de juego", "Tempo de jogo"];
     public static readonly string[] FairDieGroup = ["The fair die", "El dado justo", "O dado justo"];
     public static readonly string[] AdvertsGroup = ["Adverts", "Anuncios", "Anúncios"];

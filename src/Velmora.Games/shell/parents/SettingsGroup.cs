@@ -12,7 +12,7 @@ public sealed class SettingsGroup
     public const float RowHeight = 104;
     public const float RowGap = 14;
     public const float Padding = 18;
-    public const float HeadingSize = 40;
+    public const float HeadingSize = 44;
 
     private SettingsGroup(Scene scene, SceneObject root, RectF card)
     {
