@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # Builds the packages (tools/package.sh) and checks them as a family's computer would meet them:
-# the launcher and metainfo validate, lintian finds no error, the native build draws the menu with
+# every language catalog passes msgfmt --check, the launcher and metainfo validate and carry every
+# catalog's language, lintian finds no error, the program says its version and starts muted without
+# a word on standard error, the native build draws the menu with
 # no .NET SDK reachable, starts full screen and finds its assets through a link from any folder,
 # plays the same games as the JIT build (byte-identical event records), the download installs and
 # uninstalls for one user, and the Windows exe is a GUI program that plays the same game under Wine
@@ -44,6 +46,7 @@ command -v xdotool >/dev/null || need+=(xdotool)
 command -v xprop >/dev/null || need+=(x11-utils)
 command -v file >/dev/null || need+=(file)
 command -v unzip >/dev/null || need+=(unzip)
+command -v msgfmt >/dev/null || need+=(gettext)
 dpkg -s imagemagick >/dev/null 2>&1 || need+=(imagemagick)
 if [ ${#need[@]} -gt 0 ]; then
     echo "Installing ${need[*]}"
@@ -54,7 +57,8 @@ fi
 if [ "${1:-}" != "--no-build" ]; then
     check "the package script builds the .deb, the download and the Windows zip" "$root/tools/package.sh"
 fi
-version=$(dpkg-parsechangelog -l "$root/packaging/changelog" -S Version)
+version=$(dotnet msbuild "$root/src/Velmora" -getProperty:Version -nologo)
+locale="$root/src/Velmora.Games/assets/locale"
 deb="$dist/velmora_${version}_amd64.deb"
 if [ ! -f "$deb" ] || [ ! -f "$dist/velmora-$version-linux-x64.tar.gz" ] || [ ! -f "$dist/velmora-$version-win-x64.zip" ]; then
     echo "FAIL the packages are missing from dist/"
@@ -63,6 +67,35 @@ if [ ! -f "$deb" ] || [ ! -f "$dist/velmora-$version-linux-x64.tar.gz" ] || [ ! 
 fi
 tree="$scratch/deb"
 dpkg-deb -x "$deb" "$tree"
+
+catalogs_check() {
+    local po
+    for po in "$locale"/*.po "$locale"/*.pot; do
+        msgfmt --check --statistics -o /dev/null "$po" || return 1
+    done
+}
+check "msgfmt --check passes on every language catalog" catalogs_check
+
+launcher_languages() {
+    local launcher="$tree/usr/share/applications/$id.desktop" code key
+    for code in $(cat "$locale/LINGUAS"); do
+        for key in Name Comment GenericName; do
+            grep -q "^$key\[$code\]=" "$launcher" || { echo "the launcher has no $key[$code]"; return 1; }
+        done
+        grep -q "xml:lang=\"$code\"" "$tree/usr/share/metainfo/$id.metainfo.xml" || { echo "the metainfo has nothing in $code"; return 1; }
+        grep -q "<lang[^>]*>$code</lang>" "$tree/usr/share/metainfo/$id.metainfo.xml" || { echo "the metainfo does not list $code"; return 1; }
+    done
+    grep -c '^[A-Za-z]*\[[a-z]*\]=' "$launcher"
+}
+check "the launcher and the metainfo speak every language of the catalogs" launcher_languages
+
+metainfo_controls() {
+    local control
+    for control in pointing keyboard touch gamepad; do
+        grep -q "<control>$control</control>" "$tree/usr/share/metainfo/$id.metainfo.xml" || { echo "no $control control"; return 1; }
+    done
+}
+check "the metainfo lists the controls: pointing, keyboard, touch, gamepad" metainfo_controls
 
 check "desktop-file-validate accepts the launcher" desktop-file-validate "$tree/usr/share/applications/$id.desktop"
 check "appstreamcli validates the metainfo" appstreamcli validate --no-net "$tree/usr/share/metainfo/$id.metainfo.xml"
@@ -98,6 +131,19 @@ menu_without_sdk() {
         not_blank "$scratch/menu.png"
 }
 check "the native build draws the menu with no SDK reachable" menu_without_sdk
+
+says_version() {
+    local said
+    said=$("$copy/velmora" --version) && echo "$said" && [ "$said" = "velmora $version" ]
+}
+check "--version prints velmora $version" says_version
+
+# This machine has no sound card, as many a virtual machine has not.
+quiet_start() {
+    xvfb-run -a -s "$screen" "$copy/velmora" --mute --frames 60 --data-dir "$scratch/data" 2>"$scratch/quiet.err" &&
+        cat "$scratch/quiet.err" && [ ! -s "$scratch/quiet.err" ]
+}
+check "--mute --frames 60 writes nothing on standard error" quiet_start
 
 starts_full_screen() {
     xvfb-run -a -s "$screen" "$copy/velmora" --fullscreen --frames 30 --data-dir "$scratch/data" \
@@ -164,17 +210,17 @@ per_user_install() {
     local home="$scratch/home" name="velmora-$version-linux-x64"
     mkdir -p "$home"
     tar -C "$scratch" -xzf "$dist/$name.tar.gz"
-    HOME="$home" XDG_DATA_HOME= sh "$scratch/$name/install.sh" &&
-        HOME="$home" "$home/.local/bin/velmora" --headless --fast --frames 30 &&
+    grep -q 'glibc 2.35' "$scratch/$name/README" && grep -q XWayland "$scratch/$name/README" &&
+        HOME="$home" XDG_DATA_HOME= sh "$scratch/$name/install.sh" &&
+        HOME="$home" env -u XDG_CONFIG_HOME "$home/.local/bin/velmora" --headless --fast --frames 30 &&
         [ -f "$home/.config/velmora/settings.json" ] &&
         grep -q "^Exec=\"$home/.local/lib/velmora/velmora\"" "$home/.local/share/applications/$id.desktop" &&
         desktop-file-validate "$home/.local/share/applications/$id.desktop" &&
         [ -f "$home/.local/share/icons/hicolor/48x48/apps/$id.png" ] &&
         HOME="$home" sh "$home/.local/lib/velmora/uninstall.sh" &&
-        [ ! -e "$home/.local/lib/velmora" ] && [ ! -e "$home/.local/bin/velmora" ] &&
-        [ -z "$(find "$home/.local/share" -name "$id*")" ]
+        [ ! -e "$home/.local" ] && find "$home" && [ -d "$home/.config/velmora" ]
 }
-check "the download installs and uninstalls for one user under ~/.local" per_user_install
+check "the download installs and uninstalls for one user under ~/.local, leaving no folder it made" per_user_install
 
 windows_gui() {
     unzip -q -d "$scratch/win" "$dist/velmora-$version-win-x64.zip"

@@ -3,7 +3,8 @@
 #   Numeros/<language>/translate_tts_<1..6>.wav  the die values spoken in English (0), Spanish (1)
 #                                                and Portuguese (2)
 #   Voces/<language>/<Prompt>.wav                the spoken prompts (whose turn, the squares, the
-#                                                wins, the questions), one per prompt and language
+#                                                wins, the questions), one per prompt and language,
+#                                                their words read from the catalogs in locale/
 #   Sonidos/*.wav                                the die, board and tic-tac-toe sounds
 #   fonts/                                       the Andika font and its licence
 # Every sound is 22050 Hz mono 16-bit PCM, but the prompts, which are 16000 Hz mono IMA ADPCM
@@ -27,6 +28,7 @@ need() {
 }
 need espeak-ng espeak-ng
 need sox sox
+need msgcat gettext
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
@@ -301,65 +303,33 @@ font() {
 # minute, a little higher, with a wide, sing-song pitch range and short gaps between words. The
 # consent question is for the grown-up and is said as to a grown-up: nearer the usual speed, pitch
 # and range.
+# The words of each prompt are those of the language catalogs (assets/locale), the same catalogs
+# the game's texts come from: every message whose context is "Voces/NAME" is the prompt NAME, its
+# English the template's source text and its Spanish and Portuguese the catalogs' translations.
+
+# po_prompts CATALOG FIELD: one line NAME|TEXT for each prompt of CATALOG, TEXT its msgid or msgstr.
+po_prompts() {
+    msgcat --no-wrap "$1" | awk -v want="$2" '
+        function text(s) { s = substr(s, 2, length(s) - 2); gsub(/\\"/, "\"", s); return s }
+        function flush() { if (ctx ~ /^Voces\//) print substr(ctx, 7) "|" (want == "msgid" ? id : str); ctx = id = str = field = "" }
+        /^msgctxt / { flush(); field = "ctx"; ctx = text(substr($0, 9)); next }
+        /^msgid / { if (field != "ctx") flush(); field = "id"; id = text(substr($0, 7)); next }
+        /^msgstr / { field = "str"; str = text(substr($0, 8)); next }
+        /^"/ { if (field == "ctx") ctx = ctx text($0); else if (field == "id") id = id text($0); else if (field == "str") str = str text($0); next }
+        END { flush() }' | LC_ALL=C sort -t '|' -k 1,1
+}
+
 # Columns: prompt | English | Spanish | Portuguese. A prompt's name is its file name and the name
-# the game knows it by.
+# the game knows it by. A prompt that a catalog lacks, or leaves untranslated, stops the build.
 prompt_table() {
-    cat <<'TABLE'
-TurnBlue|Blue, your turn! Roll the die.|¡Azul, te toca! Lanza el dado.|Azul, sua vez! Jogue o dado.
-TurnRed|Red, your turn! Roll the die.|¡Rojo, te toca! Lanza el dado.|Vermelho, sua vez! Jogue o dado.
-TurnGreen|Green, your turn! Roll the die.|¡Verde, te toca! Lanza el dado.|Verde, sua vez! Jogue o dado.
-TurnYellow|Yellow, your turn! Roll the die.|¡Amarillo, te toca! Lanza el dado.|Amarelo, sua vez! Jogue o dado.
-TurnPlayer1|Player one, your turn! Throw the die.|¡Jugador uno, te toca! Tira el dado.|Jogador um, sua vez! Jogue o dado.
-TurnPlayer2|Player two, your turn! Throw the die.|¡Jugador dos, te toca! Tira el dado.|Jogador dois, sua vez! Jogue o dado.
-TurnPlayer3|Player three, your turn! Throw the die.|¡Jugador tres, te toca! Tira el dado.|Jogador três, sua vez! Jogue o dado.
-TurnPlayer4|Player four, your turn! Throw the die.|¡Jugador cuatro, te toca! Tira el dado.|Jogador quatro, sua vez! Jogue o dado.
-AgainBlue|Blue, throw again!|¡Azul, vuelve a tirar!|Azul, jogue de novo!
-AgainRed|Red, throw again!|¡Rojo, vuelve a tirar!|Vermelho, jogue de novo!
-AgainGreen|Green, throw again!|¡Verde, vuelve a tirar!|Verde, jogue de novo!
-AgainYellow|Yellow, throw again!|¡Amarillo, vuelve a tirar!|Amarelo, jogue de novo!
-AgainPlayer1|Player one, throw again!|¡Jugador uno, vuelve a tirar!|Jogador um, jogue de novo!
-AgainPlayer2|Player two, throw again!|¡Jugador dos, vuelve a tirar!|Jogador dois, jogue de novo!
-AgainPlayer3|Player three, throw again!|¡Jugador tres, vuelve a tirar!|Jogador três, jogue de novo!
-AgainPlayer4|Player four, throw again!|¡Jugador cuatro, vuelve a tirar!|Jogador quatro, jogue de novo!
-LosesTurnBlue|Blue misses this turn.|Azul pierde el turno.|Azul perde a vez.
-LosesTurnRed|Red misses this turn.|Rojo pierde el turno.|Vermelho perde a vez.
-LosesTurnGreen|Green misses this turn.|Verde pierde el turno.|Verde perde a vez.
-LosesTurnYellow|Yellow misses this turn.|Amarillo pierde el turno.|Amarelo perde a vez.
-LosesTurnPlayer1|Player one misses this turn.|El jugador uno pierde el turno.|O jogador um perde a vez.
-LosesTurnPlayer2|Player two misses this turn.|El jugador dos pierde el turno.|O jogador dois perde a vez.
-LosesTurnPlayer3|Player three misses this turn.|El jugador tres pierde el turno.|O jogador três perde a vez.
-LosesTurnPlayer4|Player four misses this turn.|El jugador cuatro pierde el turno.|O jogador quatro perde a vez.
-WinPlayer1|Player one wins!|¡Ha ganado el jugador uno!|O jogador um ganhou!
-WinPlayer2|Player two wins!|¡Ha ganado el jugador dos!|O jogador dois ganhou!
-WinPlayer3|Player three wins!|¡Ha ganado el jugador tres!|O jogador três ganhou!
-WinPlayer4|Player four wins!|¡Ha ganado el jugador cuatro!|O jogador quatro ganhou!
-NoMovePlayer1|Player one can't move any piece.|El jugador uno no puede mover ninguna ficha.|O jogador um não pode mover nenhuma peça.
-NoMovePlayer2|Player two can't move any piece.|El jugador dos no puede mover ninguna ficha.|O jogador dois não pode mover nenhuma peça.
-NoMovePlayer3|Player three can't move any piece.|El jugador tres no puede mover ninguna ficha.|O jogador três não pode mover nenhuma peça.
-NoMovePlayer4|Player four can't move any piece.|El jugador cuatro no puede mover ninguna ficha.|O jogador quatro não pode mover nenhuma peça.
-Goose|Goose! Hop to the next goose!|¡De oca a oca, y tiro porque me toca!|De ganso em ganso!
-Bridge|A bridge! Cross to the other bridge!|¡De puente a puente!|De ponte em ponte!
-Dice|Dice! Off to the other dice!|¡De dado a dado!|De dado em dado!
-Inn|The inn! Have a rest: you miss one turn.|¡La posada! A descansar: pierdes un turno.|A pousada! Descanse: você perde uma vez.
-Well|The well! Wait a little: you miss two turns.|¡El pozo! Espera un poco: pierdes dos turnos.|O poço! Espere um pouco: você perde duas vezes.
-Maze|The maze! Back to square thirty-one.|¡El laberinto! Vuelve a la treinta y uno.|O labirinto! Volte para a casa trinta e um.
-Prison|The prison! Rest a while: you miss three turns.|¡La cárcel! Espera un ratito: pierdes tres turnos.|A prisão! Espere um pouquinho: você perde três vezes.
-Death|Oops! Back to the start.|¡Uy! Vuelta a empezar.|Ops! De volta ao começo.
-LastGoose|The last goose! Off to the garden!|¡La última oca! ¡Al jardín!|O último ganso! Para o jardim!
-ThreeSixesBackToStart|Three sixes! Back to the start.|¡Tres seises! Vuelta a la salida.|Três seis! De volta ao começo.
-Capture|You caught a piece! Count twenty!|¡Has comido una ficha! ¡Cuentas veinte!|Você pegou uma peça! Conte vinte!
-PieceHome|Your piece is home! Count ten!|¡Has entrado en la meta! ¡Cuentas diez!|Você entrou na meta! Conte dez!
-ThreeSixesPenalty|Three sixes! Your piece goes back home.|¡Tres seises! Tu ficha vuelve a casa.|Três seis! Sua peça volta para casa.
-ChoosePiece|Choose the piece you want to move.|Elige la ficha que quieras mover.|Escolha a peça que você quer mover.
-TurnX|X, your turn!|¡Te toca, equis!|Vez do xis!
-TurnO|O, your turn!|¡Te toca, o!|Vez do ó!
-Tie|It's a tie!|¡Empate!|Empate!
-WinX|X wins!|¡Han ganado las equis!|O xis ganhou!
-WinO|O wins!|¡Han ganado las oes!|O ó ganhou!
-ExitQuestion|Are you sure you want to leave?|¿Seguro que quieres salir?|Tem certeza de que quer sair?
-ConsentQuestion|Grown-ups: may we show adverts chosen for you? You can change this in the parents' area.|Para los mayores: ¿podemos mostrar anuncios elegidos para ti? Puedes cambiarlo en la zona de padres.|Para os adultos: podemos mostrar anúncios escolhidos para você? Você pode mudar isso na área dos pais.
-PlayBreak|Time for a break! Let's rest our eyes for a while.|¡Hora de descansar! Vamos a descansar los ojos un rato.|Hora de uma pausa! Vamos descansar os olhos um pouco.
-TABLE
+    local locale="$assets/locale" table
+    table=$(LC_ALL=C join -t '|' <(po_prompts "$locale/velmora.pot" msgid) <(po_prompts "$locale/es.po" msgstr) |
+        LC_ALL=C join -t '|' - <(po_prompts "$locale/pt.po" msgstr))
+    if [[ $(wc -l <<<"$table") -ne $(po_prompts "$locale/velmora.pot" msgid | wc -l) ]] || grep -q '||\|^[^|]*|[^|]*|[^|]*|$' <<<"$table"; then
+        echo "make-assets: a spoken prompt is missing or untranslated in $locale/es.po or pt.po" >&2
+        exit 1
+    fi
+    printf '%s\n' "$table"
 }
 
 spoken_prompts() {

@@ -6,8 +6,10 @@
 #   velmora-<version>-linux-x64.tar.gz     the same build with install.sh / uninstall.sh for one user (~/.local)
 #   velmora-<version>-win-x64.zip          a self-contained, trimmed Windows build: a GUI exe, raylib.dll, an .ico
 #   screenshots/                           the metainfo's screenshots, to be served under $VELMORA_MEDIA_URL
-# The version is the top entry of packaging/changelog. Tools the machine lacks are installed with
-# apt-get (Debian packages only). Usage: tools/package.sh
+# The version is the one of Directory.Build.props (the program's own --version), which the top
+# entry of packaging/changelog must match. The launcher's and the metainfo's translations come from
+# the game's language catalogs (src/Velmora.Games/assets/locale), through msgfmt. Tools the machine
+# lacks are installed with apt-get (Debian packages only). Usage: tools/package.sh
 set -euo pipefail
 
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
@@ -29,6 +31,8 @@ command -v zip >/dev/null || need+=(zip)
 command -v strip >/dev/null || need+=(binutils)
 command -v gcc >/dev/null || command -v clang >/dev/null || need+=(gcc)
 command -v xvfb-run >/dev/null || need+=(xvfb xauth)
+command -v msgfmt >/dev/null || need+=(gettext)
+[ -f /usr/share/gettext/its/metainfo.its ] || need+=(appstream)
 dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || need+=(libgl1-mesa-dri libglx-mesa0 libgl1)
 if [ ${#need[@]} -gt 0 ]; then
     step "installing ${need[*]}"
@@ -36,7 +40,12 @@ if [ ${#need[@]} -gt 0 ]; then
     DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${need[@]}" >/dev/null
 fi
 
-version=$(dpkg-parsechangelog -l "$pkg/changelog" -S Version)
+version=$(dotnet msbuild "$root/src/Velmora" -getProperty:Version -nologo)
+if [ "$(dpkg-parsechangelog -l "$pkg/changelog" -S Version)" != "$version" ]; then
+    echo "package: packaging/changelog's top entry is not version $version of Directory.Build.props" >&2
+    exit 1
+fi
+locale="$root/src/Velmora.Games/assets/locale"
 released=$(date -u -d "$(dpkg-parsechangelog -l "$pkg/changelog" -S Date)" +%F)
 export SOURCE_DATE_EPOCH=$(date -u -d "$(dpkg-parsechangelog -l "$pkg/changelog" -S Date)" +%s)
 
@@ -100,8 +109,9 @@ mkdir -p "$icons/scalable/apps"
 install -m 644 "$pkg/velmora.svg" "$icons/scalable/apps/$id.svg"
 
 step "launcher and metainfo"
-mkdir -p "$work/share/applications" "$work/share/metainfo"
-install -m 644 "$pkg/$id.desktop" "$work/share/applications/$id.desktop"
+mkdir -p "$work/share/applications" "$work/share/metainfo" "$work/en"
+msgfmt --desktop --template="$pkg/$id.desktop.in" -d "$locale" -o "$work/share/applications/$id.desktop"
+chmod 644 "$work/share/applications/$id.desktop"
 screenshots=$(for shot in menu oca parchis serpientes; do
     caption=$(case $shot in
         menu) echo "Four games on one screen" ;;
@@ -115,10 +125,21 @@ screenshots=$(for shot in menu oca parchis serpientes; do
     echo "      <image type=\"source\" width=\"1280\" height=\"720\">$media$shot.png</image>"
     echo "    </screenshot>"
 done)
-awk -v shots="$screenshots" -v version="$version" -v date="$released" -v home="$homepage" '
+# English is whole; each catalog's share of the game's texts it translates.
+languages=$(echo '    <lang>en</lang>'
+    for code in $(cat "$locale/LINGUAS"); do
+        stats=$(LC_ALL=C msgfmt --statistics -o /dev/null "$locale/$code.po" 2>&1)
+        done_=$(echo "$stats" | sed -n 's/^\([0-9]*\) translated.*/\1/p')
+        total=$(echo "$stats" | awk '{ for (i = 1; i <= NF; i++) if ($i ~ /^[0-9]+$/) n += $i } END { print n }')
+        echo "    <lang percentage=\"$((100 * done_ / total))\">$code</lang>"
+    done)
+awk -v shots="$screenshots" -v langs="$languages" -v version="$version" -v date="$released" -v home="$homepage" '
     /@SCREENSHOTS@/ { print shots; next }
+    /@LANGUAGES@/ { print langs; next }
     { gsub(/@VERSION@/, version); gsub(/@DATE@/, date); gsub(/@HOMEPAGE@/, home); print }' \
-    "$pkg/$id.metainfo.xml.in" >"$work/share/metainfo/$id.metainfo.xml"
+    "$pkg/$id.metainfo.xml.in" >"$work/en/$id.metainfo.xml"
+msgfmt --xml --template="$work/en/$id.metainfo.xml" -d "$locale" -o "$work/share/metainfo/$id.metainfo.xml"
+chmod 644 "$work/share/metainfo/$id.metainfo.xml"
 
 step "Debian package"
 deb="$work/deb"
@@ -137,7 +158,7 @@ awk -v ofl="$(indent "$root/src/Velmora.Games/assets/fonts/OFL.txt")" -v mit="$(
 gzip -9n <"$dotnet_root/ThirdPartyNotices.txt" >"$doc/dotnet-third-party-notices.txt.gz"
 gzip -9n <"$nuget/jitter2/2.13.0/THIRD-PARTY-NOTICES.txt" >"$doc/jitter2-third-party-notices.txt.gz"
 gzip -9n <"$pkg/changelog" >"$doc/changelog.gz"
-gzip -9n <"$pkg/velmora.6" >"$work/velmora.6.gz"
+sed "s/@VERSION@/$version/" "$pkg/velmora.6" | gzip -9n >"$work/velmora.6.gz"
 install -D -m 644 "$work/velmora.6.gz" "$deb/usr/share/man/man6/velmora.6.gz"
 find "$deb" -type d -exec chmod 755 {} +
 find "$deb/usr/share" "$lib/assets" -type f -exec chmod 644 {} +
@@ -155,9 +176,10 @@ Description: four classic board games for young children
  The goose game, Parcheesi, snakes and ladders and tic-tac-toe (classic, and
  the three-piece game) on one screen, for children who cannot read yet: a
  real tumbling die, every rolled number spoken, in English, Spanish or
- Portuguese, with a mouse, a touch screen or the keyboard.
+ Portuguese, with a mouse, a touch screen, the keyboard or a gamepad.
 EOF
 (cd "$deb" && find usr -type f -exec md5sum {} + | sort -k2) >"$deb/DEBIAN/md5sums"
+install -m 755 "$pkg/postrm" "$deb/DEBIAN/postrm"
 chmod 644 "$deb/DEBIAN/control" "$deb/DEBIAN/md5sums"
 dpkg-deb --root-owner-group -Zxz --build "$deb" "$dist/velmora_${version}_amd64.deb" >/dev/null
 
@@ -168,6 +190,7 @@ mkdir -p "$tardir"
 cp -R "$game/." "$tardir/"
 cp -R "$work/share" "$tardir/share"
 install -m 755 "$pkg/install.sh" "$pkg/uninstall.sh" "$tardir/"
+sed "s/@VERSION@/$version/g" "$pkg/README.download" >"$tardir/README"
 cp "$doc/copyright" "$tardir/COPYRIGHT"
 tar -C "$work" --sort=name --owner=0 --group=0 --numeric-owner --mtime="@$SOURCE_DATE_EPOCH" \
     -czf "$dist/$tarname.tar.gz" "$tarname"

@@ -1,5 +1,6 @@
 using Velmora.Games.Shell;
 using Velmora.Games.Shell.Automation;
+using Velmora.Games.Shell.Language;
 using Velmora.Platform;
 
 namespace Velmora;
@@ -21,6 +22,11 @@ public static class Program
                 output.WriteLine(CommandLine.Usage);
                 return 0;
             }
+            if (options.Version)
+            {
+                output.WriteLine("velmora " + AppVersion.Text);
+                return 0;
+            }
             if (options.EventsFile is not null)
                 CheckWritable(options.EventsFile);
         }
@@ -30,7 +36,8 @@ public static class Program
             return 2;
         }
 
-        var log = new Log { Sink = error, SinkLevel = options.Headless ? LogLevel.Warning : LogLevel.Info };
+        var log = new Log { Sink = error, SinkLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
+        Textos.Start(log, options.Pseudo);
         if (options.Headless)
         {
             using var host = AppHost.Start(options, new HeadlessBackend(realTime: !options.Fast), log);

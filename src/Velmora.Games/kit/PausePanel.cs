@@ -42,7 +42,7 @@ public static class PausePanel
         Widgets.Shade(scene, panel, "Sombra", layout.Order);
         Widgets.Panel(scene, panel, "Caja", centre, PanelSize, Palette.Cream, layout.Order + 1, 0.15f);
         var title = Widgets.Text(scene, panel, "Titulo", centre - new Vector2(0, 100), "Paused", 72, Palette.Ink, layout.Order + 2, 640);
-        Idioma.On(title.Object, "Paused", "Pausa", "Pausa");
+        Idioma.On(title.Object, "Paused");
 
         var buttons = new List<(string Name, Color Colour, Picture Icon, Action Click)> { (ResumeName, Palette.PlayOn, Icons.Play, control.Seguir) };
         if (layout.Restart)

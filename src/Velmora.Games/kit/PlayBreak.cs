@@ -110,14 +110,14 @@ public sealed class PlayBreak : IOverlay
             list.Circle(new Vector2(x, y), r, Moon.WithAlpha(0.8f));
         list.Circle(new Vector2(960, 290), 130, Moon);
         list.Circle(new Vector2(1015, 250), 118, Night);
-        list.Text(ParentsTexts.BreakTitle[language], new Vector2(960, 520), 104, Color.White, TextAlign.Center, 6, Palette.Ink);
-        list.Text(ParentsTexts.BreakLine[language], new Vector2(960, 650), 56, Moon, TextAlign.Center, 4, Palette.Ink);
+        list.Text(ParentsTexts.In(language, ParentsTexts.BreakTitle), new Vector2(960, 520), 104, Color.White, TextAlign.Center, 6, Palette.Ink);
+        list.Text(ParentsTexts.In(language, ParentsTexts.BreakLine), new Vector2(960, 650), 56, Moon, TextAlign.Center, 4, Palette.Ink);
 
         // The same slate button with the same gold fill as the parents' gate of the main menu.
         list.Rect(HoldRect, Palette.Ink.Lighter(0.25f), 0.45f);
         var fill = Math.Clamp(Held / HoldSeconds, 0, 1);
         if (fill > 0)
             list.Rect(HoldRect with { Width = HoldRect.Width * fill }, Palette.Amarillo.WithAlpha(0.55f), 0.45f);
-        list.Text(ParentsTexts.BreakHold[language], HoldRect.Center, 46, Color.White, TextAlign.Center, 4, Palette.Ink);
+        list.Text(ParentsTexts.In(language, ParentsTexts.BreakHold), HoldRect.Center, 46, Color.White, TextAlign.Center, 4, Palette.Ink);
     }
 }

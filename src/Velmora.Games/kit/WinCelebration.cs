@@ -28,8 +28,8 @@ public sealed class WinCelebration : Component
     public const float WinnerSize = 200;
     public static readonly Vector2 TryAgainPoint = Centre + new Vector2(0, -95);
 
-    /// <summary>The calm line under the computer's piece when it has beaten a child, by language index.</summary>
-    public static readonly string[] TryAgain = ["Try again!", "¡Inténtalo otra vez!", "Tente de novo!"];
+    /// <summary>The calm line under the computer's piece when it has beaten a child.</summary>
+    public const string TryAgain = "Try again!";
 
     private readonly List<(SceneObject Part, Vector3 Place)> dropping = [];
     private Image? shade;
@@ -108,7 +108,7 @@ public sealed class WinCelebration : Component
         Calm = computerBeatChild;
         Winner.Calm = Calm;
         if (tryAgain is not null)
-            tryAgain.Text = Calm ? TryAgain[Idiomas.IsValid(ModificarMenu.idioma) ? ModificarMenu.idioma : Idiomas.Ingles] : "";
+            tryAgain.Text = Calm ? Textos.Now(TryAgain) : "";
         Winner.Drawing = drawWinner;
         Winner.Since = Time.UnscaledTime;
         EntranceSeconds = entranceSeconds;

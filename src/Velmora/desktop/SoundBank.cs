@@ -16,20 +16,32 @@ internal sealed class SoundBank : IDisposable
     private readonly Dictionary<string, List<Sound>> voices = new(StringComparer.Ordinal);
     private readonly HashSet<string> broken = new(StringComparer.Ordinal);
 
-    public SoundBank(Log log)
-    {
-        this.log = log;
-        Raylib.InitAudioDevice();
-        Ready = Raylib.IsAudioDeviceReady();
-        if (!Ready)
-            log.Warning("No audio device could be opened; the game plays without sound.");
-    }
+    private bool? opened;
 
-    public bool Ready { get; }
+    public SoundBank(Log log) => this.log = log;
+
+    /// <summary>Whether the audio device is open. It opens for the first sound heard, so a muted run, or one with the sound switched off, never opens it.</summary>
+    public bool Ready => opened ??= Open();
+
+    private bool Open()
+    {
+        // The sound library's own lines about a missing device would come before the game's one line.
+        if (log.SinkLevel > LogLevel.Info)
+        {
+            AlsaMessages.Silence();
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        }
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var ready = Raylib.IsAudioDeviceReady();
+        if (!ready)
+            log.Warning("No audio device could be opened; the game plays without sound.");
+        return ready;
+    }
 
     public void Play(AudioClip clip, float volume)
     {
-        if (!Ready || clip.File is not { } file || broken.Contains(file))
+        if (clip.File is not { } file || broken.Contains(file) || !Ready)
             return;
         if (!voices.TryGetValue(file, out var list))
         {
@@ -80,7 +92,7 @@ internal sealed class SoundBank : IDisposable
             Raylib.UnloadSound(list[0]);
         }
         voices.Clear();
-        if (Ready)
+        if (opened == true)
             Raylib.CloseAudioDevice();
     }
 }

@@ -7,13 +7,11 @@ namespace Velmora.Games.Oca;
 /// <summary>The messages in English, Spanish and Portuguese, the player colours and names.</summary>
 public sealed partial class GM
 {
-    /// <summary>The pieces' names in the scene, by language: colour names in Spanish and Portuguese (English renames them "P1".."P4").</summary>
-    public static readonly string[][] NombresFichas =
-    [
-        ["Amarillo", "Verde", "Rojo", "Azul"],
-        ["Amarillo", "Verde", "Rojo", "Azul"],
-        ["Amarelo", "Verde", "Vermelho", "Azul"],
-    ];
+    /// <summary>The pieces' names in the scene, by language: colour names in Spanish and Portuguese (English renames them "P1".."P4", so it starts from the Spanish names).</summary>
+    public static string[][] NombresFichas => [NombresEn(Idiomas.Espanol), NombresEn(Idiomas.Espanol), NombresEn(Idiomas.Portugues)];
+
+    private static string[] NombresEn(int idioma) =>
+        [Textos.Get(idioma, "Yellow", "piece"), Textos.Get(idioma, "Green", "piece"), Textos.Get(idioma, "Red", "piece"), Textos.Get(idioma, "Blue", "piece")];
 
     /// <summary>The board panel's child per player, by player number.</summary>
     public static readonly string[] NombresPanel = ["AMARILLO", "VERDE", "ROJO", "AZUL"];
@@ -27,12 +25,12 @@ public sealed partial class GM
 
     private void construirTextos()
     {
-        _tirarElDado = [" throws the dice", " tira el dado", " rolar os dados"];
-        _pierdeTurno = [" loses his turn", " pierde el turno", " perde a sua vez"];
-        _vuelveTirar = [" throws the dice again", " vuelve a tirar el dado", " rolar novamente o dado"];
-        _haGanado = ["Won the player ", "¡Ha ganado el jugador ", "Ele ganhou o jogador "];
-        _quedan = ["REMAIN", "QUEDAN", "TOTAL"];
-        _faltan = ["LEFT", "FALTAN", "FALTAN"];
+        _tirarElDado = Textos.Triple(" throws the dice");
+        _pierdeTurno = Textos.Triple(" loses his turn");
+        _vuelveTirar = Textos.Triple(" throws the dice again");
+        _haGanado = Textos.Triple("Won the player ");
+        _quedan = Textos.Triple("REMAIN");
+        _faltan = Textos.Triple("LEFT");
     }
 
     private void construirColores()

@@ -15,21 +15,21 @@ public static class OcaCards
     /// <summary>The drawing order of the win panel's shade, over the square pictures.</summary>
     public const int WinOrder = Order + 1;
 
-    public static Template Oca { get; } = Card("animacionOca", OcaSquare.Oca, "Goose! Hop to the next goose", "¡De oca a oca y tiro porque me toca!", "De ganso em ganso!");
+    public static Template Oca { get; } = Card("animacionOca", OcaSquare.Oca, "Goose! Hop to the next goose");
 
-    public static Template Puente { get; } = Card("animacionPuente", OcaSquare.PrimerPuente, "A bridge! Cross to the other one", "¡De puente a puente!", "De ponte em ponte!");
+    public static Template Puente { get; } = Card("animacionPuente", OcaSquare.PrimerPuente, "A bridge! Cross to the other one");
 
-    public static Template Dados { get; } = Card("animacionDados", OcaSquare.PrimerDado, "Dice! Off to the other dice", "¡De dado a dado!", "De dado em dado!");
+    public static Template Dados { get; } = Card("animacionDados", OcaSquare.PrimerDado, "Dice! Off to the other dice");
 
-    public static Template Posada { get; } = Card("animacionPosada", OcaSquare.Posada, "The inn: a little rest", "La posada: a descansar", "A pousada: um descanso");
+    public static Template Posada { get; } = Card("animacionPosada", OcaSquare.Posada, "The inn: a little rest");
 
-    public static Template Pozo { get; } = Card("animacionPozo", OcaSquare.Pozo, "The well: wait a little", "El pozo: espera un poco", "O poço: espere um pouco");
+    public static Template Pozo { get; } = Card("animacionPozo", OcaSquare.Pozo, "The well: wait a little");
 
-    public static Template Laberinto { get; } = Card("animacionLaberinto", OcaSquare.Laberinto, "The maze! Back to square 31", "¡El laberinto! Vuelve a la 31", "O labirinto! Volte para a 31");
+    public static Template Laberinto { get; } = Card("animacionLaberinto", OcaSquare.Laberinto, "The maze! Back to square 31");
 
-    public static Template Carcel { get; } = Card("animacionCarcel", OcaSquare.Carcel, "The prison: rest a while", "La cárcel: espera un ratito", "A prisão: espere um pouquinho");
+    public static Template Carcel { get; } = Card("animacionCarcel", OcaSquare.Carcel, "The prison: rest a while");
 
-    public static Template Muerte { get; } = Card("animacionMuerte", OcaSquare.Muerte, "Oops! Back to the start", "¡Uy! Vuelta a empezar", "Ops! De volta ao começo");
+    public static Template Muerte { get; } = Card("animacionMuerte", OcaSquare.Muerte, "Oops! Back to the start");
 
     /// <summary>The win text for the kit's win panel; the game writes the winner into "Texto".</summary>
     public static Template Ganar { get; } = new("animacionGanar", o =>
@@ -43,8 +43,8 @@ public static class OcaCards
         label.Object.AddComponent<TextEffect>().Duration = 0.8f;
     });
 
-    private static Template Card(string name, string kind, string en, string es, string pt) =>
-        new(name, o => Build(o, kind, Idiomas.Pick([en, es, pt], ModificarMenu.idioma)));
+    private static Template Card(string name, string kind, string en) =>
+        new(name, o => Build(o, kind, Textos.Now(en)));
 
     private static void Build(SceneObject o, string kind, string caption)
     {

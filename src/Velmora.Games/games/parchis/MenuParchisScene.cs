@@ -19,9 +19,9 @@ public static class MenuParchisScene
         Backdrop.Add(scene);
         var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 150), "Who plays?", 84, Color.White, 1);
-        Idioma.On(title.Object, "Who plays?", "¿Quién juega?", "Quem joga?");
+        Idioma.On(title.Object, "Who plays?");
         var hint = Widgets.Text(scene, null, "Pista", new Vector2(960, 245), "Tap a colour: nobody, a child or the computer", 42, Color.White, 1, 1500);
-        Idioma.On(hint.Object, "Tap a colour: nobody, a child or the computer", "Toca un color: nadie, un niño o el ordenador", "Toque uma cor: ninguém, uma criança ou o computador");
+        Idioma.On(hint.Object, "Tap a colour: nobody, a child or the computer");
 
         var root = Widgets.Node(null, scene, "MenuParchis", new Vector2(960, 540));
         var menu = root.AddComponent<MenuParchis>();
@@ -40,7 +40,7 @@ public static class MenuParchisScene
         buttons[0].DefaultFocus = true;
 
         var start = Widgets.Button(scene, root, "Comenzar", new Vector2(960, 930), new Vector2(520, 140), Palette.Play, nav.juegoParchis, "Start!", 64, order: 5);
-        Idioma.On(start.Object.Find("Texto")!, "Start!", "¡Comenzar!", "Começar!");
+        Idioma.On(start.Object.Find("Texto")!, "Start!");
         start.Object.Hide();
         BackButton.Add(scene);
     }

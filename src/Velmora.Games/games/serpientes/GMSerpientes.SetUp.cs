@@ -35,10 +35,10 @@ public sealed partial class GMSerpientes
         azul = Color.FromRgba(0, 142, 255, 255);
         colores = [azul, amarillo, verde, rojo];
 
-        _tirarElDado = [" throws the dice", " tira el dado", " rolar os dados"];
-        _haGanado = ["Won the player ", "¡Ha ganado el jugador ", "Ele ganhou o jogador "];
-        _faltan = ["LEFT", "FALTAN", "FALTAN"];
-        _pJ = ["P", "J", "J"];
+        _tirarElDado = Textos.Triple(" throws the dice");
+        _haGanado = Textos.Triple("Won the player ");
+        _faltan = Textos.Triple("LEFT");
+        _pJ = Textos.Triple("P");
 
         paths = [path14, path45, path54, path58, path69, path92, path95, path98];
         sonidoNumeroDado.Loop = false;

@@ -15,7 +15,7 @@ public sealed class GMTresEnRaya : TicTacToeManager
     /// <summary>The tie colour, (255, 235, 4) out of 255.</summary>
     public static readonly Color TieColor = new(1, 235f / 255f, 4f / 255f, 1);
 
-    private static readonly string[] TieText = ["Tie!", "¡Empate!", "Desenhar!"];
+    private static string[] TieText => Textos.Triple("Tie!");
 
     /// <summary>Which side opens the next classic game; it alternates game by game, X first.</summary>
     public static int controlTurno;

@@ -30,8 +30,8 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     /// <summary>How long after the fanfare the win panel comes: the line has been in view for about 1.5 s by then.</summary>
     public const float PanelDelay = 0.5f;
 
-    private static readonly string[] OWins = ["O wins!", "¡Han ganado los O!", "Eles ganharam os O!"];
-    private static readonly string[] XWins = ["X wins!", "¡Han ganado los X!", "Eles ganharam os X!"];
+    private static string[] OWins => Textos.Triple("O wins!");
+    private static string[] XWins => Textos.Triple("X wins!");
 
     /// <summary>The O pieces in their stack (set in the scene).</summary>
     public HitBox2D[] fichasCirculo = [];

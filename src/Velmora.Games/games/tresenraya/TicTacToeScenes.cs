@@ -50,8 +50,8 @@ public static class TicTacToeScenes
         gm.fichasCirculo = AddStack(scene, canvas, "PanelCirculo", 0, 250, piecesPerSide);
         gm.fichasX = AddStack(scene, canvas, "PanelX", 1, 1670, piecesPerSide);
         AddHints(scene, canvas, gm);
-        AddBanner(scene, canvas, "TurnoX", 1, "X plays", "Juega X", "Joga X");
-        AddBanner(scene, canvas, "TurnoO", 0, "O plays", "Juega O", "Joga O");
+        AddBanner(scene, canvas, "TurnoX", 1, "X plays");
+        AddBanner(scene, canvas, "TurnoO", 0, "O plays");
 
         var cards = root.AddChild("CanvasCartas");
         var salir = Widgets.Button(scene, cards, "Salir", HudCorner.Back, HudCorner.ButtonSize, Palette.Leave, () => { }, picture: Icons.Back, order: TicTacToeArt.ButtonOrder);
@@ -155,7 +155,7 @@ public static class TicTacToeScenes
         }
     }
 
-    private static void AddBanner(Scene scene, SceneObject canvas, string name, int side, string en, string es, string pt)
+    private static void AddBanner(Scene scene, SceneObject canvas, string name, int side, string en)
     {
         var banner = Widgets.Node(canvas, scene, name, new Vector2(960, 100));
         var image = banner.AddComponent<Image>();
@@ -164,7 +164,7 @@ public static class TicTacToeScenes
         image.DrawOrder = TicTacToeArt.BannerOrder;
         var text = Widgets.Text(scene, banner, "Texto", new Vector2(1000, 100), en, 64, Color.White, TicTacToeArt.BannerOrder, 460);
         text.Outline = 5;
-        Idioma.On(text.Object, en, es, pt);
+        Idioma.On(text.Object, en);
         banner.Hide();
     }
 

@@ -1,3 +1,4 @@
+using Velmora.Games.Shell.Language;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 
@@ -35,10 +36,14 @@ public sealed class GameHelper : Component
     protected override void OnStart()
     {
         var language = Engine.Device.SystemLanguage;
-        if (language == "es")
-            SetLabels("Puntuar", "Más juegos", "Compartir");
-        else if (language == "pt")
-            SetLabels("Avalie", "Mais jogos", "Compartilhar");
+        var idioma = language switch
+        {
+            "es" => Idiomas.Espanol,
+            "pt" => Idiomas.Portugues,
+            _ => Idiomas.Ingles,
+        };
+        // English is the scene's own wording, read through the catalogs like the rest (the pseudo-language changes it).
+        SetLabels(Textos.Get(idioma, "Rate"), Textos.Get(idioma, "More games"), Textos.Get(idioma, "Share"));
 
         var v = Engine.Store.GetInt(ConsentKey, 2);
         if (v == 1)

@@ -5,8 +5,8 @@ namespace Velmora.Games.Shell.Ads;
 /// <summary>The words of the advert card and of the note after sharing, in the game's language.</summary>
 public static class OutsideTexts
 {
-    public static readonly string[] MoreGames = ["More games in Velmora!", "¡Más juegos en Velmora!", "Mais jogos no Velmora!"];
-    public static readonly string[] LinkCopied = ["Link copied!", "¡Enlace copiado!", "Link copiado!"];
+    public static string[] MoreGames => Textos.Triple("More games in Velmora!");
+    public static string[] LinkCopied => Textos.Triple("Link copied!");
 
     public static string Now(string[] triple) => Idiomas.Pick(triple, ModificarMenu.idioma);
 }

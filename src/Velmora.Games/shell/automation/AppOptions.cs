@@ -21,5 +21,8 @@ public sealed record AppOptions
     public int WindowWidth { get; init; }
     public int WindowHeight { get; init; }
     public bool Fullscreen { get; init; }
+    public bool Verbose { get; init; }
+    public bool Pseudo { get; init; }
+    public bool Version { get; init; }
     public bool Help { get; init; }
 }

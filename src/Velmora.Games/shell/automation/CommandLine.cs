@@ -27,6 +27,10 @@ public static class CommandLine
           --autoplay        human seats are played by a random tapper
           --games N         with --autoplay: play N games, then quit
           --events FILE     append one JSON line per game event
+          --verbose         also log what the game does, not only warnings and errors
+          --pseudo          every text lengthened and accented, to try the layout (for developers)
+          --version         print the version and quit
+          --help            print these options and quit
         """;
 
     public static AppOptions Parse(IReadOnlyList<string> args, Func<string, bool> sceneExists)
@@ -60,6 +64,9 @@ public static class CommandLine
                 "--autoplay" => o with { Autoplay = true },
                 "--games" => o with { Games = Int(name, Value(), 1, int.MaxValue) },
                 "--events" => o with { EventsFile = NonEmpty(name, Value()) },
+                "--verbose" => o with { Verbose = true },
+                "--pseudo" => o with { Pseudo = true },
+                "--version" => o with { Version = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new CommandLineException($"Unknown option \"{name}\". Try --help."),
             };

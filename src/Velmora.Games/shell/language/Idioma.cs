@@ -28,13 +28,14 @@ public sealed class Idioma : Component
         }
     }
 
-    /// <summary>Adds a translated label text to an object that carries a label.</summary>
-    public static Idioma On(SceneObject labelObject, string english, string spanish, string portuguese)
+    /// <summary>Adds a translated label text to an object that carries a label, its three texts from the catalogs.</summary>
+    public static Idioma On(SceneObject labelObject, string english, string context = "")
     {
         var c = labelObject.AddComponent<Idioma>();
-        c.Ingles = english;
-        c.Español = spanish;
-        c.Portugues = portuguese;
+        var texts = Textos.Triple(english, context);
+        c.Ingles = texts[Idiomas.Ingles];
+        c.Español = texts[Idiomas.Espanol];
+        c.Portugues = texts[Idiomas.Portugues];
         return c;
     }
 }

@@ -11,9 +11,9 @@ public sealed class ModificarMenu : Component
     /// <summary>The language index for the whole run.</summary>
     public static int idioma;
 
-    private static readonly string[] Salir = ["Are you sure you want to exit?", "¿Estás seguro de que quieres salir?", "Tem certeza de que deseja sair?"];
-    private static readonly string[] Si = ["Yes", "Sí", "Sim"];
-    private static readonly string[] No = ["No", "No", "Não"];
+    private static string[] Salir => Textos.Triple("Are you sure you want to exit?");
+    private static string[] Si => Textos.Triple("Yes");
+    private static string[] No => Textos.Triple("No");
 
     public Button? b_esp;
     public Button? b_pt;

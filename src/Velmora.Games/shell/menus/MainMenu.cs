@@ -1,4 +1,5 @@
 using Velmora.Games.Shell.Ads;
+using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
 
@@ -11,6 +12,9 @@ namespace Velmora.Games.Shell.Menus;
 public sealed class MainMenu : Component
 {
     public const string RateCountKey = "RATE_COUNT";
+
+    /// <summary>The rate dialog's question as the scene sets it; the device's language, when Spanish or Portuguese, replaces it.</summary>
+    public const string RateQuestion = "Your opinion matters! Would you like to rate this app?";
 
     /// <summary>The gate is being held now.</summary>
     public static bool parentalTouch;
@@ -39,10 +43,14 @@ public sealed class MainMenu : Component
         // The count only grows; at the largest whole number it stays there instead of wrapping round.
         Engine.Store.SetInt(RateCountKey, n == int.MaxValue ? n : n + 1);
         var language = Engine.Device.SystemLanguage;
-        if (language == "es")
-            SetTexts("Su opinión es importante, ¿le gustaría calificar esta aplicación?", "Si", "No");
-        else if (language == "pt")
-            SetTexts("A sua opinião é importante, que gostaria de votar neste aplicativo?", "Sim", "Não");
+        var idioma = language switch
+        {
+            "es" => Idiomas.Espanol,
+            "pt" => Idiomas.Portugues,
+            _ => Idiomas.Ingles,
+        };
+        // English is the scene's own wording, read through the catalogs like the rest (the pseudo-language changes it).
+        SetTexts(Textos.Get(idioma, RateQuestion, "rate"), Textos.Get(idioma, "Yes", "rate"), Textos.Get(idioma, "No", "rate"));
     }
 
     protected override void OnUpdate()

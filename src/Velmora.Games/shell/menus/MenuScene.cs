@@ -24,12 +24,12 @@ public static class MenuScene
         title.Outline = 8;
         title.OutlineColor = Palette.Ink;
         var subtitle = Widgets.Text(scene, null, "Subtitulo", new Vector2(960, 245), "Choose a game", 54, Color.White, 1);
-        Idioma.On(subtitle.Object, "Choose a game", "Elige un juego", "Escolha um jogo");
+        Idioma.On(subtitle.Object, "Choose a game");
 
-        GameButton(scene, "BotonOca", 285, Palette.Amarillo, GamePictures.Oca, nav.menuOca, "Goose game", "La Oca", "Jogo do Ganso").DefaultFocus = true;
-        GameButton(scene, "BotonParchis", 735, Palette.Azul, GamePictures.Parchis, nav.menuParchis, "Parcheesi", "Parchís", "Ludo");
-        GameButton(scene, "BotonSerpientes", 1185, Palette.Verde, GamePictures.Serpientes, nav.menuSerpientes, "Snakes & ladders", "Serpientes y escaleras", "Cobras e escadas");
-        GameButton(scene, "BotonTresRaya", 1635, Palette.Violet, GamePictures.TresEnRaya, nav.menuTresRaya, "Tic-tac-toe", "Tres en raya", "Jogo da velha");
+        GameButton(scene, "BotonOca", 285, Palette.Amarillo, GamePictures.Oca, nav.menuOca, "Goose game").DefaultFocus = true;
+        GameButton(scene, "BotonParchis", 735, Palette.Azul, GamePictures.Parchis, nav.menuParchis, "Parcheesi");
+        GameButton(scene, "BotonSerpientes", 1185, Palette.Verde, GamePictures.Serpientes, nav.menuSerpientes, "Snakes & ladders");
+        GameButton(scene, "BotonTresRaya", 1635, Palette.Violet, GamePictures.TresEnRaya, nav.menuTresRaya, "Tic-tac-toe");
 
         Flag(scene, idiomas, "B_usa", 160, Flags.Usa, () => Choose(menu, Idiomas.Ingles));
         Flag(scene, idiomas, "B_esp", 320, Flags.Spain, () => Choose(menu, Idiomas.Espanol));
@@ -55,14 +55,14 @@ public static class MenuScene
     private static void ParentalGate(Scene scene, MainMenu main)
     {
         var gate = Widgets.Button(scene, null, "BotonPadres", new Vector2(1560, 975), new Vector2(260, 110), Palette.Ink.Lighter(0.25f), () => { }, "Parents", 38, order: 5);
-        Idioma.On(gate.Object.Find("Texto")!, "Parents", "Padres", "Pais");
+        Idioma.On(gate.Object.Find("Texto")!, "Parents");
         var fill = Widgets.Panel(scene, gate.Object, "Relleno", new Vector2(1560, 975), new Vector2(260, 110), Palette.Amarillo.WithAlpha(0.55f), 6, 0.35f, false);
         fill.FillAmount = 0;
         main.parentalImage = fill;
         gate.PointerDown += main.OnPointerDownParental;
         gate.PointerUp += main.OnPointerUpParental;
         var hint = Widgets.Text(scene, null, "PadresPista", new Vector2(1560, 1052), "hold", 32, Color.White, 5, 300);
-        Idioma.On(hint.Object, "hold to open", "mantén pulsado", "segure para abrir");
+        Idioma.On(hint.Object, "hold to open");
     }
 
     /// <summary>The exit question, shown and said.</summary>
@@ -81,10 +81,10 @@ public static class MenuScene
             menu.Engine.Scenes.Load(SceneNames.Menu);
     }
 
-    private static Button GameButton(Scene scene, string name, float x, Color color, Picture picture, Action open, string en, string es, string pt)
+    private static Button GameButton(Scene scene, string name, float x, Color color, Picture picture, Action open, string en)
     {
         var b = Widgets.Button(scene, null, name, new Vector2(x, 590), new Vector2(400, 470), color, open, en, 46, picture);
-        Idioma.On(b.Object.Find("Texto")!, en, es, pt);
+        Idioma.On(b.Object.Find("Texto")!, en);
         return b;
     }
 

@@ -17,14 +17,14 @@ public static class OutsidePanels
         var root = shade.Object;
         Widgets.Panel(scene, root, "Caja", new Vector2(960, 540), new Vector2(1240, 640), Palette.Cream, 81, 0.12f);
         var title = Widgets.Text(scene, root, "Titulo", new Vector2(960, 330), "Adverts", 72, Palette.Violet, 82);
-        Idioma.On(title.Object, "Adverts", "Anuncios", "Anúncios");
+        Idioma.On(title.Object, "Adverts");
         var body = Widgets.Text(scene, root, "Texto", new Vector2(960, 480), "May we show adverts chosen for you?\nYou can change this in the parents' area.", 46, Palette.Ink, 82, 1100);
-        Idioma.On(body.Object, "May we show adverts chosen for you?\nYou can change this in the parents' area.", "¿Podemos mostrar anuncios elegidos para ti?\nPuedes cambiarlo en la zona de padres.", "Podemos mostrar anúncios escolhidos para você?\nVocê pode mudar isso na área dos pais.");
+        Idioma.On(body.Object, "May we show adverts chosen for you?\nYou can change this in the parents' area.");
         var yes = Widgets.Button(scene, root, "Acepto", new Vector2(720, 690), new Vector2(440, 140), Palette.Play, () => helper.closeGDPRdialog(true), "Yes, please", 50, order: 82);
-        Idioma.On(yes.Object.Find("Texto")!, "Yes, please", "Sí, vale", "Sim, pode");
+        Idioma.On(yes.Object.Find("Texto")!, "Yes, please");
         yes.DefaultFocus = true;
         var no = Widgets.Button(scene, root, "NoAcepto", new Vector2(1200, 690), new Vector2(440, 140), Palette.Back, () => helper.closeGDPRdialog(false), "No, thanks", 50, order: 82);
-        Idioma.On(no.Object.Find("Texto")!, "No, thanks", "No, gracias", "Não, obrigado");
+        Idioma.On(no.Object.Find("Texto")!, "No, thanks");
         root.Hide();
         helper.GDPRLayer = root;
         return helper;
@@ -36,7 +36,7 @@ public static class OutsidePanels
         var shade = Widgets.Shade(scene, null, "RateDialog", 70);
         var root = shade.Object;
         Widgets.Panel(scene, root, "Caja", new Vector2(960, 540), new Vector2(1240, 520), Palette.Cream, 71, 0.12f);
-        menu.txtRateDialog = Widgets.Text(scene, root, "Pregunta", new Vector2(960, 440), "Your opinion matters! Would you like to rate this app?", 50, Palette.Ink, 72, 1120);
+        menu.txtRateDialog = Widgets.Text(scene, root, "Pregunta", new Vector2(960, 440), MainMenu.RateQuestion, 46, Palette.Ink, 72, 1120);
         var yes = Widgets.Button(scene, root, "RateSi", new Vector2(740, 650), new Vector2(360, 130), Palette.Play, menu.openLinkRateAndClose, "Yes", 54, order: 72);
         var no = Widgets.Button(scene, root, "RateNo", new Vector2(1180, 650), new Vector2(360, 130), Palette.Back, menu.closeRateDialog, "No", 54, order: 72);
         yes.DefaultFocus = true;

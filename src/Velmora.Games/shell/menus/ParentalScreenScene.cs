@@ -20,8 +20,8 @@ public static class ParentalScreenScene
         scene.Still = true;
         Backdrop.AddGrey(scene);
         var helper = OutsidePanels.Consent(scene);
-        var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 95), ParentsTexts.Title[0], 72, Color.White, 1);
-        Idioma.On(title.Object, ParentsTexts.Title[0], ParentsTexts.Title[1], ParentsTexts.Title[2]);
+        var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 95), ParentsTexts.Title, 72, Color.White, 1);
+        Idioma.On(title.Object, ParentsTexts.Title);
 
         var sound = SettingsGroup.Add(scene, "GrupoSonido", ParentalLayout.Sound, ParentsTexts.SoundGroup);
         var soundSwitch = SoundSwitchButton.Add(scene, sound.Root, "InterruptorSonido", sound.RowCentre(0), sound.RowWidth, forVoice: false);
@@ -35,8 +35,8 @@ public static class ParentalScreenScene
         FairDieSummary.Add(fairDie, FairDiePanel.Add(scene));
 
         var adverts = SettingsGroup.Add(scene, "GrupoAnuncios", ParentalLayout.Adverts, ParentsTexts.AdvertsGroup);
-        var consent = Row(adverts, "BotonConsentimiento", adverts.RowCentre(0), adverts.RowWidth, Palette.Violet, helper.openGDPRdialog, ParentsTexts.AdvertChoices[0]);
-        Idioma.On(consent.Object, ParentsTexts.AdvertChoices[0], ParentsTexts.AdvertChoices[1], ParentsTexts.AdvertChoices[2]);
+        var consent = Row(adverts, "BotonConsentimiento", adverts.RowCentre(0), adverts.RowWidth, Palette.Violet, helper.openGDPRdialog, ParentsTexts.AdvertChoices);
+        Idioma.On(consent.Object, ParentsTexts.AdvertChoices);
 
         var links = SettingsGroup.Add(scene, "GrupoEnlaces", ParentalLayout.Links, ParentsTexts.LinksGroup);
         var third = (links.RowWidth - (2 * SettingsGroup.RowGap)) / 3;

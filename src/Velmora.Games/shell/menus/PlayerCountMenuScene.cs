@@ -23,7 +23,7 @@ public static class PlayerCountMenuScene
         Backdrop.Add(scene);
         var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 170), "How many players?", 84, Color.White, 1);
-        Idioma.On(title.Object, "How many players?", "¿Cuántos jugadores?", "Quantos jogadores?");
+        Idioma.On(title.Object, "How many players?");
         for (var n = 1; n <= 4; n++)
         {
             var count = n;
@@ -33,7 +33,7 @@ public static class PlayerCountMenuScene
             label.Object.LocalPosition = new Vector3(0, -70, 0);
         }
         var hint = Widgets.Text(scene, null, "UnJugador", new Vector2(330, 820), "You and the computer", 40, Color.White, 1, 420);
-        Idioma.On(hint.Object, "You and the computer", "Tú y el ordenador", "Você e o computador");
+        Idioma.On(hint.Object, "You and the computer");
         BackButton.Add(scene);
     }
 

@@ -18,9 +18,6 @@ public sealed class SoundSwitchButton : Component
     public Label? label;
     public ToggleSwitch? toggle;
 
-    private static readonly string[][] SoundTexts = [["Sound: on", "Sound: off"], ["Sonido: sí", "Sonido: no"], ["Som: ligado", "Som: desligado"]];
-    private static readonly string[][] VoiceTexts = [["Voice: on", "Voice: off"], ["Voz: sí", "Voz: no"], ["Voz: ligada", "Voz: desligada"]];
-
     public bool IsOn => ForVoice ? Engine.Audio.Voice.On : Engine.Audio.SoundOn;
 
     protected override void OnStart() => Show();
@@ -39,7 +36,13 @@ public sealed class SoundSwitchButton : Component
     {
         var language = Idiomas.IsValid(ModificarMenu.idioma) ? ModificarMenu.idioma : Idiomas.Ingles;
         if (label is not null)
-            label.Text = (ForVoice ? VoiceTexts : SoundTexts)[language][IsOn ? 0 : 1];
+            label.Text = Textos.Get(language, (ForVoice, IsOn) switch
+            {
+                (false, true) => "Sound: on",
+                (false, false) => "Sound: off",
+                (true, true) => "Voice: on",
+                (true, false) => "Voice: off",
+            });
         if (button is not null)
             button.Color = IsOn ? OnColour : OffColour;
         toggle?.Show(IsOn);

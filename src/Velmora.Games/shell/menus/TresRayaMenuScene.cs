@@ -16,12 +16,12 @@ public static class TresRayaMenuScene
         Backdrop.Add(scene);
         var nav = scene.CreateObject("Navegacion").AddComponent<cambioDeEscenas>();
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 170), "Tic-tac-toe", 84, Color.White, 1);
-        Idioma.On(title.Object, "Tic-tac-toe", "Tres en raya", "Jogo da velha");
+        Idioma.On(title.Object, "Tic-tac-toe");
         var classic = Widgets.Button(scene, null, "Clasico", new Vector2(640, 590), new Vector2(520, 520), Palette.Violet, nav.juegoTresEnRaya, "Classic", 56, GamePictures.TresEnRaya);
-        Idioma.On(classic.Object.Find("Texto")!, "Classic", "Clásico", "Clássico");
+        Idioma.On(classic.Object.Find("Texto")!, "Classic");
         classic.DefaultFocus = true;
         var three = Widgets.Button(scene, null, "TresFichas", new Vector2(1280, 590), new Vector2(520, 520), Palette.Teal, nav.juegoTresEnRayaTresFichas, "Three pieces", 56, ThreePieces);
-        Idioma.On(three.Object.Find("Texto")!, "Three pieces", "Tres fichas", "Três peças");
+        Idioma.On(three.Object.Find("Texto")!, "Three pieces");
         BackButton.Add(scene);
     }
 

@@ -7,7 +7,7 @@ namespace Velmora.Games.Shell.Parents;
 /// <summary>The games played with the die, as the record of throws names them, with their names and colours.</summary>
 public static class FairDieGames
 {
-    public static readonly (string Key, string[] Name, Color Colour)[] All =
+    public static readonly (string Key, string Name, Color Colour)[] All =
     [
         (SceneNames.Oca, ParentsTexts.Oca, Palette.Amarillo),
         (SceneNames.Parchis, ParentsTexts.Parchis, Palette.Azul),

@@ -76,17 +76,17 @@ public sealed class FairDiePanel : Component
         var panel = root.AddComponent<FairDiePanel>();
         Widgets.Shade(scene, root, "Sombra", Order);
         Widgets.Panel(scene, root, "Caja", new Vector2(960, 540), new Vector2(1820, 1000), Palette.Cream, Order + 1, 0.06f);
-        var title = Widgets.Text(scene, root, "Titulo", new Vector2(960, 100), ParentsTexts.FairDieGroup[0], 64, Palette.Ink, Order + 2, 1400);
-        Idioma.On(title.Object, ParentsTexts.FairDieGroup[0], ParentsTexts.FairDieGroup[1], ParentsTexts.FairDieGroup[2]);
+        var title = Widgets.Text(scene, root, "Titulo", new Vector2(960, 100), ParentsTexts.FairDieGroup, 64, Palette.Ink, Order + 2, 1400);
+        Idioma.On(title.Object, ParentsTexts.FairDieGroup);
         for (var i = 0; i < FairDieGames.All.Length; i++)
         {
             var (key, name, colour) = FairDieGames.All[i];
             panel.charts.Add(Chart.Add(scene, root, key, name, colour, 960 + ((i - 1) * 590)));
         }
-        var empty = Widgets.Button(scene, root, "Vaciar", new Vector2(700, 960), new Vector2(600, 110), Palette.Ink.Lighter(0.25f), panel.Empty, ParentsTexts.EmptyRecord[0], 42, order: Order + 2);
+        var empty = Widgets.Button(scene, root, "Vaciar", new Vector2(700, 960), new Vector2(600, 110), Palette.Ink.Lighter(0.25f), panel.Empty, ParentsTexts.EmptyRecord, 42, order: Order + 2);
         panel.emptyLabel = empty.Object.Find("Texto")!.GetComponent<Label>();
-        var close = Widgets.Button(scene, root, "Cerrar", new Vector2(1260, 960), new Vector2(420, 110), Palette.Leave, panel.Close, ParentsTexts.Close[0], 42, order: Order + 2);
-        Idioma.On(close.Object.Find("Texto")!, ParentsTexts.Close[0], ParentsTexts.Close[1], ParentsTexts.Close[2]);
+        var close = Widgets.Button(scene, root, "Cerrar", new Vector2(1260, 960), new Vector2(420, 110), Palette.Leave, panel.Close, ParentsTexts.Close, 42, order: Order + 2);
+        Idioma.On(close.Object.Find("Texto")!, ParentsTexts.Close);
         root.Hide();
         return panel;
     }
@@ -105,7 +105,7 @@ public sealed class FairDiePanel : Component
         public void Show(ThrowCounts counts, int language)
         {
             var v = FairDieVerdict.Of(counts);
-            count.Text = string.Format(CultureInfo.InvariantCulture, ParentsTexts.ThrowsOf[language], ParentsTexts.Count(v.Throws, language));
+            count.Text = string.Format(CultureInfo.InvariantCulture, ParentsTexts.In(language, ParentsTexts.ThrowsOf), ParentsTexts.Count(v.Throws, language));
             verdict.Text = ParentsTexts.Wrap(ParentsTexts.Verdict(v, language), 27);
             verdict.Color = FairDieGames.VerdictColour(v.Kind);
             for (var face = 1; face <= ThrowCounts.Faces; face++)
@@ -121,11 +121,11 @@ public sealed class FairDiePanel : Component
             }
         }
 
-        public static Chart Add(Scene scene, SceneObject root, string game, string[] name, Color colour, float centre)
+        public static Chart Add(Scene scene, SceneObject root, string game, string name, Color colour, float centre)
         {
             var chart = new Chart(game);
-            var title = Widgets.Text(scene, root, "Juego" + game, new Vector2(centre, 200), name[0], 48, Palette.Ink, Order + 2, 560);
-            Idioma.On(title.Object, name[0], name[1], name[2]);
+            var title = Widgets.Text(scene, root, "Juego" + game, new Vector2(centre, 200), name, 48, Palette.Ink, Order + 2, 560);
+            Idioma.On(title.Object, name);
             chart.count = Widgets.Text(scene, root, "Tiradas" + game, new Vector2(centre, 258), "", 38, Palette.Ink, Order + 2, 560);
             var width = (ThrowCounts.Faces * BarWidth) + ((ThrowCounts.Faces - 1) * BarGap);
             var fair = BarBottom - (float)(1 / 6.0 / FullBar * (BarBottom - BarTop));

@@ -38,16 +38,16 @@ public sealed class FairDieSummary : Component
             var y = top + (i * lineHeight);
             var left = card.X + SettingsGroup.Padding + 8;
             Widgets.Panel(scene, group.Root, "Color" + key, new Vector2(left + 14, y), new Vector2(28, 28), colour, 1, 1, false);
-            var label = Widgets.Text(scene, group.Root, "Nombre" + key, new Vector2(left + 44 + ((half - 40) / 2), y), name[0], 36, Palette.Ink, 1, half - 40, TextAlign.Left);
-            Idioma.On(label.Object, name[0], name[1], name[2]);
+            var label = Widgets.Text(scene, group.Root, "Nombre" + key, new Vector2(left + 44 + ((half - 40) / 2), y), name, 36, Palette.Ink, 1, half - 40, TextAlign.Left);
+            Idioma.On(label.Object, name);
             var status = Widgets.Text(scene, group.Root, "Estado" + key, new Vector2(card.Right - SettingsGroup.Padding - 8 - (half / 2), y), "", 36, Palette.Ink, 1, half, TextAlign.Right);
             status.Outline = 0;
             summary.lines.Add((key, status));
         }
         var buttonY = top + (FairDieGames.All.Length * lineHeight) - (lineHeight / 2) + SettingsGroup.RowGap + (SettingsGroup.RowHeight / 2);
-        var open = Widgets.Button(scene, group.Root, "VerRegistro", new Vector2(card.Center.X, buttonY), new Vector2(group.RowWidth, SettingsGroup.RowHeight), Palette.Teal, panel.Open, ParentsTexts.ShowRecord[0], 44, order: 2);
+        var open = Widgets.Button(scene, group.Root, "VerRegistro", new Vector2(card.Center.X, buttonY), new Vector2(group.RowWidth, SettingsGroup.RowHeight), Palette.Teal, panel.Open, ParentsTexts.ShowRecord, 44, order: 2);
         open.Roundness = 0.3f;
-        Idioma.On(open.Object.Find("Texto")!, ParentsTexts.ShowRecord[0], ParentsTexts.ShowRecord[1], ParentsTexts.ShowRecord[2]);
+        Idioma.On(open.Object.Find("Texto")!, ParentsTexts.ShowRecord);
         return summary;
     }
 

@@ -51,7 +51,7 @@ public sealed class PlayTimeChoice : Component
         {
             var minutes = PlayTime.Choices[i];
             var x = at.X - (width / 2) + (w / 2) + (i * (w + gap));
-            var caption = minutes == 0 ? ParentsTexts.PlayTimeOff[language] : minutes + " " + ParentsTexts.Minutes[language];
+            var caption = minutes == 0 ? ParentsTexts.In(language, ParentsTexts.PlayTimeOff) : minutes + " " + ParentsTexts.In(language, ParentsTexts.Minutes);
             var b = Widgets.Button(scene, root, "Minutos" + minutes, new Vector2(x, at.Y), new Vector2(w, SettingsGroup.RowHeight), NotChosen, () => choice.Choose(minutes), caption, 40, order: 2);
             b.Roundness = 0.3f;
             choice.choices.Add((minutes, b, b.Object.Find("Texto")!.GetComponent<Label>()!));

@@ -35,13 +35,13 @@ public sealed class SettingsGroup
     /// <summary>The height of a card that holds <paramref name="rows"/> rows.</summary>
     public static float HeightFor(int rows) => HeadingHeight + (2 * Padding) + (rows * RowHeight) + (Math.Max(0, rows - 1) * RowGap);
 
-    public static SettingsGroup Add(Scene scene, string name, RectF card, string[] heading)
+    public static SettingsGroup Add(Scene scene, string name, RectF card, string heading)
     {
         var root = Widgets.Node(null, scene, name, card.Center);
         Widgets.Panel(scene, root, "Tarjeta", card.Center, card.Size, Palette.Cream.WithAlpha(0.94f), 0, 0.08f);
         var width = card.Width - (2 * Padding) - 16;
-        var title = Widgets.Text(scene, root, "Encabezado", new Vector2(card.X + Padding + 8 + (width / 2), card.Y + (HeadingHeight / 2) + 10), heading[0], HeadingSize, Palette.Ink, 1, width, TextAlign.Left);
-        Idioma.On(title.Object, heading[0], heading[1], heading[2]);
+        var title = Widgets.Text(scene, root, "Encabezado", new Vector2(card.X + Padding + 8 + (width / 2), card.Y + (HeadingHeight / 2) + 10), heading, HeadingSize, Palette.Ink, 1, width, TextAlign.Left);
+        Idioma.On(title.Object, heading);
         return new SettingsGroup(scene, root, card);
     }
 }

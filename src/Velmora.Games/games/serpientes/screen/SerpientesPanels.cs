@@ -72,7 +72,7 @@ public static class SerpientesPanels
         });
         var text = Widgets.Text(scene, gm.animacionACasa, "Casa", at + new Vector2(80, 0), "Back to start!", 72, Color.White, OrderCasa, 520);
         text.Object.AddComponent<TextEffect>();
-        Idioma.On(text.Object, "Back to start!", "¡A la salida!", "De volta ao início!");
+        Idioma.On(text.Object, "Back to start!");
         gm.animacionACasa.Hide();
     }
 
