@@ -42,8 +42,9 @@ public sealed class PlayTimeReminderTests : IDisposable
         }
 
         Assert.True(pause.Played >= 15 * ShortMinute);
-        // The break came as a new turn began, not in the middle of one.
+        // The break came as another seat's turn began, not in the middle of one (nor before a throw again).
         Assert.Equal("turn", events[^1].Name);
+        Assert.NotEqual(events[^1].Int("seat"), events.SkipLast(1).Last(ev => ev.Name == "turn").Int("seat"));
         Assert.Contains(events.SkipLast(1), ev => ev.Name == "throw");
         e.RunFrames(2);
         Assert.Contains(e.Audio.Played, p => p.Path == "Voces/0/PlayBreak");
@@ -124,5 +125,24 @@ public sealed class PlayTimeReminderTests : IDisposable
         e.RunFrames(300);
 
         Assert.Equal(played, pause.Played);
+    }
+
+    [Fact]
+    public void A_throw_again_after_a_six_is_the_same_turn_and_waits_for_the_next_seat()
+    {
+        var engine = TestEngine.WithGame("TresEnRaya", before: e =>
+        {
+            e.Store.SetInt(PlayTime.Key, 15);
+            PlayBreak.For(e).SecondsPerMinute = ShortMinute;
+        });
+        var pause = PlayBreak.For(engine);
+        engine.RunFrame();
+        engine.Events.Record(new TurnEvent(0));
+        pause.Played = 15 * ShortMinute;
+
+        engine.Events.Record(new TurnEvent(0));
+        Assert.False(pause.Visible);
+        engine.Events.Record(new TurnEvent(1));
+        Assert.True(pause.Visible);
     }
 }
