@@ -25,7 +25,7 @@ public static class PausePanel
     public const string RestartName = "Reiniciar";
     public const string MenuName = "Menu";
 
-    private static readonly Vector2 PanelSize = new(760, 420);
+    private static readonly Vector2 PanelSize = new(840, 420);
     private static readonly Vector2 ButtonSize = new(200, 150);
     private const float ButtonGap = 260;
 
