@@ -10,7 +10,11 @@ public static class Program
 {
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
-    /// <summary>Runs the game; returns 0, or 2 for a command line that cannot be used (one clear line on <paramref name="error"/>).</summary>
+    /// <summary>
+    /// Runs the game; returns 0, 2 for a command line that cannot be used, 3 when no window can be
+    /// opened (each with one clear line on <paramref name="error"/>), 1 when a screenshot could not be
+    /// saved, and 128 + the signal's number when the system asked the game to stop.
+    /// </summary>
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         AppOptions options;
@@ -27,8 +31,8 @@ public static class Program
                 output.WriteLine("velmora " + AppVersion.Text);
                 return 0;
             }
-            if (options.EventsFile is not null)
-                CheckWritable(options.EventsFile);
+            CheckOutput("--events", options.EventsFile, regularOnly: false);
+            CheckOutput("--screenshot", options.Screenshot, regularOnly: true);
         }
         catch (CommandLineException e)
         {
@@ -41,21 +45,21 @@ public static class Program
         if (options.Headless)
         {
             using var host = AppHost.Start(options, new HeadlessBackend(realTime: !options.Fast), log);
+            using var stop = new StopSignals(host.Engine.Device.Quit);
             host.Run();
-            return 0;
+            return stop.ExitCode(0);
+        }
+        if (WindowCheck.Problem() is { } problem)
+        {
+            error.WriteLine("velmora: " + problem);
+            return 3;
         }
         return WindowLauncher.Run(options, log);
     }
 
-    private static void CheckWritable(string path)
+    private static void CheckOutput(string option, string? path, bool regularOnly)
     {
-        try
-        {
-            using var _ = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new CommandLineException($"cannot write the events file \"{path}\": {e.Message}");
-        }
+        if (path is not null && OutputPath.Problem(path, regularOnly) is { } problem)
+            throw new CommandLineException($"{option} \"{ShownValue.Of(path)}\" {problem}.");
     }
 }

@@ -26,16 +26,31 @@ internal static class WindowLauncher
     {
         using var window = new RaylibBackend(new DesktopOptions(options.WindowWidth, options.WindowHeight, Fullscreen: options.Fullscreen), log);
         using var host = AppHost.Start(options, window, log);
+        using var stop = new StopSignals(host.Engine.Device.Quit);
         // Nothing in the window game reads back what was logged or heard; lines still go to standard error.
         log.KeepLast = 0;
         host.Engine.Audio.KeepLast = 0;
         if (Environment.GetEnvironmentVariable(FirstFrameVariable) == "1")
             host.Engine.AfterFrame += ReportFirstFrame;
+        var saved = true;
         host.Run(() =>
         {
-            if (options.Screenshot is { } path && !window.SaveScreenshot(path))
-                log.Error($"Could not save the screenshot to {path}.");
+            if (options.Screenshot is not { } path)
+                return;
+            // The window says why it could not write; a file it wrote that holds no picture is said here.
+            if (!window.SaveScreenshot(path))
+            {
+                saved = false;
+            }
+            else if (AssetCheck.Png(path) is { } problem)
+            {
+                log.Error($"The screenshot {path} was not saved: {problem}.");
+                saved = false;
+            }
         });
-        return 0;
+        // The window goes first; the settings and the event record are written after it has gone.
+        host.Engine.Scenes.UnloadCurrent();
+        window.Dispose();
+        return stop.ExitCode(saved ? 0 : 1);
     }
 }

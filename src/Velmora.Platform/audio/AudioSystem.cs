@@ -45,13 +45,13 @@ public sealed class AudioSystem
             engine.Log.Error($"Sound \"{path}\" is missing ({file}); it will be silent.");
             file = null;
         }
-        else if (WavInfo.Read(file) is { } info)
+        else if (WavInfo.Check(file, out var problem) is { } info)
         {
             seconds = info.Seconds;
         }
         else
         {
-            engine.Log.Error($"Sound \"{path}\" is not a readable WAV file ({file}); it will be silent.");
+            engine.Log.Error($"Sound \"{path}\" is not a WAV file the game can play ({file}: {problem}); it will be silent.");
             file = null;
         }
         clip = new AudioClip(path, file, seconds);

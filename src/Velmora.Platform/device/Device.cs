@@ -23,7 +23,10 @@ public sealed class Device
     /// <summary>Development mode: share does nothing there.</summary>
     public bool IsDevelopment { get; set; }
 
-    public bool QuitRequested { get; private set; }
+    private volatile bool quitRequested;
+
+    /// <summary>Whether the game is to end after this frame; set from any thread.</summary>
+    public bool QuitRequested => quitRequested;
 
     /// <summary>Addresses handed to the system opener, in order (kept for tests and the log).</summary>
     public List<string> OpenedUrls { get; } = [];
@@ -33,7 +36,7 @@ public sealed class Device
 
     public string? Clipboard { get; private set; }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => quitRequested = true;
 
     /// <summary>Opens an address with the system opener, the address passed as one argument and never through a shell.</summary>
     public void OpenUrl(string address)
@@ -56,10 +59,15 @@ public sealed class Device
         engine.Backend.SetClipboard(text);
     }
 
-    /// <summary>The opener process for this system: xdg-open on Linux, open on macOS, explorer on Windows.</summary>
-    public static ProcessStartInfo OpenerCommand(string address)
+    /// <summary>
+    /// The opener process for this system (xdg-open on Linux, open on macOS, explorer on Windows), by
+    /// its absolute path in PATH, with the address as one argument; null when no opener is installed.
+    /// </summary>
+    public static ProcessStartInfo? OpenerCommand(string address, string? searchPath = null)
     {
-        var program = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        var name = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        if (ProgramFinder.Find(name, searchPath) is not { } program)
+            return null;
         var info = new ProcessStartInfo(program) { UseShellExecute = false };
         info.ArgumentList.Add(address);
         return info;
@@ -67,7 +75,8 @@ public sealed class Device
 
     private static void OpenWithSystem(string address)
     {
-        using var p = Process.Start(OpenerCommand(address));
+        var command = OpenerCommand(address) ?? throw new InvalidOperationException("no program to open links was found in PATH");
+        using var p = Process.Start(command);
     }
 
     private static string DetectLanguage()

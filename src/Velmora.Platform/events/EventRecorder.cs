@@ -17,25 +17,39 @@ public sealed record GameEvent(double Time, string Scene, GameRecord Record)
 
 /// <summary>
 /// The record of game events that the game managers write (turns, throws, moves, wins...). It costs
-/// nothing unless a file or a listener is attached; each event is one JSON object on one line.
+/// nothing unless a file or a listener is attached; each event is one JSON object on one line. Lines
+/// are gathered and written whole: at each game's end, when enough have gathered, and at exit. A
+/// write the disk refuses is logged once and recording to the file stops, and a line half-written
+/// is cut away where the file allows it; the game goes on.
 /// </summary>
 public sealed class EventRecorder : IDisposable
 {
+    /// <summary>How much is gathered before it is written even while a game goes on.</summary>
+    private const int WriteAt = 64 * 1024;
+
     private readonly Engine engine;
-    private StreamWriter? writer;
+    private readonly MemoryStream pending = new();
+    private readonly object gate = new();
+    private FileStream? file;
+
+    /// <summary>Whether the file is a plain file, whose half-written last line can be cut away (a device cannot be cut).</summary>
+    private bool cuttable;
 
     internal EventRecorder(Engine engine) => this.engine = engine;
 
     /// <summary>Raised for every event, whether or not a file is open (the automatic player listens).</summary>
     public event Action<GameEvent>? Raised;
 
-    public bool IsOn => writer is not null || Raised is not null;
+    public bool IsOn => file is not null || Raised is not null;
+
+    /// <summary>Whether events still go to a file (false after the file refused a write).</summary>
+    public bool IsWritingFile => file is not null;
 
     /// <summary>Appends the record to a file; throws when it cannot be opened (the command line reports it).</summary>
     public void OpenFile(string path)
     {
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-        writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = false };
+        file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, 0);
+        cuttable = RegularFile.IsRegular(path);
     }
 
     public void Record(GameRecord record)
@@ -43,8 +57,15 @@ public sealed class EventRecorder : IDisposable
         if (!IsOn)
             return;
         var ev = new GameEvent(engine.Time.Time, engine.Scenes.ActiveName, record);
-        if (writer is not null)
-            writer.WriteLine(ToJson(ev));
+        if (file is not null)
+        {
+            lock (gate)
+            {
+                pending.Write(Encoding.UTF8.GetBytes(ToJson(ev) + "\n"));
+                if (pending.Length >= WriteAt || record is WinEvent or LineWinEvent or TieEvent)
+                    WritePending();
+            }
+        }
         Raised?.Invoke(ev);
     }
 
@@ -67,13 +88,56 @@ public sealed class EventRecorder : IDisposable
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    public void Flush() => writer?.Flush();
+    /// <summary>Writes the gathered lines; safe to call from another thread (a signal to stop).</summary>
+    public void Flush()
+    {
+        lock (gate)
+            WritePending();
+    }
 
     public void Dispose()
     {
-        writer?.Flush();
-        writer?.Dispose();
-        writer = null;
+        lock (gate)
+        {
+            WritePending();
+            file?.Dispose();
+            file = null;
+        }
+    }
+
+    private void WritePending()
+    {
+        if (file is null || pending.Length == 0)
+            return;
+        var start = cuttable ? file.Position : -1;
+        try
+        {
+            file.Write(pending.GetBuffer(), 0, (int)pending.Length);
+            file.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            engine.Log.Error($"The event record could not be written ({e.Message}); recording stops and the game goes on.");
+            CutBack(start);
+            file.Dispose();
+            file = null;
+        }
+        pending.SetLength(0);
+    }
+
+    /// <summary>Takes a half-written last line off the file, where the file can be cut.</summary>
+    private void CutBack(long length)
+    {
+        if (length < 0 || file is null)
+            return;
+        try
+        {
+            file.SetLength(length);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            engine.Log.Warning($"The event record may end in a broken line: {e.Message}");
+        }
     }
 
     private static void WriteValue(Utf8JsonWriter json, object value)

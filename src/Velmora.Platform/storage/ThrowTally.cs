@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Velmora.Platform;
 
 /// <summary>
@@ -18,6 +20,7 @@ public sealed class ThrowTally
     private readonly object gate = new();
     private readonly Log log;
     private readonly string? directory;
+    private string lastProblem = "";
 
     /// <summary>A record kept in memory only (runs that were given no data folder).</summary>
     public ThrowTally(Log log)
@@ -58,7 +61,7 @@ public sealed class ThrowTally
     {
         lock (gate)
         {
-            var result = directory is null ? Copy(memory) : ThrowTallyFile.Read(FilePath!, log, out _);
+            var result = directory is null ? Copy(memory) : ThrowTallyFile.Read(FilePath!, log, out _, out _);
             foreach (var (game, row) in pending)
                 Add(result, game, row);
             return result.ToDictionary(p => p.Key, p => new ThrowCounts(p.Value), StringComparer.Ordinal);
@@ -107,27 +110,47 @@ public sealed class ThrowTally
         try
         {
             Directory.CreateDirectory(directory!);
-            using var held = SettingsLock.TryAcquire(Path.Combine(directory!, KeyValueStore.LockFileName), wait);
+            using var held = SettingsLock.TryAcquire(Path.Combine(directory!, KeyValueStore.LockFileName), wait, out var lockRefused);
             if (held is null)
             {
-                log.Warning($"The record of throws {FilePath} is busy; could not {what} now, it is kept for the next throw.");
+                if (lockRefused.Length > 0)
+                    Problem($"Could not {what} in {FilePath}: {lockRefused}. The throws are kept for the next throw.");
+                else
+                    log.Warning($"The record of throws {FilePath} is busy; could not {what} now, it is kept for the next throw.");
                 return false;
             }
-            var counts = ThrowTallyFile.Read(FilePath!, log, out var damaged);
+            var path = SettingsFile.RealPath(FilePath!);
+            SettingsFile.RemoveStaleTemporaries(path);
+            var counts = ThrowTallyFile.Read(path, log, out var damaged, out var refused);
+            if (refused.Length > 0)
+            {
+                Problem($"Could not {what} in {FilePath}: it could not be read ({refused}), so it is left as it is. The throws are kept for the next throw.");
+                return false;
+            }
             if (damaged)
             {
-                var aside = FilePath + DamagedSuffix;
-                File.Move(FilePath!, aside, overwrite: true);
+                var aside = path + DamagedSuffix;
+                File.Move(path, aside, overwrite: true);
                 log.Warning($"The record of throws {FilePath} was damaged; it is kept as {aside} and a new record is started.");
             }
-            ThrowTallyFile.WriteAtomically(FilePath!, change(counts));
+            SettingsFile.WriteAtomically(path, Encoding.UTF8.GetBytes(ThrowTallyFile.Format(change(counts))));
+            lastProblem = "";
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Could not {what} in {FilePath}: {e.Message}. The throws are kept and written with the next one.");
+            Problem($"Could not {what} in {FilePath}: {e.Message}. The throws are kept and written with the next one.");
             return false;
         }
+    }
+
+    /// <summary>Logs a problem once, not again at every throw while it lasts.</summary>
+    private void Problem(string message)
+    {
+        if (message == lastProblem)
+            return;
+        lastProblem = message;
+        log.Error(message);
     }
 
     private static long[] Row(Dictionary<string, long[]> counts, string game)

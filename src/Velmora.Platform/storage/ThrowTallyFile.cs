@@ -6,16 +6,31 @@ namespace Velmora.Platform;
 /// <summary>The record of throws on disk: one JSON object, a game's name to its six counts, written without reflection.</summary>
 internal static class ThrowTallyFile
 {
-    /// <summary>The counts in the file (none when it is missing); <paramref name="damaged"/> when it is there but unreadable.</summary>
-    public static Dictionary<string, long[]> Read(string path, Log log, out bool damaged)
+    /// <summary>A record larger than this is not ours: it is left alone rather than read.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
+    /// <summary>
+    /// The counts in the file (none when it is missing). <paramref name="damaged"/>: it is a plain file
+    /// but not a record of throws; <paramref name="refused"/>: something is there that may not be read
+    /// (no permission, not a plain file, too large), the reason.
+    /// </summary>
+    public static Dictionary<string, long[]> Read(string path, Log log, out bool damaged, out string refused)
     {
         damaged = false;
+        refused = "";
         var result = new Dictionary<string, long[]>(StringComparer.Ordinal);
+        var (outcome, bytes, problem) = RegularFile.Read(path, MaxBytes);
+        if (outcome == ReadOutcome.Missing)
+            return result;
+        if (outcome == ReadOutcome.Refused)
+        {
+            refused = problem;
+            log.Warning($"The record of throws {path} could not be read ({problem}).");
+            return result;
+        }
         try
         {
-            if (!File.Exists(path))
-                return result;
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(bytes);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the record is not a JSON object");
             foreach (var game in doc.RootElement.EnumerateObject())
@@ -25,11 +40,6 @@ internal static class ThrowTallyFile
         {
             log.Warning($"The record of throws {path} could not be read ({e.Message}).");
             damaged = true;
-            result.Clear();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"The record of throws {path} could not be read ({e.Message}).");
             result.Clear();
         }
         return result;
@@ -67,25 +77,5 @@ internal static class ThrowTallyFile
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
-    }
-
-    /// <summary>Writes a temporary file beside <paramref name="path"/>, flushes it to disk and renames it over the old one.</summary>
-    public static void WriteAtomically(string path, IReadOnlyDictionary<string, long[]> counts)
-    {
-        var temp = path + "." + Environment.ProcessId + "." + Guid.NewGuid().ToString("N") + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(Format(counts)));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temp))
-                File.Delete(temp);
-        }
     }
 }

@@ -91,9 +91,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private void ShowIcon(string assetsRoot)
     {
         var path = Path.Combine(assetsRoot, IconFile);
-        if (!File.Exists(path))
+        if (AssetCheck.Png(path) is { } problem)
         {
-            log.Warning($"The window icon {path} is missing; the window shows the desktop's default icon.");
+            log.Warning($"The window icon {path} cannot be used ({problem}); the window shows the desktop's default icon.");
             return;
         }
         var image = Raylib.LoadImage(path);

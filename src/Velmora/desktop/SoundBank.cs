@@ -45,6 +45,13 @@ internal sealed class SoundBank : IDisposable
             return;
         if (!voices.TryGetValue(file, out var list))
         {
+            // The file may have changed since it was first looked at; the decoder trusts its header.
+            if (AssetCheck.Wav(file) is { } problem)
+            {
+                broken.Add(file);
+                log.Error($"The sound {file} cannot be played ({problem}); it stays silent.");
+                return;
+            }
             var sound = Raylib.LoadSound(file);
             if (sound.FrameCount == 0)
             {

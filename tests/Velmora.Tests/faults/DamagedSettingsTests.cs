@@ -25,7 +25,7 @@ public sealed class DamagedSettingsTests
     [InlineData(Damage.Corrupt, true)]
     [InlineData(Damage.Truncated, true)]
     [InlineData(Damage.Empty, true)]
-    [InlineData(Damage.Unreadable, true)]
+    [InlineData(Damage.Unreadable, false)]
     [InlineData(Damage.Folder, false)]
     [InlineData(Damage.UnwritableFolder, false)]
     public void The_game_starts_and_plays_on_a_damaged_settings_file(Damage damage, bool canStore)
@@ -42,8 +42,9 @@ public sealed class DamagedSettingsTests
             Assert.True(throws > 2);
             Assert.Equal(2, host.Engine.Store.GetInt("Idioma"));
         }
+        // A file that could not be read is left alone and said so at start; a folder that refuses the file says so when a value is saved.
         if (!canStore)
-            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Idioma"));
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error ? e.Message.Contains("Idioma") : e.Message.Contains("leaves the file as it is"));
 
         var again = new KeyValueStore(new Log { Sink = null }, dataDir);
         Assert.Equal(canStore ? 2 : 0, again.GetInt("Idioma"));

@@ -48,7 +48,7 @@ public class KeyValueStoreTests
     }
 
     [Fact]
-    public void A_settings_path_that_is_a_folder_reads_as_defaults_and_a_failed_write_keeps_the_value_in_memory()
+    public void A_settings_path_that_is_a_folder_reads_as_defaults_is_left_alone_and_keeps_the_value_in_memory()
     {
         var dir = TestEngine.TempDir();
         Directory.CreateDirectory(Path.Combine(dir, KeyValueStore.FileName));
@@ -58,7 +58,9 @@ public class KeyValueStoreTests
         store.SetInt("GDPR_ACCEPTED", 1);
 
         Assert.Equal(1, store.GetInt("GDPR_ACCEPTED"));
-        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("GDPR_ACCEPTED"));
+        Assert.True(store.LeavesFileAlone);
+        Assert.True(Directory.Exists(Path.Combine(dir, KeyValueStore.FileName)));
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("folder"));
     }
 
     [Fact]

@@ -81,6 +81,23 @@ public sealed class ThrowTallyTests
     }
 
     [Fact]
+    public void A_record_that_may_not_be_read_is_left_alone_and_the_throws_are_kept_with_one_error()
+    {
+        var dir = TestEngine.TempDir();
+        var path = Path.Combine(dir, ThrowTally.FileName);
+        Directory.CreateDirectory(path);
+        var log = new Log { Sink = null };
+        var tally = new ThrowTally(log, dir);
+
+        for (var i = 0; i < 5; i++)
+            tally.Count("Oca", 6);
+
+        Assert.True(Directory.Exists(path));
+        Assert.Equal(5, tally.Read()["Oca"][6]);
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void A_value_that_is_no_face_is_not_counted_and_emptying_clears_every_game()
     {
         var dir = TestEngine.TempDir();

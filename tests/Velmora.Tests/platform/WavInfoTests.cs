@@ -56,7 +56,7 @@ public class WavInfoTests
         { "a chunk of odd length before fmt", Header(1, 1, 22050, 16, 2, 44100, junkFirst: true), 56 + 44100, 1.0 },
         { "stereo PCM counts frames, not samples", Header(1, 2, 16000, 16, 4, 64000), 44 + 64000, 1.0 },
         { "ADPCM plays as long as its fact chunk says", Header(0x11, 1, 16000, 4, 256, 4096, 8000), 56 + 4096, 0.5 },
-        { "a data chunk cut short plays what is there", Header(1, 1, 22050, 16, 2, 44100), 44 + 22050, 0.5 },
+        { "a data chunk cut short is refused: a decoder reserves what its header claims", Header(1, 1, 22050, 16, 2, 44100), 44 + 22050, null },
         { "ADPCM without a fact chunk", Header(0x11, 1, 16000, 4, 256, 4096), 44 + 4096, null },
         { "no sound in the data chunk", Header(1, 1, 22050, 16, 2, 0), 44, null },
         { "no channels", Header(1, 0, 22050, 16, 2, 100), 144, null },

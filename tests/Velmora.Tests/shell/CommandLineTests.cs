@@ -39,7 +39,8 @@ public class CommandLineTests
         var (code, error) = Run("--headless", "--fast", "--frames", "1", "--events", Path.Combine(dir, "missing", "ev.jsonl"));
 
         Assert.Equal(2, code);
-        Assert.Contains("events file", error);
+        Assert.Contains("--events", error);
+        Assert.Contains("folder that does not exist", error);
     }
 
     [Fact]
@@ -52,5 +53,78 @@ public class CommandLineTests
         Assert.Equal(0, code);
         Assert.Equal(1, Velmora.Games.Shell.Language.ModificarMenu.idioma);
         Assert.Contains("\"Idioma\": 1", File.ReadAllText(Path.Combine(dir, "settings.json")));
+    }
+
+    [Theory]
+    [InlineData("--lang", " 2 ")]
+    [InlineData("--lang", "+1")]
+    [InlineData("--players", "٢")]
+    [InlineData("--seed", "1e3")]
+    [InlineData("--frames", "0x10")]
+    [InlineData("--size", "+800x600")]
+    public void A_number_is_only_plain_digits(string option, string value)
+    {
+        var (code, error) = Run("--headless", "--fast", "--frames", "1", option, value);
+
+        Assert.Equal(2, code);
+        Assert.Contains(option, error);
+    }
+
+    [Theory]
+    [InlineData("--lang", "1", "--lang", "2")]
+    [InlineData("--headless", "--headless")]
+    [InlineData("--help", "-h")]
+    [InlineData("--scene", "Oca", "--scene", "Menu")]
+    public void An_option_given_twice_is_an_error_rather_than_the_last_one_winning(params string[] args)
+    {
+        var (code, error) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.Contains("more than once", error);
+    }
+
+    [Theory]
+    [InlineData("two\nlines")]
+    [InlineData("\u001b[31mred\u001b]0;title\u0007")]
+    [InlineData("long")]
+    public void A_value_shown_back_is_one_short_line_with_control_characters_escaped(string value)
+    {
+        value = value == "long" ? new string('x', 100_000) : value;
+
+        var (code, error) = Run("--scene", value);
+
+        Assert.Equal(2, code);
+        Assert.Single(error.TrimEnd().Split('\n'));
+        Assert.DoesNotContain(error.TrimEnd(), c => char.IsControl(c));
+        Assert.InRange(error.Length, 1, 200);
+    }
+
+    public static TheoryData<string, string, string> BadOutputs => new()
+    {
+        { "--screenshot", "/", "is a folder" },
+        { "--screenshot", "/dev/null/x.png", "not a folder" },
+        { "--screenshot", "/proc/x.png", "does not take new files" },
+        { "--screenshot", "/dev/full", "not a plain file" },
+        { "--screenshot", "{temp}", "is a folder" },
+        { "--screenshot", "{temp}/missing/x.png", "does not exist" },
+        { "--events", ".", "is a folder" },
+        { "--events", "{temp}/", "is a folder" },
+        { "--events", "/proc/velmora.jsonl", "does not take new files" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadOutputs))]
+    public void An_output_path_that_cannot_be_written_is_refused_at_start_in_one_line(string option, string path, string says)
+    {
+        var temp = TestEngine.TempDir();
+        path = path.Replace("{temp}", temp, StringComparison.Ordinal);
+        var args = option == "--events" ? new[] { "--headless", "--fast", "--frames", "1", option, path } : new[] { "--frames", "1", option, path };
+
+        var (code, error) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.Single(error.TrimEnd().Split('\n'));
+        Assert.Contains(says, error);
+        Assert.False(Directory.Exists(Path.Combine(temp, "missing")));
     }
 }

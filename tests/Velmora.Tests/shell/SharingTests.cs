@@ -47,7 +47,12 @@ public class SharingTests
         e.Find<GameHelper>().openLink(link);
 
         Assert.Equal([opened], received);
-        var command = Device.OpenerCommand(opened);
+        var bin = TestEngine.TempDir();
+        var opener = Path.Combine(bin, "xdg-open");
+        File.WriteAllText(opener, "");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var command = Device.OpenerCommand(opened, bin)!;
         Assert.False(command.UseShellExecute);
         Assert.Equal([opened], command.ArgumentList);
     }

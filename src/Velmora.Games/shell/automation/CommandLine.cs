@@ -36,9 +36,13 @@ public static class CommandLine
     public static AppOptions Parse(IReadOnlyList<string> args, Func<string, bool> sceneExists)
     {
         var o = new AppOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            // Every option counts once: a second one would silently win over the first.
+            if (!given.Add(Aliases.GetValueOrDefault(name, name)))
+                throw new CommandLineException($"{ShownValue.Of(name)} is given more than once.");
             string Value()
             {
                 if (i + 1 >= args.Count)
@@ -68,7 +72,7 @@ public static class CommandLine
                 "--pseudo" => o with { Pseudo = true },
                 "--version" => o with { Version = true },
                 "--help" or "-h" => o with { Help = true },
-                _ => throw new CommandLineException($"Unknown option \"{name}\". Try --help."),
+                _ => throw new CommandLineException($"Unknown option \"{ShownValue.Of(name)}\". Try --help."),
             };
         }
         if (o.Games is not null && !o.Autoplay)
@@ -82,14 +86,25 @@ public static class CommandLine
         return o;
     }
 
+    /// <summary>Names that stand for the same option (a repeat under another name is still a repeat).</summary>
+    private static readonly Dictionary<string, string> Aliases = new(StringComparer.Ordinal) { ["-h"] = "--help" };
+
     private static string Scene(string value, Func<string, bool> exists) =>
-        exists(value) ? value : throw new CommandLineException($"There is no scene called \"{value}\". Try --help for the list.");
+        exists(value) ? value : throw new CommandLineException($"There is no scene called \"{ShownValue.Of(value)}\". Try --help for the list.");
 
     private static int Int(string name, string value, int min, int max)
     {
-        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
-            throw new CommandLineException(min == int.MinValue ? $"{name} needs a whole number, not \"{value}\"." : $"{name} needs a whole number from {min} to {(max == int.MaxValue ? "up" : max)}, not \"{value}\".");
+        if (!TryWholeNumber(value, out var n) || n < min || n > max)
+            throw new CommandLineException(min == int.MinValue ? $"{name} needs a whole number, not \"{ShownValue.Of(value)}\"." : $"{name} needs a whole number from {min} to {(max == int.MaxValue ? "up" : max)}, not \"{ShownValue.Of(value)}\".");
         return n;
+    }
+
+    /// <summary>A whole number written plainly: ASCII digits with an optional leading minus, no spaces, no plus sign.</summary>
+    public static bool TryWholeNumber(string value, out int n)
+    {
+        n = 0;
+        var digits = value.StartsWith('-') ? value.AsSpan(1) : value.AsSpan();
+        return digits.Length > 0 && !digits.ContainsAnyExceptInRange('0', '9') && int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out n);
     }
 
     private static string NonEmpty(string name, string value) =>
@@ -98,18 +113,18 @@ public static class CommandLine
     private static int[] Seats(string value)
     {
         if (value.Length != 4 || value.Any(c => c is < '0' or > '2'))
-            throw new CommandLineException($"--seats needs four digits 0, 1 or 2 (blue, red, green, yellow), not \"{value}\".");
+            throw new CommandLineException($"--seats needs four digits 0, 1 or 2 (blue, red, green, yellow), not \"{ShownValue.Of(value)}\".");
         var seats = value.Select(c => c - '0').ToArray();
         if (seats.Count(s => s != 0) < 2)
-            throw new CommandLineException($"--seats needs at least two seats taken, not \"{value}\".");
+            throw new CommandLineException($"--seats needs at least two seats taken, not \"{ShownValue.Of(value)}\".");
         return seats;
     }
 
     private static AppOptions Size(AppOptions o, string value)
     {
         var parts = value.Split('x', 'X');
-        if (parts.Length != 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var w) || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var h) || w < 320 || h < 240 || w > 8000 || h > 8000)
-            throw new CommandLineException($"--size needs WIDTHxHEIGHT such as 1280x720, not \"{value}\".");
+        if (parts.Length != 2 || !TryWholeNumber(parts[0], out var w) || !TryWholeNumber(parts[1], out var h) || w < 320 || h < 240 || w > 8000 || h > 8000)
+            throw new CommandLineException($"--size needs WIDTHxHEIGHT such as 1280x720, not \"{ShownValue.Of(value)}\".");
         return o with { WindowWidth = w, WindowHeight = h };
     }
 }

@@ -32,7 +32,8 @@ public sealed class MainMenu : Component
         GameHelper.Ads.Initialize(() => { });
         GameHelper.Ads.SetTestDevices(AppSettings.TestDevices);
         Engine.Device.SleepTimeout = SleepTimeout.Never;
-        var n = Engine.Store.GetInt(RateCountKey, 0);
+        // Read and counted under the settings' lock, so copies of the game side by side each count.
+        var n = Engine.Store.Update(RateCountKey, 0, NextVisit);
         if (n < 0)
         {
             Log.Warning($"The stored visit count {n} is below zero; counting from 0.");
@@ -40,8 +41,6 @@ public sealed class MainMenu : Component
         }
         if (n >= 1 && n % 15 == 0)
             openRateDialog();
-        // The count only grows; at the largest whole number it stays there instead of wrapping round.
-        Engine.Store.SetInt(RateCountKey, n == int.MaxValue ? n : n + 1);
         var language = Engine.Device.SystemLanguage;
         var idioma = language switch
         {
@@ -52,6 +51,9 @@ public sealed class MainMenu : Component
         // English is the scene's own wording, read through the catalogs like the rest (the pseudo-language changes it).
         SetTexts(Textos.Get(idioma, RateQuestion, "rate"), Textos.Get(idioma, "Yes", "rate"), Textos.Get(idioma, "No", "rate"));
     }
+
+    /// <summary>The count only grows from 0; at the largest whole number it stays there instead of wrapping round.</summary>
+    private static int NextVisit(int n) => n < 0 ? 1 : n == int.MaxValue ? n : n + 1;
 
     protected override void OnUpdate()
     {
