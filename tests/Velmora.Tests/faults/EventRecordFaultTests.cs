@@ -57,8 +57,10 @@ public sealed class EventRecordFaultTests
             return;
         var dir = TestEngine.TempDir();
         var file = Path.Combine(dir, "events.jsonl");
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Velmora.dll"), "--headless", "--autoplay", "--scene", "Oca", "--players", "2", "--lang", "1", "--seed", "3", "--events", file, "--data-dir", dir })
+        // A signal ignored by whoever started the tests (a job put in the background ignores SIGINT, nohup
+        // SIGHUP) stays ignored in the game, as it should; env gives the game the signal's default back.
+        var info = new ProcessStartInfo("env") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { $"--default-signal={name[3..]}", "dotnet", Path.Combine(AppContext.BaseDirectory, "Velmora.dll"), "--headless", "--autoplay", "--scene", "Oca", "--players", "2", "--lang", "1", "--seed", "3", "--events", file, "--data-dir", dir })
             info.ArgumentList.Add(a);
         using var game = Process.Start(info)!;
         game.OutputDataReceived += (_, _) => { };
