@@ -303,6 +303,9 @@ font() {
 # minute, a little higher, with a wide, sing-song pitch range and short gaps between words. The
 # consent question is for the grown-up and is said as to a grown-up: nearer the usual speed, pitch
 # and range.
+# Then the names of the screens and of their controls, which a child who cannot read hears when a
+# screen opens, when the keys' ring or the pointer reaches a control and when it is tapped; a
+# language's flag says the language's own name in that language's voice (the game plays only that one).
 # The words of each prompt are those of the language catalogs (assets/locale), the same catalogs
 # the game's texts come from: every message whose context is "Voces/NAME" is the prompt NAME, its
 # English the template's source text and its Spanish and Portuguese the catalogs' translations.
@@ -346,12 +349,23 @@ spoken_prompts() {
         for language in 0 1 2; do
             espeak-ng -v "${voices[$language]}" -s "$speed" -p "$pitch" -g 2 -m -w "$work/prompt.wav" \
                 "<speak><prosody range=\"$range\">${texts[$language]}</prosody></speak>"
-            sx "$work/prompt.wav" -r "$speech_rate" -c 1 -e ima-adpcm "$assets/Voces/$language/$name.wav" \
-                gain -6 highpass 70 \
-                silence 1 0.01 0.5% reverse silence 1 0.01 0.5% fade t 0.03 reverse fade t 0.01 \
-                pad 0.02 0.04 norm -1
+            # The encoding can overshoot the level it was given by a little; a clip that comes out
+            # clipped is made again a decibel lower.
+            local level
+            for level in -1 -2 -3; do
+                sx "$work/prompt.wav" -r "$speech_rate" -c 1 -e ima-adpcm "$assets/Voces/$language/$name.wav" \
+                    gain -6 highpass 70 \
+                    silence 1 0.01 0.5% reverse silence 1 0.01 0.5% fade t 0.03 reverse fade t 0.01 \
+                    pad 0.02 0.04 norm "$level"
+                peak_of "$assets/Voces/$language/$name.wav" | awk '{ exit !($1 >= 0.99) }' || break
+            done
         done
     done < <(prompt_table)
+}
+
+# peak_of FILE: the largest sample, as a fraction of full scale.
+peak_of() {
+    sox "$1" -n stat 2>&1 | awk '/^Maximum amplitude/ { hi = $3 } /^Minimum amplitude/ { lo = -$3 } END { print (hi > lo ? hi : lo) }'
 }
 
 # Every sound must load as the game expects it, be short, and be neither clipped nor silent.

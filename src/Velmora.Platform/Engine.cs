@@ -94,8 +94,17 @@ public sealed class Engine : IDisposable
         else
         {
             Input.DropKeptFingers();
-            pointers.Run(Scene, Input, hoverLooks: !DrawingOff);
-            Focus.Run(Scene, Input);
+            if (Focus.Scanning)
+            {
+                // One switch: every press is the scan's, none reaches the screen beneath.
+                Focus.Scan(Scene, Input, Time.UnscaledTime, Audio.Voice);
+                Input.KeepFromScene();
+            }
+            else
+            {
+                pointers.Run(Scene, Input, hoverLooks: !DrawingOff);
+                Focus.Run(Scene, Input);
+            }
         }
 
         Physics.Advance(Time.DeltaTime);

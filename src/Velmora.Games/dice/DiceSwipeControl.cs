@@ -116,6 +116,10 @@ public sealed partial class DiceSwipeControl : Component, IDieThrower
         sound.SetClip(Dice.BellClip);
         if (tapArea is not null)
             tapArea.Tapped += TapStep;
+        var spot = Object.AddComponent<Kit.DieSpot>();
+        spot.Area = tapArea;
+        spot.Where = () => diceClone is { } die ? tapArea?.Camera?.ToCanvas(die.Position) : null;
+        spot.Throw = TapStep;
     }
 
     /// <summary>Space or Enter throws like a tap on the die.</summary>

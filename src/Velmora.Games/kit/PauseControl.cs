@@ -1,4 +1,5 @@
 using Velmora.Games.Shell.Navigation;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Kit;
@@ -22,6 +23,7 @@ public sealed class PauseControl : Component
     {
         Navegacion.pararTiempo();
         Panel.Show();
+        Prompts.Announce(Engine, Prompt.ScreenPaused);
         Paused = true;
         Changed?.Invoke(true);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Kit;
@@ -35,7 +36,7 @@ public static class PausePanel
         var control = root.AddComponent<PauseControl>();
         root.AddComponent<PlayTimeReminder>();
         control.Navegacion = nav;
-        Widgets.Button(scene, layout.ButtonParent, ButtonName, HudCorner.Pause, HudCorner.ButtonSize, Palette.PauseButton, control.Pausar, picture: Icons.Pause, order: layout.ButtonOrder);
+        Widgets.Button(scene, layout.ButtonParent, ButtonName, HudCorner.Pause, HudCorner.ButtonSize, Palette.PauseButton, control.Pausar, picture: Icons.Pause, order: layout.ButtonOrder).Named(Prompt.Pause);
 
         var centre = layout.Centre;
         var panel = scene.CreateObject(PanelName, root);
@@ -44,15 +45,15 @@ public static class PausePanel
         var title = Widgets.Text(scene, panel, "Titulo", centre - new Vector2(0, 100), "Paused", 72, Palette.Ink, layout.Order + 2, 640);
         Idioma.On(title.Object, "Paused");
 
-        var buttons = new List<(string Name, Color Colour, Picture Icon, Action Click)> { (ResumeName, Palette.PlayOn, Icons.Play, control.Seguir) };
+        var buttons = new List<(string Name, Color Colour, Picture Icon, Action Click, Prompt Spoken)> { (ResumeName, Palette.PlayOn, Icons.Play, control.Seguir, Prompt.PlayOn) };
         if (layout.Restart)
-            buttons.Add((RestartName, Palette.Restart, Icons.Restart, control.Reiniciar));
+            buttons.Add((RestartName, Palette.Restart, Icons.Restart, control.Reiniciar, Prompt.PlayAgain));
         if (layout.Menu)
-            buttons.Add((MenuName, Palette.Leave, Icons.Home, control.AlMenu));
+            buttons.Add((MenuName, Palette.Leave, Icons.Home, control.AlMenu, Prompt.MainMenu));
         var x = -ButtonGap * (buttons.Count - 1) / 2;
-        foreach (var (name, colour, icon, click) in buttons)
+        foreach (var (name, colour, icon, click, spoken) in buttons)
         {
-            Widgets.Button(scene, panel, name, centre + new Vector2(x, 80), ButtonSize, colour, click, picture: icon, order: layout.Order + 2);
+            Widgets.Button(scene, panel, name, centre + new Vector2(x, 80), ButtonSize, colour, click, picture: icon, order: layout.Order + 2).Named(spoken);
             x += ButtonGap;
         }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Kit;
@@ -74,8 +75,8 @@ public sealed class WinCelebration : Component
         confetti.DrawOrder = order + 1;
         // The panel and its buttons stay put while the confetti flies and the winner sways.
         var panel = Widgets.Panel(scene, root, "Panel", Centre, PanelSize, Palette.Cream, order + 1, 0.15f);
-        var again = Widgets.Button(scene, root, "Reiniciar", PlayAgainPoint, ButtonSize, Palette.Restart, nav.reiniciarEscena, picture: Icons.Restart, order: order + 2);
-        var menu = Widgets.Button(scene, root, "Menu", MenuPoint, ButtonSize, Palette.Leave, nav.volverAlMenu, picture: Icons.Home, order: order + 2);
+        var again = Widgets.Button(scene, root, "Reiniciar", PlayAgainPoint, ButtonSize, Palette.Restart, nav.reiniciarEscena, picture: Icons.Restart, order: order + 2).Named(Prompt.PlayAgain);
+        var menu = Widgets.Button(scene, root, "Menu", MenuPoint, ButtonSize, Palette.Leave, nav.volverAlMenu, picture: Icons.Home, order: order + 2).Named(Prompt.MainMenu);
         panel.Object.Still = true;
         again.Object.Still = true;
         menu.Object.Still = true;

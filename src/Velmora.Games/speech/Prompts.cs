@@ -29,6 +29,16 @@ public static class Prompts
             engine.Audio.Voice.SayAfter(Clip(engine, p));
     }
 
+    /// <summary>Says what the screen that has just opened is: it cuts what was being said, and what the screen says next comes after it.</summary>
+    public static void Announce(Engine engine, Prompt prompt) => engine.Audio.Voice.Announce(Clip(engine, prompt));
+
+    /// <summary>Says <paramref name="prompt"/> as the answer to what the child has just done: it cuts everything, the screen's name too.</summary>
+    public static void Answer(Engine engine, Prompt prompt) => engine.Audio.Voice.Answer(Clip(engine, prompt));
+
+    /// <summary>Answers with <paramref name="prompt"/> in a language of its own (a language's name in that language).</summary>
+    public static void AnswerIn(Engine engine, Prompt prompt, int language) =>
+        engine.Audio.Voice.Answer(engine.Audio.Load(ClipPath(prompt, Idiomas.IsValid(language) ? language : Idiomas.Ingles)));
+
     private static AudioClip Clip(Engine engine, Prompt prompt)
     {
         var language = Idiomas.IsValid(ModificarMenu.idioma) ? ModificarMenu.idioma : Idiomas.Ingles;

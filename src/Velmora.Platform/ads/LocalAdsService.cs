@@ -69,7 +69,7 @@ public sealed class LocalAdsService : IAdsService, IOverlay
             if (t.Phase == TouchPhase.Ended && CloseRect.Contains(t.Position))
                 Visible = false;
         }
-        if (input.KeyPressed(Key.Escape) || input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space))
+        if (input.KeyPressed(Key.Escape) || input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space) || (engine.Focus.Scanning && input.AnyPress))
             Visible = false;
     }
 

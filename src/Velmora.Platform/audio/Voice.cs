@@ -7,7 +7,8 @@ namespace Velmora.Platform;
 /// the ones waiting, unless it is said to come after them. A number cuts a prompt being said and
 /// drops those waiting (they were about the moment before the throw). What was said on a scene that
 /// has since been left is dropped. Time is the game's: a pause holds what waits, and a prompt asked
-/// for during a pause (a question on a panel) is said at once.
+/// for during a pause (a question on a panel) is said at once. A screen's name (see
+/// <see cref="Announce"/>) is the one prompt that the screen's own prompts do not cut: they come after it.
 /// </summary>
 public sealed class Voice
 {
@@ -22,6 +23,7 @@ public sealed class Voice
     private long queuedFrame = -1;
     private double effectsEnd = double.NegativeInfinity;
     private AudioClip? saying;
+    private AudioClip? title;
     private Scene? sayingScene;
     private double sayingEnds = double.NegativeInfinity;
 
@@ -39,8 +41,30 @@ public sealed class Voice
 
     private double Now => engine.Time.Time;
 
-    /// <summary>Says a prompt at the end of this frame, or as soon as the number being spoken ends, instead of anything said or waiting.</summary>
+    /// <summary>
+    /// Says a prompt at the end of this frame, or as soon as the number being spoken ends, instead of
+    /// anything said or waiting; while the screen's name is being said or waits, after the name.
+    /// </summary>
     public void Say(AudioClip prompt)
+    {
+        if (!On || !audio.Audible)
+            return;
+        if (TitlePending)
+        {
+            waiting.RemoveAll(c => !ReferenceEquals(c, title));
+            Queue(prompt);
+            return;
+        }
+        CutSaying();
+        waiting.Clear();
+        Queue(prompt);
+    }
+
+    /// <summary>
+    /// Says the answer to what the child has just done (a control reached or tapped, a seat changed)
+    /// instead of anything said or waiting, the screen's name too: the child has moved on.
+    /// </summary>
+    public void Answer(AudioClip prompt)
     {
         if (!On || !audio.Audible)
             return;
@@ -48,6 +72,32 @@ public sealed class Voice
         waiting.Clear();
         Queue(prompt);
     }
+
+    /// <summary>
+    /// Says what the screen that has just opened is (a menu, a panel, a game), instead of anything
+    /// said or waiting: a new screen cuts. What the screen says next waits for the name's end.
+    /// </summary>
+    public void Announce(AudioClip name)
+    {
+        if (!On || !audio.Audible)
+            return;
+        CutSaying();
+        waiting.Clear();
+        Queue(name);
+        title = name;
+    }
+
+    /// <summary>
+    /// The screen's name waits to be said or is being said, while the game's clock runs (during a pause
+    /// what was said is not timed, so nothing is taken to be still going on).
+    /// </summary>
+    public bool ScreenNamePending => engine.Time.TimeScale > 0 && TitlePending;
+
+    /// <summary>A prompt is being said or waits to be, while the game's clock runs.</summary>
+    public bool Speaking => engine.Time.TimeScale > 0 && (waiting.Count > 0 || (saying is not null && Now < sayingEnds));
+
+    private bool TitlePending =>
+        title is not null && (waiting.Any(c => ReferenceEquals(c, title)) || (ReferenceEquals(saying, title) && Now < sayingEnds));
 
     /// <summary>Says a prompt once the number and the prompts being said or waiting have ended.</summary>
     public void SayAfter(AudioClip prompt)
@@ -74,7 +124,8 @@ public sealed class Voice
     {
         var scene = engine.Scenes.Current;
         DropLeftScene(scene);
-        if (waiting.Count == 0)
+        // A screen that is being left at the end of this frame starts nothing more: the next one speaks.
+        if (waiting.Count == 0 || engine.Scenes.PendingLoad is not null)
             return;
         if (queuedFrame == engine.Time.FrameCount && audio.EffectsFrame == queuedFrame)
             effectsEnd = Math.Max(effectsEnd, audio.EffectsEnd);
@@ -108,5 +159,6 @@ public sealed class Voice
         if (saying is not null && Now < sayingEnds)
             audio.Stop(saying);
         saying = null;
+        title = null;
     }
 }

@@ -12,6 +12,8 @@ public sealed class HeadlessBackend : IBackend
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private readonly HashSet<PadButton> padHeld = [];
     private readonly List<PadButton> padTaps = [];
+    private readonly List<Key> quickKeys = [];
+    private readonly List<Vector2> clicks = [];
     private double lastPresent;
 
     public HeadlessBackend(double step = 1.0 / 60.0, bool realTime = false)
@@ -56,13 +58,26 @@ public sealed class HeadlessBackend : IBackend
             padHeld.Remove(button);
     }
 
+    /// <summary>Where the stand-in mouse points, in canvas pixels, with no button down (tests of what rests under it); off the canvas at first.</summary>
+    public Vector2 Pointer { get; set; } = new(-1, -1);
+
+    /// <summary>A key pressed and let go again before the next frame, as a quick tap or a switch adapter sends it (tests).</summary>
+    public void TapKey(Key key) => quickKeys.Add(key);
+
+    /// <summary>A mouse click pressed and let go again before the next frame, at a canvas point (tests).</summary>
+    public void Click(Vector2 point) => clicks.Add(point);
+
     public Vector2 PollInput(RawInput input)
     {
+        input.KeysPressed.AddRange(quickKeys);
+        quickKeys.Clear();
+        input.Clicks.AddRange(clicks);
+        clicks.Clear();
         input.PadButtonsDown.AddRange(padHeld);
         input.PadButtonsDown.AddRange(padTaps);
         padTaps.Clear();
         input.PadStick = PadStick;
-        return new(-1, -1);
+        return Pointer;
     }
 
     public void Present(DrawList list)

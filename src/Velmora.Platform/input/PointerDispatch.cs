@@ -9,6 +9,7 @@ namespace Velmora.Platform;
 internal sealed class PointerDispatch
 {
     private readonly Dictionary<int, Button> pressed = [];
+    private readonly PointerRest rest = new();
 
     /// <param name="hoverLooks">Whether buttons track the mouse for their hover look; when nothing is drawn, a frame with no touch needs no work.</param>
     public void Run(Scene scene, TouchInput input, bool hoverLooks = true)
@@ -20,6 +21,7 @@ internal sealed class PointerDispatch
         {
             foreach (var b in ui.OfType<Button>())
                 b.Hovered = b.Rect.Contains(input.PointerPosition);
+            rest.Notice(Topmost(ui, input.PointerPosition), scene.Engine.Time.UnscaledTime);
         }
 
         foreach (var t in input.Touches)
@@ -40,7 +42,26 @@ internal sealed class PointerDispatch
         }
     }
 
-    public void Reset() => pressed.Clear();
+    public void Reset()
+    {
+        pressed.Clear();
+        rest.Notice(null, 0);
+    }
+
+    /// <summary>The button a touch at <paramref name="point"/> would reach, if any.</summary>
+    private static Button? Topmost(List<UiElement> ui, Vector2 point)
+    {
+        for (var i = ui.Count - 1; i >= 0; i--)
+        {
+            if (!ui[i].Rect.Contains(point))
+                continue;
+            if (ui[i] is Button b)
+                return b.Interactable ? b : null;
+            if (ui[i] is Image { BlocksTouches: true })
+                return null;
+        }
+        return null;
+    }
 
     private void Begin(Scene scene, List<UiElement> ui, TouchInput input, Touch t)
     {
@@ -54,6 +75,7 @@ internal sealed class PointerDispatch
                 input.Consume(t.FingerId);
                 if (b.Interactable)
                 {
+                    rest.Pressed(b);
                     b.Pressed = true;
                     pressed[t.FingerId] = b;
                     b.RaiseDown();

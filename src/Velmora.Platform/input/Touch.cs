@@ -44,11 +44,16 @@ public enum PadButton
 
 /// <summary>
 /// What the back end saw this frame: pointers that are down, keys pressed and held, and the gamepads
-/// (every connected pad together, since all players share one screen).
+/// (every connected pad together, since all players share one screen). A key pressed and let go
+/// again since the last frame is in <see cref="KeysPressed"/> and not in <see cref="KeysDown"/>; a
+/// click made and let go since the last frame is in <see cref="Clicks"/>.
 /// </summary>
 public sealed class RawInput
 {
     public List<RawPointer> Pointers { get; } = [];
+
+    /// <summary>Where the mouse (finger 0) was pressed and let go again since the last frame, in canvas pixels.</summary>
+    public List<Vector2> Clicks { get; } = [];
     public List<Key> KeysPressed { get; } = [];
     public List<Key> KeysDown { get; } = [];
     public List<PadButton> PadButtonsDown { get; } = [];
@@ -59,6 +64,7 @@ public sealed class RawInput
     public void Clear()
     {
         Pointers.Clear();
+        Clicks.Clear();
         KeysPressed.Clear();
         KeysDown.Clear();
         PadButtonsDown.Clear();

@@ -32,6 +32,12 @@ public sealed class TouchInput
     /// <summary>The key went down this frame, and nothing in front of the scene took it.</summary>
     public bool KeyPressed(Key key) => !allKeysTaken && keys.Contains(key) && !consumedKeys.Contains(key);
 
+    /// <summary>Any key or pad button went down this frame, or a finger or the mouse began a touch: a one-switch press.</summary>
+    public bool AnyPress => (!allKeysTaken && keys.Count > 0) || touches.Any(t => t.Phase == TouchPhase.Began);
+
+    /// <summary>Any key or pad button is down, or any finger or the mouse: a one-switch press is still held.</summary>
+    public bool AnyHeld => keysDown.Count > 0 || touches.Any(t => t.Phase is not (TouchPhase.Ended or TouchPhase.Cancelled));
+
     /// <summary>The key is held down now (or was pressed this frame).</summary>
     public bool KeyDown(Key key) => keysDown.Contains(key);
 
@@ -84,6 +90,10 @@ public sealed class TouchInput
         ReadKeys(raw);
 
         var now = new Dictionary<int, Vector2>();
+        // A click that came and went within the frame is the mouse down for this frame only: it
+        // begins now and ends in the next frame, as a tap that lasted one frame.
+        if (raw.Clicks.Count > 0 && !down.ContainsKey(0))
+            now[0] = raw.Clicks[0];
         foreach (var p in raw.Pointers)
             now[p.FingerId] = p.Position;
         foreach (var p in injected)

@@ -26,12 +26,23 @@ public sealed class Button : UiElement, IFocusTarget
     public event Action? PointerDown;
     public event Action? PointerUp;
 
+    /// <summary>
+    /// Says the button's name (set by the game, in its language); said when the ring reaches the
+    /// button, when the pointer rests on it and when it is tapped. What the tap then says (a panel's
+    /// question, a seat's new state) comes instead, and a tap that leaves the screen leaves its name unsaid.
+    /// </summary>
+    public Action? Speak { get; set; }
+
     /// <summary>Acts as if tapped (keyboard shortcuts and tests).</summary>
     public void Click()
     {
-        if (Interactable && IsActive)
-            Clicked?.Invoke();
+        if (!Interactable || !IsActive)
+            return;
+        Speak?.Invoke();
+        Clicked?.Invoke();
     }
+
+    public void SayName() => Speak?.Invoke();
 
     public RectF FocusRect => Rect;
 

@@ -12,6 +12,9 @@ namespace Velmora.Platform;
 /// choices alone, and the focus goes to the first of them.
 /// A screen starts on its default button; a panel that opens over it starts on its own, and when the
 /// panel closes the focus goes back to where it was. A pointer press hides the ring until a key is used.
+/// Whatever the ring is moved to (or shown on again) says its name.
+/// One-switch scanning (<see cref="ScanSeconds"/>) is a mode of the same list: the ring steps by itself,
+/// and any press (a key, a pad button, a click or a touch) acts as Enter on what it is on.
 /// </summary>
 public sealed class FocusLayer
 {
@@ -25,6 +28,13 @@ public sealed class FocusLayer
     private IFocusTarget? held;
     private Key heldKey;
     private string? carried;
+    private double nextStep;
+    private IFocusTarget? named;
+
+    /// <summary>How long the scanning ring rests on each target, in seconds; null when one-switch scanning is off.</summary>
+    public double? ScanSeconds { get; set; }
+
+    public bool Scanning => ScanSeconds is > 0;
 
     /// <summary>The target that Enter presses, if any.</summary>
     public IFocusTarget? Focused { get; private set; }
@@ -47,6 +57,7 @@ public sealed class FocusLayer
         layer = null;
         held = null;
         Focused = null;
+        named = null;
     }
 
     /// <summary>A pointer press hides the ring; runs every frame, also while an overlay owns the input.</summary>
@@ -57,6 +68,78 @@ public sealed class FocusLayer
             if (t.Phase == TouchPhase.Began)
                 RingShown = false;
         }
+    }
+
+    /// <summary>
+    /// One-switch scanning, each frame instead of the keys and pointers: while a game waits for a child's
+    /// choice the ring walks the game's things that can take it (the die, the lit pieces, the stack and
+    /// the free cells), otherwise the screen's buttons; it starts once the screen has said its name,
+    /// each target says its name when the ring comes to it and the ring rests there for the scan's
+    /// seconds once the name has been heard, and a press presses it as Enter does (down while held, the
+    /// tap when let go) and starts the wait again.
+    /// </summary>
+    internal void Scan(Scene scene, TouchInput input, double now, Voice voice)
+    {
+        RingShown = true;
+        Refresh(scene);
+        var step = ScanSeconds ?? 1;
+        if (held is { } down)
+        {
+            // The press is held (the parents' gate counts how long) until the switch is let go.
+            nextStep = now + step;
+            if (input.AnyHeld)
+                return;
+            held = null;
+            down.KeyUp(order.Contains(down) || down.ScanOnly);
+            return;
+        }
+        var list = ScanList(scene);
+        if (list.Count == 0)
+        {
+            named = null;
+            return;
+        }
+        if (Focused is null || !list.Contains(Focused))
+        {
+            Focused = list.FirstOrDefault(t => t.DefaultFocus) ?? list[0];
+            nextStep = now + step;
+        }
+        else if (voice.Speaking)
+        {
+            // The wait on each target starts once what is being said (its name) has been heard.
+            nextStep = now + step;
+        }
+        else if (now >= nextStep)
+        {
+            Focused = list[(list.IndexOf(Focused) + 1) % list.Count];
+            nextStep = now + step;
+        }
+        var target = Focused;
+        if (!ReferenceEquals(target, named) && !voice.ScreenNamePending)
+        {
+            named = target;
+            target.SayName();
+        }
+        if (!input.AnyPress)
+            return;
+        nextStep = now + step;
+        held = target;
+        target.KeyDown();
+    }
+
+    /// <summary>What the scan stops on: the game's things that can be chosen now, or else the buttons.</summary>
+    private List<IFocusTarget> ScanList(Scene scene)
+    {
+        var things = order.Where(t => t is not Button && t.Scanned).ToList();
+        if (ReferenceEquals(layer, BaseScreen))
+        {
+            foreach (var only in scene.ComponentsOf<IFocusTarget>())
+            {
+                if (only.ScanOnly && only.FocusReady)
+                    things.Insert(0, only);
+            }
+        }
+        return things.Count > 0 ? things : [.. order.Where(t => t is Button)];
     }
 
     internal void Run(Scene scene, TouchInput input)
@@ -90,7 +173,7 @@ public sealed class FocusLayer
             return;
         }
         var choosing = order.Count > 0 && order[0].IsChoice;
-        if (Focused is not null && !order.Contains(Focused))
+        if (Focused is not null && !order.Contains(Focused) && !(Scanning && Focused.ScanOnly && Focused.FocusReady))
             Focused = choosing ? order[0] : Default() ?? NearestGameThing(Focused);
         else if (choosing && Focused is null)
             Focused = order[0];
@@ -132,14 +215,18 @@ public sealed class FocusLayer
         input.ConsumeKey(k);
         var wasShown = RingShown;
         RingShown = true;
-        if (order.Count == 0 || (!wasShown && Focused is not null))
+        if (order.Count == 0)
             return true;
-        Focused = k switch
+        if (wasShown || Focused is null)
         {
-            Key.Tab => Step(1),
-            Key.ShiftTab => Step(-1),
-            _ => Focused is null ? order[0] : Nearest(Focused, Direction(k)) ?? Focused,
-        };
+            Focused = k switch
+            {
+                Key.Tab => Step(1),
+                Key.ShiftTab => Step(-1),
+                _ => Focused is null ? order[0] : Nearest(Focused, Direction(k)) ?? Focused,
+            };
+        }
+        Focused?.SayName();
         return true;
     }
 
@@ -250,7 +337,7 @@ public sealed class FocusLayer
         }
         foreach (var t in scene.ComponentsOf<IFocusTarget>())
         {
-            if (t is not Button && t.FocusReady && !shades.Any(r => r.Contains(t.FocusRect.Center)))
+            if (t is not Button && !t.ScanOnly && t.FocusReady && !shades.Any(r => r.Contains(t.FocusRect.Center)))
                 found.Add(t);
         }
         if (found.Any(t => t.IsChoice))

@@ -28,6 +28,17 @@ public interface IFocusTarget
     /// </summary>
     bool IsChoice => false;
 
+    /// <summary>Only the one-switch scan stops on it (the hanging die, which Space and Enter throw already).</summary>
+    bool ScanOnly => false;
+
+    /// <summary>Whether the one-switch scan stops on it now (a tic-tac-toe cell only when a piece can go there).</summary>
+    bool Scanned => true;
+
+    /// <summary>Says what it is, for a child who cannot read it: the ring has reached it.</summary>
+    void SayName()
+    {
+    }
+
     /// <summary>The key that presses it went down.</summary>
     void KeyDown()
     {

@@ -36,26 +36,49 @@ internal sealed class InputReader
         (GamepadButton.MiddleRight, PadButton.Start),
     ];
 
-    /// <summary>Fills the frame's input and returns the mouse in canvas pixels.</summary>
+    /// <summary>
+    /// Fills the frame's input and returns the mouse in canvas pixels. Key presses come from the
+    /// window's queue of presses, and mouse presses are counted as they arrive (see
+    /// <see cref="MousePressCount"/>), so a press let go again before the frame (a quick tap, a switch
+    /// adapter, a slow frame) still counts once.
+    /// </summary>
     public Vector2 Read(RawInput input, Letterbox box)
     {
         var count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         for (var i = 0; i < count; i++)
             touches[i] = new TouchPoint(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
         var mouse = Raylib.GetMousePosition();
-        PointerMerge.Collect(touches.AsSpan(0, count), Raylib.IsMouseButtonDown(MouseButton.Left), mouse, box, input.Pointers);
+        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        PointerMerge.Collect(touches.AsSpan(0, count), mouseDown, mouse, box, input.Pointers);
+        if (MousePressCount.Take() > 0 && !mouseDown && count == 0)
+            input.Clicks.Add(box.ToCanvas(mouse));
 
+        ReadKeyQueue(input);
         foreach (var (raylib, game) in Keys)
         {
-            if (Raylib.IsKeyPressed(raylib))
-                input.KeysPressed.Add(game);
             if (Raylib.IsKeyDown(raylib))
                 input.KeysDown.Add(game);
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
-            input.KeysPressed.Add(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? Key.ShiftTab : Key.Tab);
         ReadPads(input);
         return box.ToCanvas(mouse);
+    }
+
+    /// <summary>Every key pressed since the last frame, in the order pressed, whether or not it is still down.</summary>
+    private static void ReadKeyQueue(RawInput input)
+    {
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (k == KeyboardKey.Tab)
+            {
+                input.KeysPressed.Add(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? Key.ShiftTab : Key.Tab);
+                continue;
+            }
+            foreach (var (raylib, game) in Keys)
+            {
+                if (raylib == k)
+                    input.KeysPressed.Add(game);
+            }
+        }
     }
 
     /// <summary>All pads act as one: a button is down when it is down on any of them, and the stick leaning furthest counts.</summary>

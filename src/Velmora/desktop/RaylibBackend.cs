@@ -72,6 +72,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
         // Esc is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
+        MousePressCount.Hook(this.log);
         Raylib.SetWindowMinSize(WindowSizing.MinWidth, WindowSizing.MinHeight);
         if (fits)
             FitToMonitor();

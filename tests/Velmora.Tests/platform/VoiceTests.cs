@@ -174,9 +174,41 @@ public class VoiceTests
         Assert.Equal([Number], Heard(engine));
 
         Say(engine, First);
+        engine.RunFrame();
         engine.Scenes.Load("A");
         engine.RunFrames(2);
         Assert.Equal(First, Backend(engine).LastStopped);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { Second, First })]
+    [InlineData(true, new[] { Second, First })]
+    public void A_screen_s_name_is_said_whole_before_the_screen_s_prompts_but_an_answer_to_the_child_cuts_it(bool answer, string[] heard)
+    {
+        var engine = Quiet();
+        engine.Audio.Voice.Announce(engine.Audio.Load(Second));
+        engine.RunFrame();
+        if (answer)
+            engine.Audio.Voice.Answer(engine.Audio.Load(First));
+        else
+            Say(engine, First);
+        engine.RunFrame();
+
+        Assert.Equal(answer ? [Second, First] : [Second], Heard(engine));
+        Assert.Equal(answer, Backend(engine).LastStopped == Second);
+        engine.RunSeconds(engine.Audio.Load(Second).Seconds);
+        Assert.Equal(heard, Heard(engine));
+    }
+
+    [Fact]
+    public void A_prompt_asked_for_in_the_frame_a_scene_is_left_is_never_started()
+    {
+        var engine = Quiet();
+        Say(engine, First);
+        engine.Scenes.Load("B");
+        engine.RunFrames(3);
+
+        Assert.Empty(Heard(engine));
     }
 
     [Theory]

@@ -16,6 +16,8 @@ public class CommandLineTests
     [InlineData("--seats", "22x2")]
     [InlineData("--seats", "1000")]
     [InlineData("--lang", "9")]
+    [InlineData("--scan", "0")]
+    [InlineData("--scan", "6")]
     [InlineData("--frames", "zero")]
     [InlineData("--bogus")]
     [InlineData("--games", "3")]
@@ -53,6 +55,16 @@ public class CommandLineTests
         Assert.Equal(0, code);
         Assert.Equal(1, Velmora.Games.Shell.Language.ModificarMenu.idioma);
         Assert.Contains("\"Idioma\": 1", File.ReadAllText(Path.Combine(dir, "settings.json")));
+    }
+
+    [Fact]
+    public void Scan_seconds_from_the_command_line_scan_this_run_and_leave_the_parents_switch_as_it_is()
+    {
+        var options = Velmora.Games.Shell.Automation.CommandLine.Parse(["--scan", "3", "--headless", "--data-dir", TestEngine.TempDir()], _ => true);
+        var host = Velmora.Games.Shell.Automation.AppHost.Start(options, new Velmora.Platform.HeadlessBackend());
+
+        Assert.Equal(3, host.Engine.Focus.ScanSeconds);
+        Assert.False(host.Engine.Store.HasKey(Velmora.Games.Speech.ScanSetting.OnKey));
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public class GamepadReachTests
     private const PadButton A = PadButton.South;
 
     [Fact]
-    public void A_pad_alone_accepts_the_consent_enters_snakes_and_ladders_for_one_player_and_plays_it_to_a_win()
+    public void A_pad_alone_answers_the_consent_enters_snakes_and_ladders_for_one_player_and_plays_it_to_a_win()
     {
         var k = KeysOnly.FirstRun();
         k.Press(A);

@@ -13,15 +13,18 @@ public class KeyboardReachTests
     private const Key Enter = Key.Enter;
     private const Key Right = Key.Right;
 
-    [Fact]
-    public void On_a_first_run_Enter_accepts_the_consent_that_has_the_focus_and_the_focus_goes_back_to_the_first_game()
+    [Theory]
+    [InlineData(new Key[0], 0)]
+    [InlineData(new[] { Key.Left }, 1)]
+    public void On_a_first_run_the_consent_ring_starts_on_no_thanks_and_Enter_answers_what_it_is_on_then_the_focus_goes_back_to_the_first_game(Key[] before, int stored)
     {
         var k = KeysOnly.FirstRun();
-        Assert.Equal("Acepto", k.FocusedName);
+        Assert.Equal("NoAcepto", k.FocusedName);
 
+        k.Press(before);
         k.Press(Enter);
 
-        Assert.Equal(1, k.Engine.Store.GetInt(GameHelper.ConsentKey, 2));
+        Assert.Equal(stored, k.Engine.Store.GetInt(GameHelper.ConsentKey, 2));
         Assert.False(k.Engine.Scene.FindByName("GDPRLayer")!.ActiveSelf);
         Assert.Equal("BotonOca", k.FocusedName);
     }

@@ -17,10 +17,14 @@ public class GamePromptTests
 
     private static string Said(int language, string prompt) => "Voces/" + language + "/" + prompt;
 
-    /// <summary>The numbers and prompts heard, in order; no prompt starts before a number heard ahead of it has ended.</summary>
+    /// <summary>
+    /// The numbers and prompts heard, in order, but the game's name said as it opens (see
+    /// ScreenSpeechTests); no prompt starts before a number heard ahead of it has ended.
+    /// </summary>
     private static string[] Spoken(Engine engine)
     {
-        var spoken = engine.Audio.Played.Where(p => p.Path.StartsWith("Numeros/", StringComparison.Ordinal) || p.Path.StartsWith("Voces/", StringComparison.Ordinal)).ToList();
+        var spoken = engine.Audio.Played.Where(p => p.Path.StartsWith("Numeros/", StringComparison.Ordinal) || p.Path.StartsWith("Voces/", StringComparison.Ordinal))
+            .Where(p => !p.Path.Contains("/Game", StringComparison.Ordinal)).ToList();
         for (var i = 0; i < spoken.Count; i++)
         {
             if (!spoken[i].Path.StartsWith("Numeros/", StringComparison.Ordinal))
@@ -32,12 +36,16 @@ public class GamePromptTests
         return [.. spoken.Select(p => p.Path)];
     }
 
+    /// <summary>Lets the game say its name, and what it says first after it, before anyone plays.</summary>
+    private static void HearTheName(Engine engine) => engine.RunSeconds(2.5);
+
     [Theory]
     [InlineData(Idiomas.Ingles, "TurnPlayer1", "AgainPlayer1", "TurnPlayer2")]
     [InlineData(Idiomas.Espanol, "TurnYellow", "AgainYellow", "TurnGreen")]
     public void Goose_game_turn_number_square_throw_again_and_lost_turns(int language, string turn, string again, string nextTurn)
     {
         var g = OcaGame.Start(2, language);
+        HearTheName(g.Engine);
         var (from, roll) = Enumerable.Range(1, 40).SelectMany(s => Enumerable.Range(1, 6).Select(v => (s, v)))
             .First(p => g.Gm.fichas[p.s + p.v].Name == "Oca");
         g.Place(0, from);
@@ -80,6 +88,7 @@ public class GamePromptTests
     {
         using var t = SerpientesTable.Start(2, language);
         t.RunUntilOffered();
+        HearTheName(t.Engine);
         t.Throw(6);
         t.RunUntilOffered();
         t.Throw(6);
@@ -149,6 +158,7 @@ public class GamePromptTests
     {
         using (var t = new TicTacToeTable("TresEnRaya", language))
         {
+            HearTheName(t.Engine);
             t.PlaceAll(0, 3, 1, 4, 2);
             t.Engine.RunSeconds(2);
             Assert.Equal(
@@ -158,6 +168,7 @@ public class GamePromptTests
 
         using (var t = new TicTacToeTable("TresEnRaya", language))
         {
+            HearTheName(t.Engine);
             t.PlaceAll(0, 1, 2, 4, 3, 5, 7, 6, 8);
             t.Engine.RunSeconds(2);
             Assert.Equal(Said(language, "Tie"), Spoken(t.Engine)[^1]);

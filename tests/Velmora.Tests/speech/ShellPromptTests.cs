@@ -20,16 +20,18 @@ public class ShellPromptTests
     public void The_exit_question_is_said_when_its_panel_opens_by_button_or_by_esc(int language)
     {
         var e = TestEngine.WithGame("Menu", before: x => Choose(x, language));
-        Assert.Empty(Heard(e));
+        e.RunSeconds(2);
+        Assert.Equal(["Voces/" + language + "/ScreenMainMenu"], Heard(e));
 
         e.TapButton("BotonSalir");
-        Assert.Equal(["Voces/" + language + "/ExitQuestion"], Heard(e));
+        Assert.Equal("Voces/" + language + "/ExitQuestion", Heard(e)[^1]);
 
         e.TapButton("No");
         e.Input.InjectKey(Key.Escape);
         e.RunFrame();
         Assert.True(e.Scene.FindByName("PanelSalir")!.ActiveSelf);
-        Assert.Equal(2, Heard(e).Length);
+        Assert.Equal("Voces/" + language + "/ExitQuestion", Heard(e)[^1]);
+        Assert.Equal(2, Heard(e).Count(p => p.EndsWith("/ExitQuestion", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -98,9 +98,10 @@ public sealed partial class GMParchis : IDieThrower
         marcoDado.Color = orignalDice.Require<DadoTenido>().Textura;
     }
 
-    /// <summary>Space or Enter throws like a tap on the die.</summary>
+    /// <summary>Space or Enter throws like a tap on the die; a message overlay that waits shows when its turn comes.</summary>
     protected override void OnUpdate()
     {
+        avisos.Avanzar(Time.Time);
         if (DieThrow.ThrowKeyPressed(Input, Time, zonaDado))
             TocarDado();
     }
@@ -110,6 +111,10 @@ public sealed partial class GMParchis : IDieThrower
         DiceSwipeControl.juegoAJugar = DiceSwipeControl.Parchis;
         Engine.Physics.Gravity = DiceSwipeControl.FastGravity;
         zonaDado.Tapped += TocarDado;
+        var spot = Object.AddComponent<Kit.DieSpot>();
+        spot.Area = zonaDado;
+        spot.Where = () => PuedeTirarUnNino ? PuntoDelDado : null;
+        spot.Throw = TocarDado;
     }
 
     // A child throws once each time the die is made ready for its colour.

@@ -15,6 +15,7 @@ public sealed partial class GMParchis
     /// <summary>How far from the board's middle the capture panel stands, on the side away from the capture.</summary>
     public const float DesvioDelAviso = 320;
 
+    private readonly ColaDeAvisos avisos = new();
     private bool textosDeCapturaPendientes;
     private int pasoDelPaseo;
 
@@ -62,16 +63,25 @@ public sealed partial class GMParchis
                 StartRoutine(MoveObjectInX(ficha, desde, hasta, 0.5f, 0, jugador));
                 break;
             case NoMovesShown(var jugador):
-                Mostrar(AnimacionSinMov, reglas.jugador, ("TextoSin", [TextosParchis.MensajeSinMovimientos(jugador, idioma)]));
-                Prompts.Say(Engine, ParchisPrompts.NoMove(reglas.jugador));
+                // The card no longer asks for a piece: there is none to choose.
+                SetTextoInfo(jugador, TextosParchis._esperarTurno[idioma]);
+                var quien = reglas.jugador;
+                Avisar(AnimacionSinMov, () =>
+                {
+                    Mostrar(AnimacionSinMov, quien, ("TextoSin", [TextosParchis.MensajeSinMovimientos(jugador, idioma)]));
+                    Prompts.Say(Engine, ParchisPrompts.NoMove(quien));
+                });
                 break;
             case CaptureShown(var victima):
                 MostrarCaptura(victima);
                 break;
             case GoalShown:
-                Mostrar(AnimacionMeta, null, ("Meta", [TextosParchis._haLlegadoAMeta[idioma]]), ("Meta2", [TextosParchis._contarDiez[idioma]]));
-                sonidoMeta.Play();
-                Prompts.Say(Engine, Prompt.PieceHome);
+                Avisar(AnimacionMeta, () =>
+                {
+                    Mostrar(AnimacionMeta, null, ("Meta", [TextosParchis._haLlegadoAMeta[idioma]]), ("Meta2", [TextosParchis._contarDiez[idioma]]));
+                    sonidoMeta.Play();
+                    Prompts.Say(Engine, Prompt.PieceHome);
+                });
                 break;
             case CardPromptShown(var jugador, var prompt):
                 SetTextoInfo(jugador, TextoDeCarta(prompt)[idioma]);
@@ -179,13 +189,19 @@ public sealed partial class GMParchis
     private void MostrarCaptura(int? victima)
     {
         textosDeCapturaPendientes = victima is null;
-        if (victima is int v)
-            Mostrar(AnimacionMatar, null, ("TextoMatar", [TextosParchis.MensajeHaMatado(v, idioma)]), ("TextoMatar2", [TextosParchis._contarVeinte[idioma]]));
-        else
-            Mostrar(AnimacionMatar, null, ("TextoMatar", []), ("TextoMatar2", []));
-        sonidoMatar.Play();
-        Prompts.Say(Engine, Prompt.Capture);
+        Avisar(AnimacionMatar, () =>
+        {
+            if (victima is int v)
+                Mostrar(AnimacionMatar, null, ("TextoMatar", [TextosParchis.MensajeHaMatado(v, idioma)]), ("TextoMatar2", [TextosParchis._contarVeinte[idioma]]));
+            else
+                Mostrar(AnimacionMatar, null, ("TextoMatar", []), ("TextoMatar2", []));
+            sonidoMatar.Play();
+            Prompts.Say(Engine, Prompt.Capture);
+        });
     }
+
+    /// <summary>Shows a message overlay now, or once the one being read has had its time.</summary>
+    private void Avisar(SceneObject aviso, Action mostrar) => avisos.Mostrar(aviso, mostrar, Time.Time);
 
     private void Capturada(int jugador, int ficha, int victima, int fichaVictima)
     {

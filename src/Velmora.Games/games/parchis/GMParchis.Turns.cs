@@ -85,6 +85,7 @@ public sealed partial class GMParchis
         AnimacionMatar.Hide();
         AnimacionMeta.Hide();
         AnimacionSinMov.Hide();
+        avisos.Vaciar();
     }
 
     /// <summary>Show the roll effect at the roller's corner.</summary>

@@ -3,6 +3,7 @@ using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Parchis;
@@ -32,17 +33,25 @@ public static class MenuParchisScene
         for (var i = 0; i < 4; i++)
         {
             var colour = i;
-            buttons[i] = Widgets.Button(scene, root, "Color" + i, new Vector2(300 + (i * 440), 560), new Vector2(380, 420), Colours[i], () => menu.botonGeneral(colour), picture: SeatPictures.Nadie);
+            buttons[i] = Widgets.Button(scene, root, "Color" + i, new Vector2(300 + (i * 440), 560), new Vector2(380, 420), Colours[i], () => Tap(menu, colour), picture: SeatPictures.Nadie)
+                .Named(() => Spoken.Seat(colour, menu.getArrayNumber(colour)));
             var mark = Widgets.Node(buttons[i].Object, scene, "Marca", new Vector2(300 + (i * 440), 710));
             mark.AddComponent<MarkBadge>().Colour = Colours[i];
         }
         (menu.j1, menu.j2, menu.j3, menu.j4) = (buttons[0], buttons[1], buttons[2], buttons[3]);
         buttons[0].DefaultFocus = true;
 
-        var start = Widgets.Button(scene, root, "Comenzar", new Vector2(960, 930), new Vector2(520, 140), Palette.Play, nav.juegoParchis, "Start!", 64, order: 5);
+        var start = Widgets.Button(scene, root, "Comenzar", new Vector2(960, 930), new Vector2(520, 140), Palette.Play, nav.juegoParchis, "Start!", 64, order: 5).Named(Prompt.Start);
         Idioma.On(start.Object.Find("Texto")!, "Start!");
         start.Object.Hide();
         BackButton.Add(scene);
+    }
+
+    /// <summary>A tap on a seat moves it to the next kind and says the seat's new state ("Red: the computer").</summary>
+    private static void Tap(MenuParchis menu, int colour)
+    {
+        menu.botonGeneral(colour);
+        Prompts.Answer(menu.Engine, Spoken.Seat(colour, menu.getArrayNumber(colour)));
     }
 
     /// <summary>The colour's shape mark on its button, so the colours can be told apart without colour.</summary>

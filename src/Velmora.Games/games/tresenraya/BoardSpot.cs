@@ -37,6 +37,8 @@ public sealed class BoardSpot : Component, IFocusTarget
 
     public bool DefaultFocus => Cell < 0 && Side == Manager.turno;
 
+    public bool Scanned => Manager.MovesFrom(Cell, Side);
+
     public void KeyUp(bool tap)
     {
         if (!tap)

@@ -316,6 +316,21 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     /// <summary>Whether <paramref name="side"/> still has a piece in its stack.</summary>
     public bool HasStackPiece(int side) => NextInStack(side) is not null;
 
+    /// <summary>
+    /// Whether a press on a place of the cursor would make a move now (what the one-switch scan stops
+    /// on): the stack of the side to play while no piece is in hand, a free cell while one is, and,
+    /// once that side's stack is empty (three pieces), a cell holding one of its pieces.
+    /// </summary>
+    public bool MovesFrom(int cell, int side)
+    {
+        if (estaPausado || IsOver)
+            return false;
+        if (cell < 0)
+            return fichaSeleccionada is null && side == turno && HasStackPiece(side);
+        var on = fichasEnTablero[CellIndex(casillas[cell])];
+        return fichaSeleccionada is not null ? on == WinLines.Empty : on == turno && !HasStackPiece(turno);
+    }
+
     private HitBox2D? NextInStack(int side)
     {
         var panel = GameCanvas?.Find(side == 1 ? "PanelX" : "PanelCirculo");

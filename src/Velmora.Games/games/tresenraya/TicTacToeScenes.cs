@@ -3,6 +3,7 @@ using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.TresEnRaya;
@@ -54,12 +55,12 @@ public static class TicTacToeScenes
         AddBanner(scene, canvas, "TurnoO", 0, "O plays");
 
         var cards = root.AddChild("CanvasCartas");
-        var salir = Widgets.Button(scene, cards, "Salir", HudCorner.Back, HudCorner.ButtonSize, Palette.Leave, () => { }, picture: Icons.Back, order: TicTacToeArt.ButtonOrder);
+        var salir = Widgets.Button(scene, cards, "Salir", HudCorner.Back, HudCorner.ButtonSize, Palette.Leave, () => { }, picture: Icons.Back, order: TicTacToeArt.ButtonOrder).Named(Prompt.Back);
         var exit = salir.Object.AddComponent<Exit>();
         exit.toMainMenu = false;
         exit.sceneName = SceneNames.MenuTresRaya;
         salir.Clicked += exit.onTouchExit;
-        Widgets.Button(scene, cards, "Reiniciar", new Vector2(1810, 95), HudCorner.ButtonSize, Palette.Restart, nav.reiniciarEscena, picture: Icons.Restart, order: TicTacToeArt.ButtonOrder);
+        Widgets.Button(scene, cards, "Reiniciar", new Vector2(1810, 95), HudCorner.ButtonSize, Palette.Restart, nav.reiniciarEscena, picture: Icons.Restart, order: TicTacToeArt.ButtonOrder).Named(Prompt.PlayAgain);
 
         BoardSpot.AddAll(gm, canvas.Find("PanelCirculo")!, canvas.Find("PanelX")!);
         AddEnd(scene, root, gm, nav);

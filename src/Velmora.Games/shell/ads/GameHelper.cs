@@ -159,7 +159,7 @@ public sealed class GameHelper : Component
         if (GDPRLayer is null)
             return;
         GDPRLayer.Show();
-        Prompts.Say(Engine, Prompt.ConsentQuestion);
+        Prompts.Announce(Engine, Prompt.ConsentQuestion);
     }
 
     private void SetLabels(string rate, string more, string share)

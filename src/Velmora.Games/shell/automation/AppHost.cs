@@ -30,6 +30,9 @@ public sealed class AppHost : IDisposable
         engine.Device.IsDevelopment = options.Dev;
         engine.DrawingOff = options.Headless && options.Fast;
         SoundSwitches.Load(engine);
+        ScanSetting.Load(engine);
+        if (options.ScanSeconds is { } scan)
+            engine.Focus.ScanSeconds = scan;
         engine.Audio.Muted = options.Mute;
         SceneCatalog.RegisterAll(engine.Scenes);
 

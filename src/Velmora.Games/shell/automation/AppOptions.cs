@@ -13,6 +13,9 @@ public sealed record AppOptions
     public string? Screenshot { get; init; }
     public bool Dev { get; init; }
     public bool Mute { get; init; }
+
+    /// <summary>One-switch scanning for this run with this many seconds on each control, whatever the parents' switch says.</summary>
+    public int? ScanSeconds { get; init; }
     public int? Players { get; init; }
     public int[]? Seats { get; init; }
     public bool Autoplay { get; init; }

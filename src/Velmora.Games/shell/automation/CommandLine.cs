@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmora.Games.Speech;
 
 namespace Velmora.Games.Shell.Automation;
 
@@ -22,6 +23,7 @@ public static class CommandLine
           --fullscreen      start covering the whole screen (F11 switches back)
           --dev             development mode
           --mute            no sound at all for this run (the parents' switches stay as they are)
+          --scan SECONDS    one-switch scanning for this run, the ring resting SECONDS (1-5) on each control
           --players N       players of the goose game and snakes and ladders (1-4)
           --seats ABCD      Parchís seats blue, red, green, yellow: 0 empty, 1 human, 2 computer (at least two taken)
           --autoplay        human seats are played by a random tapper
@@ -53,6 +55,7 @@ public static class CommandLine
             {
                 "--scene" => o with { Scene = Scene(Value(), sceneExists) },
                 "--lang" => o with { Language = Int(name, Value(), 0, 2) },
+                "--scan" => o with { ScanSeconds = Int(name, Value(), ScanSetting.MinSeconds, ScanSetting.MaxSeconds) },
                 "--seed" => o with { Seed = Int(name, Value(), int.MinValue, int.MaxValue) },
                 "--data-dir" => o with { DataDir = NonEmpty(name, Value()) },
                 "--headless" => o with { Headless = true },

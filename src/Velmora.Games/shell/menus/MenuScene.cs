@@ -26,14 +26,14 @@ public static class MenuScene
         var subtitle = Widgets.Text(scene, null, "Subtitulo", new Vector2(960, 245), "Choose a game", 54, Color.White, 1);
         Idioma.On(subtitle.Object, "Choose a game");
 
-        GameButton(scene, "BotonOca", 285, Palette.Amarillo, GamePictures.Oca, nav.menuOca, "Goose game").DefaultFocus = true;
-        GameButton(scene, "BotonParchis", 735, Palette.Azul, GamePictures.Parchis, nav.menuParchis, "Parcheesi");
-        GameButton(scene, "BotonSerpientes", 1185, Palette.Verde, GamePictures.Serpientes, nav.menuSerpientes, "Snakes & ladders");
-        GameButton(scene, "BotonTresRaya", 1635, Palette.Violet, GamePictures.TresEnRaya, nav.menuTresRaya, "Tic-tac-toe");
+        GameButton(scene, "BotonOca", 285, Palette.Amarillo, GamePictures.Oca, nav.menuOca, "Goose game").Named(Prompt.GameOca).DefaultFocus = true;
+        GameButton(scene, "BotonParchis", 735, Palette.Azul, GamePictures.Parchis, nav.menuParchis, "Parcheesi").Named(Prompt.GameParchis);
+        GameButton(scene, "BotonSerpientes", 1185, Palette.Verde, GamePictures.Serpientes, nav.menuSerpientes, "Snakes & ladders").Named(Prompt.GameSerpientes);
+        GameButton(scene, "BotonTresRaya", 1635, Palette.Violet, GamePictures.TresEnRaya, nav.menuTresRaya, "Tic-tac-toe").Named(Prompt.GameTresEnRaya);
 
-        Flag(scene, idiomas, "B_usa", 160, Flags.Usa, () => Choose(menu, Idiomas.Ingles));
-        Flag(scene, idiomas, "B_esp", 320, Flags.Spain, () => Choose(menu, Idiomas.Espanol));
-        Flag(scene, idiomas, "B_pt", 480, Flags.Portugal, () => Choose(menu, Idiomas.Portugues));
+        Flag(scene, idiomas, "B_usa", 160, Flags.Usa, menu, Idiomas.Ingles);
+        Flag(scene, idiomas, "B_esp", 320, Flags.Spain, menu, Idiomas.Espanol);
+        Flag(scene, idiomas, "B_pt", 480, Flags.Portugal, menu, Idiomas.Portugues);
 
         OutsidePanels.Consent(scene);
         var main = scene.CreateObject("MainMenu").AddComponent<MainMenu>();
@@ -41,7 +41,7 @@ public static class MenuScene
         ParentalGate(scene, main);
 
         var panel = ExitPanel(scene, nav, menu);
-        Widgets.Button(scene, null, "BotonSalir", new Vector2(1800, 975), new Vector2(140, 120), Palette.Back, () => AskToExit(panel), picture: Icons.Close);
+        Widgets.Button(scene, null, "BotonSalir", new Vector2(1800, 975), new Vector2(140, 120), Palette.Back, () => AskToExit(panel), picture: Icons.Close).Named(Prompt.LeaveGame);
         scene.CreateObject("Teclas").AddComponent<BackKey>().OnBack = () =>
         {
             if (panel.ActiveSelf)
@@ -54,7 +54,7 @@ public static class MenuScene
     /// <summary>The parents' button: hold it for more than 2.5 s; its fill shows how long, and it opens on release.</summary>
     private static void ParentalGate(Scene scene, MainMenu main)
     {
-        var gate = Widgets.Button(scene, null, "BotonPadres", new Vector2(1560, 975), new Vector2(260, 110), Palette.Ink.Lighter(0.25f), () => { }, "Parents", 38, order: 5);
+        var gate = Widgets.Button(scene, null, "BotonPadres", new Vector2(1560, 975), new Vector2(260, 110), Palette.Ink.Lighter(0.25f), () => { }, "Parents", 38, order: 5).Named(Prompt.ParentsArea);
         Idioma.On(gate.Object.Find("Texto")!, "Parents");
         var fill = Widgets.Panel(scene, gate.Object, "Relleno", new Vector2(1560, 975), new Vector2(260, 110), Palette.Amarillo.WithAlpha(0.55f), 6, 0.35f, false);
         fill.FillAmount = 0;
@@ -65,20 +65,25 @@ public static class MenuScene
         Idioma.On(hint.Object, "hold to open");
     }
 
-    /// <summary>The exit question, shown and said.</summary>
+    /// <summary>The exit question, shown and said: a panel is a screen of its own.</summary>
     private static void AskToExit(SceneObject panel)
     {
         panel.Show();
-        Prompts.Say(panel.Scene.Engine, Prompt.ExitQuestion);
+        Prompts.Announce(panel.Scene.Engine, Prompt.ExitQuestion);
     }
 
-    /// <summary>A flag tap: the language changes at once, and the menu starts again so that its labels follow.</summary>
+    /// <summary>
+    /// A flag tap: the language changes at once, and the menu starts again so that its labels follow;
+    /// it says the language's name first, in that language.
+    /// </summary>
     private static void Choose(ModificarMenu menu, int language)
     {
         var changed = ModificarMenu.idioma != language;
         menu.seleccionarIdioma(language);
-        if (changed)
-            menu.Engine.Scenes.Load(SceneNames.Menu);
+        if (!changed)
+            return;
+        ScreenTitle.LanguageJustChosen = language;
+        menu.Engine.Scenes.Load(SceneNames.Menu);
     }
 
     private static Button GameButton(Scene scene, string name, float x, Color color, Picture picture, Action open, string en)
@@ -88,10 +93,11 @@ public static class MenuScene
         return b;
     }
 
-    private static void Flag(Scene scene, SceneObject parent, string name, float x, Picture picture, Action choose)
+    private static void Flag(Scene scene, SceneObject parent, string name, float x, Picture picture, ModificarMenu menu, int language)
     {
-        var b = Widgets.Button(scene, parent, name, new Vector2(x, 975), new Vector2(130, 110), Color.FromRgba(255, 255, 255, 210), choose, picture: picture);
+        var b = Widgets.Button(scene, parent, name, new Vector2(x, 975), new Vector2(130, 110), Color.FromRgba(255, 255, 255, 210), () => Choose(menu, language), picture: picture);
         b.Roundness = 0.25f;
+        b.NamedIn(Spoken.LanguageName(language), language);
     }
 
     /// <summary>The exit-confirmation panel: the question, yes (leave the app) and no (close the panel).</summary>
@@ -101,8 +107,8 @@ public static class MenuScene
         var root = shade.Object;
         Widgets.Panel(scene, root, "Caja", new Vector2(960, 540), new Vector2(980, 460), Palette.Cream, 51, 0.15f);
         menu.textoSalir = Widgets.Text(scene, root, "TextoSalir", new Vector2(960, 440), "Are you sure you want to exit?", 58, Palette.Ink, 52, 900);
-        var yes = Widgets.Button(scene, root, "Si", new Vector2(760, 640), new Vector2(300, 130), Palette.Back, nav.quitarJuego, "Yes", 56, order: 52);
-        var no = Widgets.Button(scene, root, "No", new Vector2(1160, 640), new Vector2(300, 130), Palette.Play, root.Hide, "No", 56, order: 52);
+        var yes = Widgets.Button(scene, root, "Si", new Vector2(760, 640), new Vector2(300, 130), Palette.Back, nav.quitarJuego, "Yes", 56, order: 52).Named(Prompt.YesLeave);
+        var no = Widgets.Button(scene, root, "No", new Vector2(1160, 640), new Vector2(300, 130), Palette.Play, root.Hide, "No", 56, order: 52).Named(Prompt.NoStay);
         // Enter twice on the exit button must not leave the app: the keys start on "No".
         no.DefaultFocus = true;
         menu.textoSi = yes.Object.Find("Texto")!.GetComponent<Label>();

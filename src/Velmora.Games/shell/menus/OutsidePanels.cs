@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Games.Shell.Ads;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Ui;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Shell.Menus;
@@ -20,11 +21,12 @@ public static class OutsidePanels
         Idioma.On(title.Object, "Adverts");
         var body = Widgets.Text(scene, root, "Texto", new Vector2(960, 480), "May we show adverts chosen for you?\nYou can change this in the parents' area.", 46, Palette.Ink, 82, 1100);
         Idioma.On(body.Object, "May we show adverts chosen for you?\nYou can change this in the parents' area.");
-        var yes = Widgets.Button(scene, root, "Acepto", new Vector2(720, 690), new Vector2(440, 140), Palette.Play, () => helper.closeGDPRdialog(true), "Yes, please", 50, order: 82);
+        var yes = Widgets.Button(scene, root, "Acepto", new Vector2(720, 690), new Vector2(440, 140), Palette.Play, () => helper.closeGDPRdialog(true), "Yes, please", 50, order: 82).Named(Prompt.ConsentYes);
         Idioma.On(yes.Object.Find("Texto")!, "Yes, please");
-        yes.DefaultFocus = true;
-        var no = Widgets.Button(scene, root, "NoAcepto", new Vector2(1200, 690), new Vector2(440, 140), Palette.Back, () => helper.closeGDPRdialog(false), "No, thanks", 50, order: 82);
+        var no = Widgets.Button(scene, root, "NoAcepto", new Vector2(1200, 690), new Vector2(440, 140), Palette.Back, () => helper.closeGDPRdialog(false), "No, thanks", 50, order: 82).Named(Prompt.ConsentNo);
         Idioma.On(no.Object.Find("Texto")!, "No, thanks");
+        // Enter straight away must not agree to personalised adverts in a children's game: the keys start on "No, thanks".
+        no.DefaultFocus = true;
         root.Hide();
         helper.GDPRLayer = root;
         return helper;

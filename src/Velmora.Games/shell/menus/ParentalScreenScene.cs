@@ -8,7 +8,8 @@ namespace Velmora.Games.Shell.Menus;
 
 /// <summary>
 /// "ParentalScreen": the parents' area, behind the main menu's gate, laid out as a settings screen in
-/// groups: sound and voice (two switches), play time (the break reminder), the fair die (the record of
+/// groups: sound and voice (two switches), play time (the break reminder), scan (the one-switch
+/// scan and its speed), the fair die (the record of
 /// throws, in full on its own panel), adverts (the consent) and links (rate, more games, share; their
 /// labels follow the device's language); and the way back.
 /// </summary>
@@ -30,6 +31,8 @@ public static class ParentalScreenScene
 
         var playTime = SettingsGroup.Add(scene, "GrupoTiempo", ParentalLayout.PlayTime, ParentsTexts.PlayTimeGroup);
         PlayTimeChoice.Add(scene, playTime.Root, playTime.RowCentre(0), playTime.RowWidth);
+
+        ScanSwitchButtons.Add(SettingsGroup.Add(scene, "GrupoBarrido", ParentalLayout.Scan, ParentsTexts.ScanGroup));
 
         var fairDie = SettingsGroup.Add(scene, "GrupoDado", ParentalLayout.FairDie, ParentsTexts.FairDieGroup);
         FairDieSummary.Add(fairDie, FairDiePanel.Add(scene));

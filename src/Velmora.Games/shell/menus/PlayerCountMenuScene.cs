@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
+using Velmora.Games.Speech;
 using Velmora.Platform;
 
 namespace Velmora.Games.Shell.Menus;
@@ -29,6 +30,7 @@ public static class PlayerCountMenuScene
             var count = n;
             var b = Widgets.Button(scene, null, "Jugadores" + n, new Vector2(330 + ((n - 1) * 420), 560), new Vector2(360, 400), colours[n - 1], () => nav.juegoOca(count), n.ToString(), 120, new Picture("players-" + n, (l, r, t) => DrawPlayers(l, r, count, colours)));
             b.DefaultFocus = n == 1;
+            b.Named(Prompt.Players1 + (n - 1));
             var label = b.Object.Find("Texto")!.GetComponent<Label>()!;
             label.Object.LocalPosition = new Vector3(0, -70, 0);
         }

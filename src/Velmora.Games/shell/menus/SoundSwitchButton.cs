@@ -57,10 +57,20 @@ public sealed class SoundSwitchButton : Component
         sw = b.Object.AddComponent<SoundSwitchButton>();
         sw.ForVoice = forVoice;
         sw.button = b;
-        var textWidth = width - 260;
-        var left = at.X - (width / 2) + 32;
-        sw.label = Widgets.Text(scene, b.Object, "Texto", new Vector2(left + (textWidth / 2), at.Y), "", 44, Color.White, 3, textWidth, TextAlign.Left);
-        sw.toggle = ToggleSwitch.Add(scene, b.Object, new Vector2(at.X + (width / 2) - 32 - (ToggleSwitch.TrackSize.X / 2), at.Y), 3);
+        sw.label = RowLabel(scene, b.Object, at, width);
+        sw.toggle = RowToggle(scene, b.Object, at, width);
         return sw;
     }
+
+    /// <summary>The words of a switch row, on its left.</summary>
+    public static Label RowLabel(Scene scene, SceneObject row, Vector2 at, float width)
+    {
+        var textWidth = width - 260;
+        var left = at.X - (width / 2) + 32;
+        return Widgets.Text(scene, row, "Texto", new Vector2(left + (textWidth / 2), at.Y), "", 44, Color.White, 3, textWidth, TextAlign.Left);
+    }
+
+    /// <summary>The toggle of a switch row, at its right end.</summary>
+    public static ToggleSwitch RowToggle(Scene scene, SceneObject row, Vector2 at, float width) =>
+        ToggleSwitch.Add(scene, row, new Vector2(at.X + (width / 2) - 32 - (ToggleSwitch.TrackSize.X / 2), at.Y), 3);
 }

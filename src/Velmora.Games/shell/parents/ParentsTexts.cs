@@ -12,6 +12,7 @@ public static class ParentsTexts
     public const string Title = "For parents";
     public const string SoundGroup = "Sound and voice";
     public const string PlayTimeGroup = "Play time";
+    public const string ScanGroup = "Scan";
     public const string FairDieGroup = "The fair die";
     public const string AdvertsGroup = "Adverts";
     public const string LinksGroup = "Links";

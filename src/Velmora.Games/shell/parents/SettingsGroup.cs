@@ -39,8 +39,9 @@ public sealed class SettingsGroup
     {
         var root = Widgets.Node(null, scene, name, card.Center);
         Widgets.Panel(scene, root, "Tarjeta", card.Center, card.Size, Palette.Cream.WithAlpha(0.94f), 0, 0.08f);
+        // The heading sits high in its band, clear of the focus ring round the first row.
         var width = card.Width - (2 * Padding) - 16;
-        var title = Widgets.Text(scene, root, "Encabezado", new Vector2(card.X + Padding + 8 + (width / 2), card.Y + (HeadingHeight / 2) + 10), heading, HeadingSize, Palette.Ink, 1, width, TextAlign.Left);
+        var title = Widgets.Text(scene, root, "Encabezado", new Vector2(card.X + Padding + 8 + (width / 2), card.Y + (HeadingHeight / 2) - 3), heading, HeadingSize, Palette.Ink, 1, width, TextAlign.Left);
         Idioma.On(title.Object, heading);
         return new SettingsGroup(scene, root, card);
     }

@@ -13,7 +13,7 @@ public sealed class ToggleSwitch
 {
     public static readonly Vector2 TrackSize = new(150, 76);
     public static readonly Color OnTrack = Color.FromRgba(46, 160, 84);
-    public static readonly Color OffTrack = Color.FromRgba(120, 120, 134);
+    public static readonly Color OffTrack = Color.FromRgba(58, 52, 84);
     private const float Knob = 62;
 
     private readonly Image track;

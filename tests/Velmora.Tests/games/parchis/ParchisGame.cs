@@ -13,12 +13,13 @@ public sealed class ParchisGame
     private static readonly string Letras = "brgy";
 
     /// <param name="paso">Length of a frame; whole games run on longer frames to go faster.</param>
-    public ParchisGame(string asientos = "1200", int seed = 1, Action<Engine>? antes = null, double paso = 1.0 / 60)
+    /// <param name="ventana">A window to play in instead of the headless back end.</param>
+    public ParchisGame(string asientos = "1200", int seed = 1, Action<Engine>? antes = null, double paso = 1.0 / 60, IBackend? ventana = null)
     {
         MenuParchis.UseSeats([.. asientos.Select(c => c - '0')]);
         Velmora.Games.Shell.Language.ModificarMenu.idioma = 0;
         var log = new Log { Sink = null };
-        Engine = new Engine(new HeadlessBackend(paso), new KeyValueStore(log), log, seed);
+        Engine = new Engine(ventana ?? new HeadlessBackend(paso), new KeyValueStore(log), log, seed);
         Velmora.Games.Shell.SceneCatalog.RegisterAll(Engine.Scenes);
         Engine.Store.SetInt("GDPR_ACCEPTED", 1);
         Engine.Events.Raised += e => Eventos.Add(e);
