@@ -408,13 +408,21 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
             return;
         label.Text = text;
         label.Color = color;
-        label.Object.LocalPosition = new Vector3(ganador is null ? 0 : 50, 0, 0);
-        // The winner's piece beside the words, so that an O is never read as a nought.
-        if (animacionTexto?.Find("Pieza")?.GetComponent<TokenView>() is { } piece)
-        {
-            piece.Side = ganador ?? 0;
-            piece.Object.SetActive(ganador is not null);
-        }
+        label.Align = ganador is null ? TextAlign.Center : TextAlign.Left;
+        label.Object.LocalPosition = Vector3.Zero;
+        // The winner's piece beside the words, so that an O is never read as a nought; the two stand
+        // together in the middle of the ribbon (the words' width is judged from their length).
+        if (animacionTexto?.Find("Pieza")?.GetComponent<TokenView>() is not { } piece)
+            return;
+        piece.Object.SetActive(ganador is not null);
+        if (ganador is not int side)
+            return;
+        piece.Side = side;
+        const float gap = 20;
+        var words = text.Length * label.FontSize * 0.5f;
+        var left = -(piece.Size.X + gap + words) / 2;
+        piece.Object.LocalPosition = new Vector3(left + (piece.Size.X / 2), 0, 0);
+        label.Object.LocalPosition = new Vector3(left + piece.Size.X + gap + (label.Size.X / 2), 0, 0);
     }
 
     public abstract IEnumerator<Wait> animacionesFinPartida(float time);

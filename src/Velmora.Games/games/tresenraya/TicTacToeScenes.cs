@@ -20,6 +20,7 @@ public static class TicTacToeScenes
 
     public static readonly Vector2 BoardCentre = new(960, 600);
 
+
     /// <summary>The stacks stand a little lower than the board, clear of the corner buttons above them.</summary>
     public const float StackCentreY = 615;
 
@@ -176,7 +177,7 @@ public static class TicTacToeScenes
         ribbon.Size = new Vector2(1000, 150);
         ribbon.Picture = TicTacToeArt.Ribbon;
         ribbon.DrawOrder = TicTacToeArt.MessageOrder;
-        var piece = Widgets.Node(holder, scene, "Pieza", new Vector2(960 - 500 + 80, 100)).AddComponent<TokenView>();
+        var piece = Widgets.Node(holder, scene, "Pieza", new Vector2(960 - 420, 100)).AddComponent<TokenView>();
         piece.Size = new Vector2(104, 104);
         piece.Held = false;
         piece.DrawOrder = TicTacToeArt.MessageOrder + 1;
