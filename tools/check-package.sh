@@ -106,6 +106,17 @@ no_lintian_errors() {
 }
 check "lintian reports no errors" no_lintian_errors
 
+# The libraries the game opens while it runs (some only with the first sound heard) are among Depends.
+depends_on_opened_libraries() {
+    local depends
+    depends=$(dpkg-deb -f "$deb" Depends | tr ',' '\n' | sed 's/^ *//; s/ *(.*//')
+    echo "Depends: $depends"
+    for package in libasound2 libgl1 libx11-6; do
+        grep -qx "$package" <<<"$depends" || { echo "$package is missing"; return 1; }
+    done
+}
+check "the package depends on the sound, OpenGL and X11 libraries the game opens" depends_on_opened_libraries
+
 # The native build as a family gets it: a copy of the package's folder, started with an empty
 # environment and the .NET SDK hidden behind empty folders in a private mount namespace.
 copy="$scratch/velmora"

@@ -74,9 +74,10 @@ shoot() { # NAME FRAMES ARGS...: a 1280x720 picture of the native build after FR
         --data-dir "$work/data" --frames "$frames" --screenshot "$shots/$name.png" "$@" >"$work/shoot.log" 2>&1 ||
         { echo "package: the native build did not run for the $name screenshot:" >&2; tail -20 "$work/shoot.log" >&2; exit 1; }
 }
-# The first start also tells which libraries the game loads (dlopen included), for Depends.
+# The first two starts also tell which libraries the game loads (dlopen included), for Depends: the
+# sound library is opened with the first sound heard, which the menu alone does not play.
 LD_DEBUG=files LD_DEBUG_OUTPUT="$work/ld" shoot menu 60
-shoot oca 400 --scene Oca --players 2 --autoplay
+LD_DEBUG=files LD_DEBUG_OUTPUT="$work/ld" shoot oca 400 --scene Oca --players 2 --autoplay
 shoot parchis 600 --scene Parchis --seats 2222
 shoot serpientes 400 --scene Serpientes --players 3 --autoplay
 for shot in menu oca parchis serpientes; do

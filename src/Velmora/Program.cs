@@ -59,7 +59,7 @@ public static class Program
 
     private static void CheckOutput(string option, string? path, bool regularOnly)
     {
-        if (path is not null && OutputPath.Problem(path, regularOnly) is { } problem)
+        if (path is not null && OutputPath.Problem(path, regularOnly, ShownValue.Of) is { } problem)
             throw new CommandLineException($"{option} \"{ShownValue.Of(path)}\" {problem}.");
     }
 }

@@ -26,7 +26,11 @@ internal static class WindowLauncher
     {
         using var window = new RaylibBackend(new DesktopOptions(options.WindowWidth, options.WindowHeight, Fullscreen: options.Fullscreen), log);
         using var host = AppHost.Start(options, window, log);
-        using var stop = new StopSignals(host.Engine.Device.Quit);
+        using var stop = new StopSignals(() =>
+        {
+            host.Engine.Device.Quit();
+            window.StopHolding();
+        });
         // Nothing in the window game reads back what was logged or heard; lines still go to standard error.
         log.KeepLast = 0;
         host.Engine.Audio.KeepLast = 0;

@@ -42,9 +42,6 @@ public sealed class EventRecorder : IDisposable
 
     public bool IsOn => file is not null || Raised is not null;
 
-    /// <summary>Whether events still go to a file (false after the file refused a write).</summary>
-    public bool IsWritingFile => file is not null;
-
     /// <summary>Appends the record to a file; throws when it cannot be opened (the command line reports it).</summary>
     public void OpenFile(string path)
     {

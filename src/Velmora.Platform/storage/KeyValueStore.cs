@@ -109,7 +109,7 @@ public sealed class KeyValueStore
         {
             values[key] = value;
             unsaved.Add(key);
-            Save(ChangeWait, null);
+            Save(ChangeWait, atExit: false);
         }
     }
 
@@ -125,7 +125,7 @@ public sealed class KeyValueStore
             // The answer from memory stands when the file cannot be reached now.
             values[key] = change(before);
             unsaved.Add(key);
-            Save(ChangeWait, fresh =>
+            Save(ChangeWait, atExit: false, fresh =>
             {
                 if (fresh.TryGetValue(key, out var f))
                 {
@@ -143,12 +143,15 @@ public sealed class KeyValueStore
         lock (gate)
         {
             if (unsaved.Count > 0)
-                Save(ExitWait, null);
+                Save(ExitWait, atExit: true);
         }
     }
 
-    /// <summary>Writes the unsaved values; <paramref name="underLock"/> first sees the file's values as they are now.</summary>
-    private void Save(TimeSpan wait, Action<Dictionary<string, int>>? underLock)
+    /// <summary>
+    /// Writes the unsaved values; <paramref name="underLock"/> first sees the file's values as they
+    /// are now. At exit there is no next change to carry a change that another writer's lock kept out.
+    /// </summary>
+    private void Save(TimeSpan wait, bool atExit, Action<Dictionary<string, int>>? underLock = null)
     {
         if (directory is null)
         {
@@ -167,7 +170,7 @@ public sealed class KeyValueStore
                 if (refused.Length > 0)
                     Fail($"The settings in {directory} cannot be saved: {refused}. Changes are kept for this run.");
                 else
-                    log.Warning($"Another copy of the game holds the settings file {FilePath}; {keys} will be saved with the next change.");
+                    log.Warning($"Another copy of the game holds the settings file {FilePath}; {keys} {(atExit ? "could not be saved before the game closed" : "will be saved with the next change")}.");
                 return;
             }
             var real = SettingsFile.RealPath(FilePath!);

@@ -10,9 +10,11 @@ public static class OutputPath
     /// <summary>
     /// What is wrong with writing <paramref name="path"/>, or null when it can be written. With
     /// <paramref name="regularOnly"/> an existing path must be a plain file (a picture written over
-    /// a device would be lost); otherwise a device such as /dev/stdout is allowed.
+    /// a device would be lost); otherwise a device such as /dev/stdout is allowed. A folder named in
+    /// the answer is written as <paramref name="shown"/> gives it (it comes from the path, so it may
+    /// hold anything the path does).
     /// </summary>
-    public static string? Problem(string path, bool regularOnly)
+    public static string? Problem(string path, bool regularOnly, Func<string, string> shown)
     {
         string full;
         try
@@ -31,14 +33,14 @@ public static class OutputPath
         if (string.IsNullOrEmpty(folder))
             return "is not a usable file name";
         if (!Directory.Exists(folder))
-            return File.Exists(folder) || LinkTarget(folder) is not null ? $"is inside {folder}, which is not a folder" : $"is in a folder that does not exist ({folder})";
+            return File.Exists(folder) || LinkTarget(folder) is not null ? $"is inside {shown(folder)}, which is not a folder" : $"is in a folder that does not exist ({shown(folder)})";
         if (File.Exists(full) || LinkTarget(full) is not null)
         {
             if (regularOnly && !RegularFile.IsRegular(full))
                 return "is not a plain file";
             return CanAppend(full) ? null : "cannot be written (permission denied or read-only)";
         }
-        return CanCreateIn(folder) ? null : $"cannot be created: the folder {folder} does not take new files";
+        return CanCreateIn(folder) ? null : $"cannot be created: the folder {shown(folder)} does not take new files";
     }
 
     private static string? LinkTarget(string path)

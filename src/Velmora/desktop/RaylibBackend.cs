@@ -46,6 +46,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Whether the last frame went straight into the window, so the canvas does not hold it.</summary>
     private bool canvasBehind;
     private bool closedWhileHeld;
+    private volatile bool stopAsked;
     private bool disposed;
 
     public RaylibBackend(DesktopOptions options, Log? log = null)
@@ -104,6 +105,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     public bool CloseRequested => closedWhileHeld || Raylib.WindowShouldClose();
+
+    /// <summary>Lets go of a minimised window's hold, from any thread: the game was asked to end (a signal to stop) and ends after this frame.</summary>
+    public void StopHolding() => stopAsked = true;
 
     /// <summary>Whether the window now covers the screen.</summary>
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -165,7 +169,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     private void HoldWhileMinimised()
     {
-        while (Minimised)
+        while (Minimised && !stopAsked)
         {
             Thread.Sleep(HoldPoll);
             Raylib.PollInputEvents();
@@ -176,6 +180,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
                 break;
             }
         }
+        // The frame that follows ends the game; the request is not kept for a later hold.
+        stopAsked = false;
         lastFrame = double.NaN;
     }
 

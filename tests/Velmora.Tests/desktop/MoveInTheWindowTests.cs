@@ -203,6 +203,52 @@ public sealed class MoveInTheWindowTests(WindowFixture fixture, ITestOutputHelpe
         Assert.Empty(move.Errors);
     }
 
+    [Fact]
+    public void A_stop_asked_while_the_window_is_minimised_ends_the_hold_at_once()
+    {
+        if (Window() is not { } window)
+            return;
+        var list = new DrawList();
+        list.Clear(Velmora.Platform.Color.White);
+        window.Present(list);
+        using var desktop = StandInWindowManager.Connect();
+        Assert.NotNull(desktop);
+        using var noticed = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        desktop.Iconify();
+        // The system asks the game to stop (a signal arrives on a thread of its own) while nobody brings the window back.
+        var system = new Thread(() =>
+        {
+            noticed.Wait(Away * 2);
+            Thread.Sleep(Away / 5);
+            window.StopHolding();
+            // Back in any case, so that a hold that ignores the stop does not hold the tests for ever.
+            held.Wait(Away * 4);
+            desktop.Restore();
+        });
+        system.Start();
+        bool seenMinimised, stillMinimised;
+        try
+        {
+            for (var i = 0; i < 10 && !Raylib.IsWindowMinimized(); i++)
+                window.Present(list);
+            seenMinimised = Raylib.IsWindowMinimized();
+            noticed.Set();
+            window.NextFrameSeconds();
+            stillMinimised = Raylib.IsWindowMinimized();
+        }
+        finally
+        {
+            noticed.Set();
+            held.Set();
+            system.Join();
+        }
+        window.Present(list);
+
+        Assert.True(seenMinimised);
+        Assert.True(stillMinimised, "the hold lasted until the window came back instead of ending on the stop");
+    }
+
     private void Apply(Change change, RaceMove move, PacedWindow paced, RaylibBackend window)
     {
         output.WriteLine($"{move.Engine.Time.Time:F3} s: {change}");

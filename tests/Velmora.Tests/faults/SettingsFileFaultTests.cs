@@ -158,7 +158,7 @@ public sealed class SettingsFileFaultTests
         const int visits = 10;
         var dir = TestEngine.TempDir();
 
-        var writers = Enumerable.Range(0, 4).Select(_ => LaunchWriter(dir, "+RATE_COUNT", visits)).ToList();
+        var writers = Enumerable.Range(0, 4).Select(_ => SettingsWritersTests.Launch(dir, "+RATE_COUNT", visits)).ToList();
         foreach (var w in writers)
         {
             Assert.True(w.WaitForExit(TimeSpan.FromMinutes(2)), "a writer did not finish");
@@ -201,18 +201,5 @@ public sealed class SettingsFileFaultTests
         if (Directory.Exists(file))
             return "folder";
         return OperatingSystem.IsWindows() ? "file" : $"{File.GetUnixFileMode(file)} {info.Length}";
-    }
-
-    private static Process LaunchWriter(string dir, string key, int count)
-    {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Velmora.StoreWriter.dll"));
-        info.ArgumentList.Add(dir);
-        info.ArgumentList.Add(key);
-        info.ArgumentList.Add(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var p = Process.Start(info) ?? throw new InvalidOperationException("the writer did not start");
-        p.ErrorDataReceived += (_, _) => { };
-        p.BeginErrorReadLine();
-        return p;
     }
 }

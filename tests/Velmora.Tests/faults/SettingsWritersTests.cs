@@ -27,7 +27,8 @@ public sealed class SettingsWritersTests
         Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
     }
 
-    private static Process Launch(string dir, string key, int count)
+    /// <summary>A store writer process: <paramref name="key"/> set to 1 to <paramref name="count"/>, or written +KEY, counted up <paramref name="count"/> times.</summary>
+    internal static Process Launch(string dir, string key, int count)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Velmora.StoreWriter.dll"));

@@ -157,4 +157,21 @@ public class KeyValueStoreTests
         Assert.Empty(store.UnsavedKeys);
         Assert.Equal(1, new KeyValueStore(QuietLog(), dir).GetInt("GDPR_ACCEPTED"));
     }
+
+    [Fact]
+    public void A_change_the_lock_keeps_out_of_the_file_at_exit_is_said_to_be_lost_not_saved_later()
+    {
+        var dir = TestEngine.TempDir();
+        var log = QuietLog();
+        var store = new KeyValueStore(log, dir);
+        using var held = new FileStream(Path.Combine(dir, KeyValueStore.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        store.SetInt("SOUND_ON", 0);
+        var beforeExit = log.Entries.Count;
+
+        store.Flush();
+
+        var atExit = Assert.Single(log.Entries.Skip(beforeExit));
+        Assert.Contains("\"SOUND_ON\" could not be saved before the game closed", atExit.Message);
+        Assert.DoesNotContain("next change", atExit.Message);
+    }
 }

@@ -96,14 +96,17 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("two\nlines")]
-    [InlineData("\u001b[31mred\u001b]0;title\u0007")]
-    [InlineData("long")]
-    public void A_value_shown_back_is_one_short_line_with_control_characters_escaped(string value)
+    [InlineData("--scene", "two\nlines")]
+    [InlineData("--scene", "\u001b[31mred\u001b]0;title\u0007")]
+    [InlineData("--scene", "{long}")]
+    [InlineData("--events", "/tmp/two\nlines\u001b[31m/missing/ev.jsonl")]
+    [InlineData("--screenshot", "/tmp/{long}/x.png")]
+    [InlineData("--screenshot", "/dev/null/\u001b]0;title\u0007/x.png")]
+    public void A_value_shown_back_is_one_short_line_with_control_characters_escaped(string option, string value)
     {
-        value = value == "long" ? new string('x', 100_000) : value;
+        value = value.Replace("{long}", new string('x', 100_000), StringComparison.Ordinal);
 
-        var (code, error) = Run("--scene", value);
+        var (code, error) = Run(option, value);
 
         Assert.Equal(2, code);
         Assert.Single(error.TrimEnd().Split('\n'));
