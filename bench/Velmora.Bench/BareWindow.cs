@@ -14,7 +14,7 @@ public static class BareWindow
     public static int Run(string[] args)
     {
         var frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 1;
-        using var window = new RaylibBackend(new DesktopOptions(1920, 1080, VSync: false), new Log { Sink = null });
+        using var window = new RaylibBackend(new DesktopOptions(1920, 1080, VSync: false, PaceFrames: false, LeaveOutStillFrames: false), new Log { Sink = null });
         for (var i = 0; i < frames; i++)
         {
             window.PresentBare();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Velmora.Desktop;
 using Velmora.Platform;
 
 namespace Velmora.Bench;
@@ -14,7 +15,9 @@ namespace Velmora.Bench;
 /// pictures (still runs, sprites, ground tiles, steady drawing, 3D views) that drawing the frames up to
 /// it made, as the engine's frame did, and not those the engine's later frames of the block painted.
 /// The game runs on a clock of one sixtieth a frame, so the time spent on replays and bare frames does
-/// not reach it. Scene names after the benchmark's name limit it to those scenes.
+/// not reach it. Arguments are window sizes (WIDTHxHEIGHT; by default 1280x720, 1536x864, the game's own
+/// default window, and 1920x1080, the canvas's size) and scene names, which limit it to those scenes;
+/// the last line gives the worst over every size.
 /// </summary>
 public static class FrameBenchmark
 {
@@ -26,52 +29,68 @@ public static class FrameBenchmark
     private const int MaxBlocks = 180;
     private const double MinEngineMs = 3000;
 
+    private static readonly (int Width, int Height)[] DefaultSizes = [(1280, 720), (1536, 864), (1920, 1080)];
+
     public static int Run(string[] args)
     {
+        var sizes = args.Where(IsSize).Select(FrameSizes.Parse).ToArray();
+        if (sizes.Length == 0)
+            sizes = DefaultSizes;
+        var named = args.Where(a => !IsSize(a)).ToArray();
         using var run = new WindowRun();
         var steady = new SteadyClockWindow(run.Window);
-        Console.WriteLine($"{"scene",-22}{"mean_ms",9}{"p95_ms",9}{"replay_ms",11}{"replay95",10}{"bare_ms",9}{"bare95",8}{"overhead",10}{"ovh_p95",9}{"vs_bare",9}{"bare_p95",10}{"repaints",10}");
         double worstOverhead = 0, worstOverheadP95 = 0, worstBare = 0, worstBareP95 = 0;
         var worstScene = "";
-        // Scenes named after the benchmark's name are the only ones timed (all when none is named).
-        foreach (var scene in WindowRun.SceneNames(run.NewEngine(1)).Where(s => args.Length == 0 || args.Contains(s, StringComparer.Ordinal)))
+        var worstSize = "";
+        foreach (var (width, height) in sizes)
         {
-            var engine = run.NewEngine(17, steady);
-            engine.Scenes.LoadNow(scene);
-            for (var i = 0; i < Warmup; i++)
+            FrameSizes.Resize(run.Window, width, height);
+            Console.WriteLine($"window {width}x{height}");
+            Console.WriteLine($"{"scene",-22}{"mean_ms",9}{"p95_ms",9}{"replay_ms",11}{"replay95",10}{"bare_ms",9}{"bare95",8}{"overhead",10}{"ovh_p95",9}{"vs_bare",9}{"bare_p95",10}{"repaints",10}  stages ms: {string.Join(' ', FrameStages.Names)}");
+            // Scenes named among the arguments are the only ones timed (all when none is named).
+            foreach (var scene in WindowRun.SceneNames(run.NewEngine(1)).Where(s => named.Length == 0 || named.Contains(s, StringComparer.Ordinal)))
             {
-                engine.RunFrame();
-                run.Window.ReplayApart(engine.Frame);
-            }
-            var (times, replay, bare, repaints) = Interleaved(run, engine);
-            engine.Scenes.UnloadCurrent();
+                var engine = run.NewEngine(17, steady);
+                engine.Scenes.LoadNow(scene);
+                for (var i = 0; i < Warmup; i++)
+                {
+                    engine.RunFrame();
+                    run.Window.ReplayApart(engine.Frame);
+                }
+                var (times, replay, bare, repaints, stages) = Interleaved(run, engine);
+                engine.Scenes.UnloadCurrent();
 
-            var overhead = Stats.Mean(times) / Stats.Mean(replay);
-            var overheadP95 = Stats.Percentile(times, 95) / Stats.Percentile(replay, 95);
-            var vsBare = Stats.Mean(times) / Stats.Mean(bare);
-            var vsBareP95 = Stats.Percentile(times, 95) / Stats.Percentile(bare, 95);
-            Console.WriteLine(
-                $"{scene,-22}{Stats.F(Stats.Mean(times), 2),9}{Stats.F(Stats.Percentile(times, 95), 2),9}"
-                + $"{Stats.F(Stats.Mean(replay), 2),11}{Stats.F(Stats.Percentile(replay, 95), 2),10}"
-                + $"{Stats.F(Stats.Mean(bare), 2),9}{Stats.F(Stats.Percentile(bare, 95), 2),8}"
-                + $"{Stats.F(overhead),10}{Stats.F(overheadP95),9}{Stats.F(vsBare, 2),9}{Stats.F(vsBareP95, 2),10}{repaints,10}");
-            if (overhead > worstOverhead)
-                (worstOverhead, worstScene) = (overhead, scene);
-            worstOverheadP95 = Math.Max(worstOverheadP95, overheadP95);
-            worstBare = Math.Max(worstBare, vsBare);
-            worstBareP95 = Math.Max(worstBareP95, vsBareP95);
+                var overhead = Stats.Mean(times) / Stats.Mean(replay);
+                var overheadP95 = Stats.Percentile(times, 95) / Stats.Percentile(replay, 95);
+                var vsBare = Stats.Mean(times) / Stats.Mean(bare);
+                var vsBareP95 = Stats.Percentile(times, 95) / Stats.Percentile(bare, 95);
+                Console.WriteLine(
+                    $"{scene,-22}{Stats.F(Stats.Mean(times), 2),9}{Stats.F(Stats.Percentile(times, 95), 2),9}"
+                    + $"{Stats.F(Stats.Mean(replay), 2),11}{Stats.F(Stats.Percentile(replay, 95), 2),10}"
+                    + $"{Stats.F(Stats.Mean(bare), 2),9}{Stats.F(Stats.Percentile(bare, 95), 2),8}"
+                    + $"{Stats.F(overhead),10}{Stats.F(overheadP95),9}{Stats.F(vsBare, 2),9}{Stats.F(vsBareP95, 2),10}{repaints,10}  {string.Join(' ', stages.Select(m => Stats.F(m, 2)))}");
+                worstOverhead = Math.Max(worstOverhead, overhead);
+                worstOverheadP95 = Math.Max(worstOverheadP95, overheadP95);
+                if (vsBare > worstBare)
+                    (worstBare, worstScene, worstSize) = (vsBare, scene, $"{width}x{height}");
+                worstBareP95 = Math.Max(worstBareP95, vsBareP95);
+            }
         }
-        Console.WriteLine($"blocks of {Block} engine frames, {Block} replays of them and {Block} bare frames, {Blocks} to {MaxBlocks} of each per scene (at least {MinEngineMs / 1000:0.#} s of engine frames) in changing orders, each block replayed after the next one; repaints: still pictures painted in the engine frames");
-        Console.WriteLine($"frame worst_overhead_ratio={Stats.F(worstOverhead)} worst_overhead_p95_ratio={Stats.F(worstOverheadP95)} worst_bare_ratio={Stats.F(worstBare)} worst_bare_p95_ratio={Stats.F(worstBareP95)} worst_scene={worstScene}");
+        Console.WriteLine($"blocks of {Block} engine frames, {Block} replays of them and {Block} bare frames, {Blocks} to {MaxBlocks} of each per scene (at least {MinEngineMs / 1000:0.#} s of engine frames) in changing orders, each block replayed after the next one; repaints: still pictures painted in the engine frames; worst_scene and worst_size: where the mean frame is furthest above the bare one");
+        Console.WriteLine($"frame worst_overhead_ratio={Stats.F(worstOverhead)} worst_overhead_p95_ratio={Stats.F(worstOverheadP95)} worst_bare_ratio={Stats.F(worstBare)} worst_bare_p95_ratio={Stats.F(worstBareP95)} worst_scene={worstScene} worst_size={worstSize}");
         return 0;
     }
+
+    private static bool IsSize(string arg) => arg.Length > 0 && char.IsAsciiDigit(arg[0]) && arg.Contains('x', StringComparison.Ordinal);
 
     /// <summary>The orders the three kinds of block take in turn, round after round: each kind follows each of the others as often.</summary>
     private static readonly string[] Orders = ["ERB", "RBE", "BER", "EBR", "BRE", "REB"];
 
-    private static (List<double> Engine, List<double> Replay, List<double> Bare, int Repaints) Interleaved(WindowRun run, Engine engine)
+    /// <summary>The engine's, the replays' and the bare frames' times, the still pictures painted, and the engine frames' mean time in each stage of the window's frame.</summary>
+    private static (List<double> Engine, List<double> Replay, List<double> Bare, int Repaints, double[] Stages) Interleaved(WindowRun run, Engine engine)
     {
         var repaints = 0;
+        var stages = new double[FrameStages.Names.Count];
         var times = new List<double>(Block * MaxBlocks);
         var replay = new List<double>(Block * MaxBlocks);
         var bare = new List<double>(Block * MaxBlocks);
@@ -97,6 +116,8 @@ public static class FrameBenchmark
                         times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
                         engineMs += times[^1];
                         repaints += run.Window.StillRepaints - painted;
+                        for (var s = 0; s < stages.Length; s++)
+                            stages[s] += run.Window.Stages[(FrameStage)s];
                         CopyInto(engine.Frame, recorded[i]);
                     }
                 }
@@ -121,7 +142,7 @@ public static class FrameBenchmark
             }
             (recorded, toReplay) = (toReplay, recorded);
         }
-        return (times, replay, bare, repaints);
+        return (times, replay, bare, repaints, [.. stages.Select(total => total / times.Count)]);
     }
 
     private static void CopyInto(DrawList source, DrawList copy)

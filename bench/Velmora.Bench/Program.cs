@@ -15,6 +15,8 @@ public static class Program
         ["compare"] = ShotComparison.Run,
         ["profile"] = DrawingProfile.Run,
         ["objects"] = ObjectProfile.Run,
+        ["realtime"] = RealTimeCheck.Run,
+        ["idle"] = IdleBenchmark.Run,
     };
 
     public static int Main(string[] args)

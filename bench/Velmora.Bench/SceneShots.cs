@@ -26,7 +26,7 @@ public static class SceneShots
         var width = int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture);
         var height = int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
         Directory.CreateDirectory(folder);
-        using var window = new RaylibBackend(new DesktopOptions(width, height, VSync: false), new Log { Sink = null });
+        using var window = new RaylibBackend(new DesktopOptions(width, height, VSync: false, PaceFrames: false), new Log { Sink = null });
         var steady = new SteadyClockWindow(window);
         var count = 0;
         var repaints = new List<string>();

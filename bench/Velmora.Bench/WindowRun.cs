@@ -14,7 +14,7 @@ public sealed class WindowRun : IDisposable
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("this benchmark needs a display: run it under xvfb-run -a -s \"-screen 0 1920x1080x24\" with LP_NUM_THREADS=4");
-        Window = new RaylibBackend(new DesktopOptions(1920, 1080, VSync: false), new Log { Sink = null });
+        Window = new RaylibBackend(new DesktopOptions(1920, 1080, VSync: false, PaceFrames: false, LeaveOutStillFrames: false, FirstFrameWhole: false), new Log { Sink = null });
     }
 
     public RaylibBackend Window { get; }

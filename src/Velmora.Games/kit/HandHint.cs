@@ -23,7 +23,7 @@ public sealed class HandHint : UiElement
     }
 
     // How far the hand has nodded forward now, at scale 1.
-    private float Nod() => 14 * (0.5f + (0.5f * MathF.Sin((float)Time.UnscaledTime * 6)));
+    private float Nod() => 14 * (0.5f + (0.5f * MathF.Sin((float)Time.Time * 6)));
 
     /// <summary>The hand with its fingertip at <paramref name="tip"/>, pointing along the unit vector <paramref name="towards"/>.</summary>
     public static void Draw(DrawList list, Vector2 tip, Vector2 towards, float scale = 1)

@@ -11,10 +11,10 @@ public sealed class TurnGlow : UiElement
     public override void Render(DrawList list)
     {
         if (Active())
-            Draw(list, Rect, (float)Time.UnscaledTime);
+            Draw(list, Rect, (float)Time.Time);
     }
 
-    /// <summary>The glow round <paramref name="card"/> at <paramref name="seconds"/> of the unscaled clock.</summary>
+    /// <summary>The glow round <paramref name="card"/> at <paramref name="seconds"/> of the game clock, so that it stands still while the game is paused.</summary>
     public static void Draw(DrawList list, RectF card, float seconds)
     {
         var breath = 0.5f + (0.5f * MathF.Sin(seconds * 4));

@@ -55,6 +55,57 @@ public struct DrawCommand : IEquatable<DrawCommand>
     public string? Text;
     public TextAlign Align;
 
+    // What the numeric fields mean for each kind, read by name. F1 and F2 carry a different quantity for
+    // each kind (DrawList's builders say which); code that reads a command uses these names.
+
+    /// <summary>A rectangle's (or outline's) corner rounding, 0 to 1.</summary>
+    public readonly float Roundness => F1;
+
+    /// <summary>A rectangle's turn about its centre, in degrees.</summary>
+    public readonly float Turn => F2;
+
+    /// <summary>A rectangle outline's thickness.</summary>
+    public readonly float EdgeThickness => F2;
+
+    /// <summary>A circle's, sphere's or cylinder's radius.</summary>
+    public readonly float Radius => F1;
+
+    /// <summary>A ring's first radius (either of the two may be the larger).</summary>
+    public readonly float InnerRadius => F1;
+
+    /// <summary>A ring's second radius.</summary>
+    public readonly float OuterRadius => F2;
+
+    /// <summary>A line's thickness.</summary>
+    public readonly float LineThickness => F1;
+
+    /// <summary>A text's size.</summary>
+    public readonly float TextSize => F1;
+
+    /// <summary>A text's outline width, 0 for none.</summary>
+    public readonly float Outline => F2;
+
+    /// <summary>A cylinder's height.</summary>
+    public readonly float CylinderHeight => F2;
+
+    /// <summary>A die's edge length.</summary>
+    public readonly float DieSize => F1;
+
+    /// <summary>A 3D view's vertical field of view, in degrees.</summary>
+    public readonly float FieldOfView => F1;
+
+    /// <summary>A ground view's turn, in degrees.</summary>
+    public readonly float GroundTurn => F1;
+
+    /// <summary>A ground view's pixels per world unit (its zoom).</summary>
+    public readonly float PixelsPerUnit => F2;
+
+    /// <summary>A still run's slot among the frame's runs.</summary>
+    public readonly int StillSlot => (int)F1;
+
+    /// <summary>Whether a still run lies in a ground view in world units.</summary>
+    public readonly bool InWorld => F2 > 0;
+
     public readonly bool Equals(DrawCommand other) =>
         Kind == other.Kind && Color == other.Color && Color2 == other.Color2 && A == other.A && B == other.B && C == other.C
         && Rotation == other.Rotation && Rect == other.Rect && F1 == other.F1 && F2 == other.F2 && F3 == other.F3

@@ -10,7 +10,7 @@ public sealed class WindowCollection : ICollectionFixture<WindowFixture>
     public const string Name = "Window";
 }
 
-/// <summary>The game window at 960×540 on a real or private display, or the reason there is none.</summary>
+/// <summary>The game window at 960×540 on a real or private display, or the reason there is none; it paints every frame it is given, as fast as it can (a test that wants still frames left out turns that on).</summary>
 public sealed class WindowFixture : IDisposable
 {
     private readonly TestDisplay display = new();
@@ -24,7 +24,7 @@ public sealed class WindowFixture : IDisposable
             return;
         try
         {
-            Backend = new RaylibBackend(new DesktopOptions(960, 540, VSync: false), Log);
+            Backend = new RaylibBackend(new DesktopOptions(960, 540, VSync: false, PaceFrames: false, LeaveOutStillFrames: false, FirstFrameWhole: false), Log);
         }
         catch (InvalidOperationException e)
         {
@@ -44,7 +44,7 @@ public sealed class WindowFixture : IDisposable
     /// computers and a child: the seats a menu test leaves behind would otherwise decide what Parchís shows),
     /// started in <paramref name="scene"/>.
     /// </summary>
-    public static Engine StartGame(RaylibBackend window, string scene, int seed = 11)
+    public static Engine StartGame(IBackend window, string scene, int seed = 11)
     {
         var log = new Log { Sink = null };
         var engine = new Engine(window, new KeyValueStore(log), log, seed);

@@ -25,7 +25,7 @@ public sealed class CartaView : UiElement
         var r = Rect;
         var turno = Object.Find("Dado") is { ActiveSelf: true };
         if (turno)
-            TurnGlow.Draw(list, r, (float)Time.UnscaledTime);
+            TurnGlow.Draw(list, r, (float)Time.Time);
         list.Rect(r with { X = r.X + 6, Y = r.Y + 10 }, new Color(0, 0, 0, 0.25f), 0.25f);
         list.Rect(r, Color.Darker(0.25f), 0.25f);
         list.Rect(r.Inflate(-8), Color, 0.22f);
@@ -35,7 +35,7 @@ public sealed class CartaView : UiElement
         Barra(list, RectF.FromCenter(r.Center + new Vector2(30, -18), new Vector2(300, 22)));
         if (CpuEligiendo)
         {
-            var pulso = 4 * MathF.Sin((float)Time.UnscaledTime * 6);
+            var pulso = 4 * MathF.Sin((float)Time.Time * 6);
             var sitio = RectF.FromCenter(new Vector2(r.Center.X + 10, r.Y + 57 + pulso), new Vector2(84, 84));
             list.Circle(sitio.Center, 44, Color.Darker(0.3f));
             SeatPictures.Cpu.Draw(list, sitio, Color.White);
@@ -61,7 +61,7 @@ public sealed class DadoIcono : UiElement
     public override void Render(DrawList list)
     {
         var r = Rect;
-        var giro = 8 * MathF.Sin((float)Time.UnscaledTime * 3);
+        var giro = 8 * MathF.Sin((float)Time.Time * 3);
         list.Rect(r with { X = r.X + 4, Y = r.Y + 6 }, new Color(0, 0, 0, 0.25f), 0.3f, giro);
         list.Rect(r, Color.White, 0.3f, giro);
         var c = r.Center;
@@ -127,7 +127,7 @@ public sealed class MarcoDado : UiElement
         list.RectLines(r.Inflate(9), Palette.Wood, 18, 0.08f);
         if (PuntoParaTocar?.Invoke() is { } punto)
         {
-            var bote = 12 * MathF.Sin((float)Time.UnscaledTime * 5);
+            var bote = 12 * MathF.Sin((float)Time.Time * 5);
             HandHint.Draw(list, new Vector2(punto.X, Math.Min(punto.Y + 95 + bote, r.Bottom - 110)), -Vector2.UnitY, 0.75f);
         }
         if (Valor != 0)

@@ -69,7 +69,7 @@ public sealed class PlanoView : Component, IRenderable
         if (GMParchis.instance is { } gm && Object.Parent is { } casilla && !gm.BrillaCasilla(casilla))
             return;
         var c = new Vector2(Object.Position.X, Object.Position.Z);
-        var pulso = 0.5f + (0.5f * MathF.Sin((float)Time.UnscaledTime * 5));
+        var pulso = 0.5f + (0.5f * MathF.Sin((float)Time.Time * 5));
         var caja = RectF.FromCenter(c, Tamano + new Vector2(0.1f + (0.12f * pulso)));
         list.Rect(caja.Inflate(0.22f), Contorno.WithAlpha(0.35f + (0.25f * pulso)), 0.35f);
         list.Rect(caja, Brillo.WithAlpha(0.75f), 0.35f);

@@ -21,7 +21,7 @@ public sealed class MovableHint : UiElement
 
     public override void Render(DrawList list)
     {
-        var pulse = 0.5f + (0.5f * MathF.Sin((float)Time.UnscaledTime * 5));
+        var pulse = 0.5f + (0.5f * MathF.Sin((float)Time.Time * 5));
         foreach (var piece in Movable)
         {
             var c = new Vector2(piece.Object.Position.X, piece.Object.Position.Y);

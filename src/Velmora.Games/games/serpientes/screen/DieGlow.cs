@@ -13,7 +13,7 @@ public sealed class DieGlow : Component, IRenderable
 
     public void Render(DrawList list)
     {
-        var pulse = 0.5f + (0.5f * MathF.Sin((float)Time.UnscaledTime * 5));
+        var pulse = 0.5f + (0.5f * MathF.Sin((float)Time.Time * 5));
         list.RectLines(Area.Inflate(10 + (4 * pulse)), new Color(1, 1, 1, 0.5f + (0.4f * pulse)), 8, 0.08f);
     }
 }

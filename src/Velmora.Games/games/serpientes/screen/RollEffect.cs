@@ -18,7 +18,7 @@ public sealed class RollEffect : UiElement
     {
         var r = Rect;
         var c = r.Center;
-        var t = (float)Time.UnscaledTime;
+        var t = (float)Time.Time;
         list.RectLines(r.Inflate(6), Colour, 10, 0.08f);
         for (var i = 0; i < Stars; i++)
         {

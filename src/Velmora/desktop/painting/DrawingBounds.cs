@@ -25,32 +25,32 @@ internal static class DrawingBounds
             var c = commands[i];
             switch (c.Kind)
             {
-                case DrawKind.Rect when c.F2 != 0:
+                case DrawKind.Rect when c.Turn != 0:
                     Take(RectF.FromCenter(c.Rect.Center, new Vector2(c.Rect.Size.Length())));
                     break;
                 case DrawKind.Rect:
                     Take(c.Rect);
                     break;
                 case DrawKind.RectLines:
-                    Take(c.Rect.Inflate(c.F2));
+                    Take(c.Rect.Inflate(c.EdgeThickness));
                     break;
                 case DrawKind.Circle:
-                    Take(Around(c.A, c.F1));
+                    Take(Around(c.A, c.Radius));
                     break;
                 case DrawKind.Ring:
                     // Either radius may be the outer one; the ring is drawn whichever way round they come.
-                    Take(Around(c.A, MathF.Max(c.F1, c.F2)));
+                    Take(Around(c.A, MathF.Max(c.InnerRadius, c.OuterRadius)));
                     break;
                 case DrawKind.Line:
-                    Take(Around(c.A, c.F1 / 2));
-                    Take(Around(c.B, c.F1 / 2));
+                    Take(Around(c.A, c.LineThickness / 2));
+                    Take(Around(c.B, c.LineThickness / 2));
                     break;
                 case DrawKind.Triangle:
                     Take(Around(c.A, 0));
                     Take(Around(c.B, 0));
                     Take(Around(c.C, 0));
                     break;
-                case DrawKind.Text when !string.IsNullOrEmpty(c.Text) && c.F1 > 0:
+                case DrawKind.Text when !string.IsNullOrEmpty(c.Text) && c.TextSize > 0:
                     Take(textBounds(c));
                     break;
             }

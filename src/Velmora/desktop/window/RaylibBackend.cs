@@ -34,10 +34,16 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly FramePainter game;
     private readonly SoundBank sounds;
     private readonly InputReader input = new();
+    private readonly FramePacer? pacer;
+    private readonly StillScreen still = new();
+    private readonly bool firstFrameWhole;
     private double lastFrame = double.NaN;
 
     /// <summary>What recorded frames replayed apart are drawn with (see <see cref="ReplayApart"/>), made on first use.</summary>
     private FramePainter? apart;
+
+    /// <summary>What draws the frames <see cref="PresentChecked"/> checks against: nothing kept from frame to frame.</summary>
+    private FramePainter? uncached;
 
     /// <summary>What drew the frame the window shows, and the frame.</summary>
     private FramePainter shown;
@@ -88,7 +94,26 @@ public sealed class RaylibBackend : IBackend, IDisposable
         game = new FramePainter(text);
         shown = game;
         sounds = new SoundBank(this.log);
+        if (options.PaceFrames)
+            pacer = new FramePacer(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+        LeavesOutStillFrames = options.LeaveOutStillFrames;
+        firstFrameWhole = options.FirstFrameWhole;
     }
+
+    /// <summary>Whether a frame that shows what the window already shows is left unpainted and unpresented (see <see cref="StillScreen"/>).</summary>
+    public bool LeavesOutStillFrames { get; set; }
+
+    /// <summary>How many frames have been presented.</summary>
+    public int FramesPresented { get; private set; }
+
+    /// <summary>How many frames were left out because the window already showed them.</summary>
+    public int FramesLeftOut { get; private set; }
+
+    /// <summary>Seconds between frames when the window holds the game to the display's rate, else 0.</summary>
+    public double FramePeriod => pacer?.Period ?? 0;
+
+    private StillScreen.WindowLook Look =>
+        new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowFocused(), IsFullscreen);
 
     private void ShowIcon(string assetsRoot)
     {
@@ -119,6 +144,15 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     /// <summary>How many times a sprite has been painted into its picture (see <see cref="SceneObject.Sprite"/>).</summary>
     public int SpriteRepaints => game.Painter.SpriteRepaints;
+
+    /// <summary>How many tiles of ground pictures the window holds now (at most <see cref="CanvasPainter.MaxGroundTiles"/> but for those shown in one frame).</summary>
+    public int GroundTilesHeld => game.Painter.GroundTilesHeld;
+
+    /// <summary>How many tiles of ground pictures have been painted.</summary>
+    public int GroundTilesPainted => game.Painter.GroundTilesPainted;
+
+    /// <summary>The most tiles of ground pictures held at once.</summary>
+    public static int MaxGroundTiles => CanvasPainter.MaxGroundTiles;
 
     /// <summary>How many times the frame's steady drawing has been painted into its picture.</summary>
     public int SteadyRepaints => game.Painter.SteadyRepaints;
@@ -161,6 +195,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         closedWhileHeld = false;
         if (Minimised)
             HoldWhileMinimised();
+        pacer?.Wait();
         var now = clock.Elapsed.TotalSeconds;
         var dt = double.IsNaN(lastFrame) ? 1.0 / 60.0 : now - lastFrame;
         lastFrame = now;
@@ -183,6 +218,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         // The frame that follows ends the game; the request is not kept for a later hold.
         stopAsked = false;
         lastFrame = double.NaN;
+        pacer?.Restart();
+        still.Invalidate();
     }
 
     public Vector2 PollInput(RawInput input)
@@ -193,18 +230,80 @@ public sealed class RaylibBackend : IBackend, IDisposable
         return mouse;
     }
 
-    public void Present(DrawList list) => Show(game, list);
+    /// <summary>How long each stage of the last frame presented took.</summary>
+    public FrameStages Stages { get; } = new();
 
+    /// <summary>
+    /// One frame in the window, its stages in order (see <see cref="FrameStage"/>), each timed in
+    /// <see cref="Stages"/>: a frame that shows what the window already shows (see <see cref="StillScreen"/>)
+    /// ends after the comparison, nothing painted or presented, only the window's events read so that input
+    /// still counts; any other is painted, shown and presented.
+    /// </summary>
+    public void Present(DrawList list)
+    {
+        Stages.Begin();
+        var look = Look;
+        var same = LeavesOutStillFrames && still.Shows(list, look);
+        Stages.End(FrameStage.Compare);
+        if (same)
+        {
+            Raylib.PollInputEvents();
+            FramesLeftOut++;
+            return;
+        }
+        Raylib.BeginDrawing();
+        if (Minimised)
+        {
+            EndWhileMinimised();
+            return;
+        }
+        // The first frame is drawn whole: it is on screen sooner than if it waited for every picture it could keep.
+        Paint(game, list, whole: firstFrameWhole && FramesPresented == 0);
+        Stages.End(FrameStage.Paint);
+        if (!canvasBehind)
+            ShowCanvas();
+        Stages.End(FrameStage.Show);
+        Raylib.EndDrawing();
+        Stages.End(FrameStage.Present);
+        still.Presented(list, look);
+        FramesPresented++;
+    }
+
+    private void EndWhileMinimised()
+    {
+        Raylib.EndDrawing();
+        // Nothing is shown and vsync may not hold a hidden window back: do not spin.
+        Thread.Sleep(10);
+    }
+
+    /// <summary>A whole frame drawn with <paramref name="with"/>'s pictures, presented.</summary>
     private void Show(FramePainter with, DrawList list)
     {
         Raylib.BeginDrawing();
         if (Minimised)
         {
-            Raylib.EndDrawing();
-            // Nothing is shown and vsync may not hold a hidden window back: do not spin.
-            Thread.Sleep(10);
+            EndWhileMinimised();
             return;
         }
+        Draw(with, list);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws <paramref name="list"/> into the window's back buffer with <paramref name="with"/>'s pictures.</summary>
+    private void Draw(FramePainter with, DrawList list)
+    {
+        Paint(with, list, whole: false);
+        if (!canvasBehind)
+            ShowCanvas();
+    }
+
+    /// <summary>
+    /// Paints <paramref name="list"/> with <paramref name="with"/>'s pictures (made again first after a resize):
+    /// into the window itself when it is the canvas's size, saving a clear and a copy, else into the canvas,
+    /// which <see cref="ShowCanvas"/> then lays onto the window.
+    /// </summary>
+    private void Paint(FramePainter with, DrawList list, bool whole)
+    {
         if (WindowSize != with.PaintedSize)
         {
             with.Painter.ForgetStill();
@@ -214,16 +313,53 @@ public sealed class RaylibBackend : IBackend, IDisposable
         lastList = list;
         canvasBehind = FillsWindow;
         if (canvasBehind)
+            with.Painter.Paint(list, windowBuffer, whole);
+        else
+            with.Painter.Paint(list, whole: whole);
+    }
+
+    /// <summary>
+    /// Presents <paramref name="list"/> as <see cref="Present"/> does and checks it: the window's pixels as the
+    /// kept pictures made them, against the same list drawn whole with no picture kept from any frame before.
+    /// Returns how many pixels differ by more than <paramref name="tolerance"/> in a channel; with
+    /// <paramref name="savePrefix"/> given, both pictures are written as PREFIX-shown.png and PREFIX-plain.png.
+    /// </summary>
+    public int PresentChecked(DrawList list, int tolerance, string? savePrefix = null)
+    {
+        Raylib.BeginDrawing();
+        if (Minimised)
         {
-            // No bars and no scaling: the frame is drawn into the window itself, saving a clear and a copy.
-            with.Painter.Paint(list, windowBuffer);
+            Raylib.EndDrawing();
+            return 0;
+        }
+        uncached ??= new FramePainter(text, keepsPictures: false);
+        Draw(uncached, list);
+        var plainImage = ReadWindow();
+        // A colour no frame has, so that whatever the game's frame leaves undrawn shows.
+        ColourClear.Clear(new Raylib_cs.Color(255, 0, 255, 255));
+        Draw(game, list);
+        var shownImage = ReadWindow();
+        Raylib.EndDrawing();
+        still.Presented(list, Look);
+        FramesPresented++;
+        var differing = ImageDifference.Count(shownImage, plainImage, tolerance);
+        if (savePrefix is not null)
+        {
+            Export(shownImage, savePrefix + "-shown.png");
+            Export(plainImage, savePrefix + "-plain.png");
         }
         else
         {
-            with.Painter.Paint(list);
-            ShowCanvas();
+            Raylib.UnloadImage(shownImage);
+            Raylib.UnloadImage(plainImage);
         }
-        Raylib.EndDrawing();
+        return differing;
+    }
+
+    private static Raylib_cs.Image ReadWindow()
+    {
+        Rlgl.DrawRenderBatchActive();
+        return Raylib.LoadImageFromScreen();
     }
 
     /// <summary>Whether the canvas covers the window exactly, pixel for pixel.</summary>
@@ -255,11 +391,16 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// pictures its own drawing made, as the frames did when the game showed them, where replayed with the
     /// game's painter each would find ready what the game's later frames had painted.
     /// </summary>
-    public void ReplayApart(DrawList list) => Show(apart ??= new FramePainter(text), list);
+    public void ReplayApart(DrawList list)
+    {
+        Show(apart ??= new FramePainter(text), list);
+        still.Invalidate();
+    }
 
     /// <summary>A frame that only clears the window (the floor for timing).</summary>
     public void PresentBare()
     {
+        still.Invalidate();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
         Raylib.EndDrawing();
@@ -272,10 +413,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public void SetClipboard(string text) => Raylib.SetClipboardText(text);
 
     /// <summary>Switches between the window and the whole screen; the canvas keeps its layout either way.</summary>
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        still.Invalidate();
+    }
 
     /// <summary>Changes the window's size, as a player dragging its border would.</summary>
-    public void SetWindowSize(int width, int height) => Raylib.SetWindowSize(width, height);
+    public void SetWindowSize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        still.Invalidate();
+    }
 
     /// <summary>Writes what the window shows after the last frame as a PNG of the window's size.</summary>
     public bool SaveScreenshot(string path)
@@ -359,6 +508,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         sounds.Dispose();
         game.Dispose();
         apart?.Dispose();
+        uncached?.Dispose();
         text.Dispose();
         Shading.Unload();
         Raylib.CloseWindow();

@@ -21,10 +21,10 @@ internal sealed class ShapePainter
             return;
         var color = c.Color.ToRaylib();
         var feather = 1 / pixelsPerUnit;
-        if (c.F2 != 0)
+        if (c.Turn != 0)
         {
             var centre = r.Center;
-            var turn = c.F2 * MathF.PI / 180;
+            var turn = c.Turn * MathF.PI / 180;
             var (sin, cos) = MathF.SinCos(turn);
             var hx = new Vector2(cos, sin) * (r.Width / 2);
             var hy = new Vector2(-sin, cos) * (r.Height / 2);
@@ -35,9 +35,9 @@ internal sealed class ShapePainter
             outer.Polygon(corners);
             SoftEdges.Fill(outer, color, feather, MathF.Min(r.Width, r.Height) / 2);
         }
-        else if (c.F1 > 0)
+        else if (c.Roundness > 0)
         {
-            var radius = Radius(r, c.F1);
+            var radius = Radius(r, c.Roundness);
             outer.RoundedRect(r.X, r.Y, r.Width, r.Height, radius, CornerSegments(radius * pixelsPerUnit));
             SoftEdges.Fill(outer, color, feather, MathF.Min(r.Width, r.Height) / 2);
         }
@@ -51,10 +51,10 @@ internal sealed class ShapePainter
     public void RectLines(in DrawCommand c, float pixelsPerUnit)
     {
         var r = c.Rect;
-        var thick = MathF.Min(c.F2, MathF.Min(r.Width, r.Height) / 2);
+        var thick = MathF.Min(c.EdgeThickness, MathF.Min(r.Width, r.Height) / 2);
         if (thick <= 0)
             return;
-        var radius = c.F1 > 0 ? Radius(r, c.F1) : 0;
+        var radius = c.Roundness > 0 ? Radius(r, c.Roundness) : 0;
         var segments = CornerSegments(radius * pixelsPerUnit);
         outer.RoundedRect(r.X, r.Y, r.Width, r.Height, radius, segments);
         inner.RoundedRect(r.X + thick, r.Y + thick, r.Width - (2 * thick), r.Height - (2 * thick), MathF.Max(0, radius - thick), segments);
@@ -63,16 +63,16 @@ internal sealed class ShapePainter
 
     public void Circle(in DrawCommand c, float pixelsPerUnit)
     {
-        if (c.F1 <= 0)
+        if (c.Radius <= 0)
             return;
-        outer.Circle(new Vector2(c.A.X, c.A.Y), c.F1, RoundSegments(c.F1 * pixelsPerUnit));
-        SoftEdges.Fill(outer, c.Color.ToRaylib(), 1 / pixelsPerUnit, c.F1);
+        outer.Circle(new Vector2(c.A.X, c.A.Y), c.Radius, RoundSegments(c.Radius * pixelsPerUnit));
+        SoftEdges.Fill(outer, c.Color.ToRaylib(), 1 / pixelsPerUnit, c.Radius);
     }
 
     public void Ring(in DrawCommand c, float pixelsPerUnit)
     {
-        var small = MathF.Max(0, MathF.Min(c.F1, c.F2));
-        var big = MathF.Max(c.F1, c.F2);
+        var small = MathF.Max(0, MathF.Min(c.InnerRadius, c.OuterRadius));
+        var big = MathF.Max(c.InnerRadius, c.OuterRadius);
         if (big <= small)
             return;
         var centre = new Vector2(c.A.X, c.A.Y);
@@ -85,7 +85,7 @@ internal sealed class ShapePainter
     /// <summary>A thick line with round ends.</summary>
     public void Line(in DrawCommand c, float pixelsPerUnit)
     {
-        var half = c.F1 / 2;
+        var half = c.LineThickness / 2;
         if (half <= 0)
             return;
         outer.Stadium(new Vector2(c.A.X, c.A.Y), new Vector2(c.B.X, c.B.Y), half, Math.Max(4, RoundSegments(half * pixelsPerUnit) / 2));

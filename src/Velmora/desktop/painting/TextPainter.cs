@@ -93,9 +93,9 @@ internal sealed class TextPainter : IDisposable
     public void Draw(in DrawCommand c, float pixelsPerUnit)
     {
         var text = c.Text;
-        if (string.IsNullOrEmpty(text) || c.F1 <= 0)
+        if (string.IsNullOrEmpty(text) || c.TextSize <= 0)
             return;
-        var size = c.F1;
+        var size = c.TextSize;
         var x = c.Align switch
         {
             TextAlign.Left => c.A.X,
@@ -103,7 +103,7 @@ internal sealed class TextPainter : IDisposable
             _ => c.A.X - (Measure(text, size) / 2),
         };
         var origin = new Vector2(x, c.A.Y - (size / 2));
-        var outline = c.F2;
+        var outline = c.Outline;
         if (outline > 0 && c.Color2.A > 0)
             DrawOutline(text, origin, size, outline, outline * pixelsPerUnit, c.Color2.ToRaylib());
         DrawLine(text, origin, size, c.Color.ToRaylib());
@@ -113,7 +113,7 @@ internal sealed class TextPainter : IDisposable
     public RectF Bounds(in DrawCommand c)
     {
         var text = c.Text ?? "";
-        var size = c.F1;
+        var size = c.TextSize;
         var scale = size / scaleBase;
         var width = Measure(text, size);
         var x = c.Align switch
@@ -137,7 +137,7 @@ internal sealed class TextPainter : IDisposable
             bottom = MathF.Max(bottom, gy + (src.Height * scale));
             pen += advances[i] * scale;
         }
-        var outline = MathF.Max(0, c.F2);
+        var outline = MathF.Max(0, c.Outline);
         return new RectF(left - outline, top - outline, right - left + (2 * outline), bottom - top + (2 * outline));
     }
 

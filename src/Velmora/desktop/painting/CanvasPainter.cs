@@ -19,6 +19,14 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>The widest and tallest picture of the ground, in texels; a bigger ground is painted at a lower scale.</summary>
     public const int MaxGroundSide = 8192;
 
+    /// <summary>
+    /// The tiles of ground pictures held at once, of every run and zoom (each at most
+    /// <see cref="GroundPicture.TileSide"/> texels square, a quarter of a megabyte): 96 hold the goose game's
+    /// board view and close view of a 1920×1080 window at once. A frame that shows more keeps them all,
+    /// and the next frames let go of the ones shown longest ago.
+    /// </summary>
+    public const int MaxGroundTiles = 96;
+
     private readonly RenderTexture2D canvas;
     private readonly TextPainter text;
     private readonly ViewPainter3D view3D;
@@ -51,8 +59,19 @@ internal sealed class CanvasPainter : IDisposable
     private bool inGround;
     private float pixelsPerUnit = 1;
 
-    public CanvasPainter(RenderTexture2D canvas, TextPainter text, ViewPainter3D view3D)
+    /// <summary>Counts the frames painted, for the ground tiles' last showing.</summary>
+    private long frame;
+
+    /// <summary>Whether drawing is kept in pictures at all; off, every frame is drawn whole, command by command (the reference kept pictures are checked against).</summary>
+    private readonly bool keepsPictures;
+
+    /// <summary>Whether the frame being painted uses and keeps pictures (see <see cref="Paint"/>).</summary>
+    private bool keepsNow;
+
+    public CanvasPainter(RenderTexture2D canvas, TextPainter text, ViewPainter3D view3D, bool keepsPictures = true)
     {
+        this.keepsPictures = keepsPictures;
+        KeepsSteady = keepsPictures;
         this.canvas = canvas;
         this.text = text;
         this.view3D = view3D;
@@ -62,7 +81,7 @@ internal sealed class CanvasPainter : IDisposable
 
     /// <summary>The Raylib camera for a ground view: the view's centre shows the given world point, turned and scaled.</summary>
     public static Camera2D GroundCamera(in DrawCommand c) =>
-        new(offset: c.Rect.Center, target: new Vector2(c.A.X, c.A.Y), rotation: -c.F1, zoom: c.F2);
+        new(offset: c.Rect.Center, target: new Vector2(c.A.X, c.A.Y), rotation: -c.GroundTurn, zoom: c.PixelsPerUnit);
 
     /// <summary>How many times a still run has been painted into its picture.</summary>
     public int StillRepaints { get; private set; }
@@ -84,14 +103,20 @@ internal sealed class CanvasPainter : IDisposable
     public static RenderTexture2D Window(int width, int height) =>
         new() { Id = 0, Texture = new Texture2D { Width = width, Height = height } };
 
-    /// <summary>Draws <paramref name="list"/> into the canvas, or into <paramref name="target"/> of the canvas's size (see <see cref="Window"/>).</summary>
-    public void Paint(DrawList list, RenderTexture2D? target = null)
+    /// <summary>
+    /// Draws <paramref name="list"/> into the canvas, or into <paramref name="target"/> of the canvas's size (see
+    /// <see cref="Window"/>). Drawn <paramref name="whole"/>, it is drawn command by command, using and making
+    /// no picture (the first frame, which would otherwise wait for every picture it could keep to be made).
+    /// </summary>
+    public void Paint(DrawList list, RenderTexture2D? target = null, bool whole = false)
     {
+        frame++;
+        keepsNow = keepsPictures && !whole;
         var final = target ?? canvas;
         sprites.NextFrame();
         var commands = list.Commands;
         var plan = SteadyPlan.DrawAll;
-        if (KeepsSteady)
+        if (KeepsSteady && keepsNow)
         {
             Split(commands);
             plan = steady.Plan(commands, items, steadyItems);
@@ -190,7 +215,7 @@ internal sealed class CanvasPainter : IDisposable
         {
             var from = first.Kind is DrawKind.BeginStill or DrawKind.BeginSprite ? start + 1 : start;
             var to = from == start ? end : end - 1;
-            var flat = first.Kind != DrawKind.BeginStill || first.F2 == 0;
+            var flat = first.Kind != DrawKind.BeginStill || !first.InWorld;
             for (var k = from; k < to && flat; k++)
                 flat = IsShapeOrText(commands[k].Kind);
             area = !flat ? whole : DrawingBounds.Of(commands, from, to, textBounds, 0);
@@ -269,6 +294,10 @@ internal sealed class CanvasPainter : IDisposable
             var c = commands[i];
             if (view3D.Active)
                 Paint3D(c);
+            else if (!keepsNow && c.Kind == DrawKind.Begin3D)
+                BeginWholeView3D(c);
+            else if (!keepsNow)
+                Paint2D(c);
             else if (c.Kind == DrawKind.BeginStill)
                 i = PaintStill(commands, i);
             else if (c.Kind == DrawKind.Begin3D)
@@ -340,7 +369,7 @@ internal sealed class CanvasPainter : IDisposable
                 shapes.Triangle(c, pixelsPerUnit);
                 break;
             case DrawKind.Text:
-                if (c.F2 > 0 && c.Color2.A > 0 && !string.IsNullOrEmpty(c.Text) && c.F1 > 0 && !(inGround && ground.Rotation != 0))
+                if (keepsNow && c.Outline > 0 && c.Color2.A > 0 && !string.IsNullOrEmpty(c.Text) && c.TextSize > 0 && !(inGround && ground.Rotation != 0))
                     PaintLabel(inGround ? OnCanvas(c) : c);
                 else
                     text.Draw(c, pixelsPerUnit);
@@ -364,7 +393,7 @@ internal sealed class CanvasPainter : IDisposable
     /// </summary>
     private int PaintStill(IReadOnlyList<DrawCommand> commands, int start)
     {
-        if (commands[start].F2 > 0)
+        if (commands[start].InWorld)
             return PaintGround(commands, start);
         var end = start + 1;
         while (end < commands.Count && commands[end].Kind != DrawKind.EndStill)
@@ -373,7 +402,7 @@ internal sealed class CanvasPainter : IDisposable
                 return start;
             end++;
         }
-        var slot = (int)commands[start].F1;
+        var slot = commands[start].StillSlot;
         if (slot < 0 || slot >= MaxStillPictures)
             return start;
         while (stills.Count <= slot)
@@ -395,19 +424,13 @@ internal sealed class CanvasPainter : IDisposable
         }
         else
         {
-            EndModes();
-            Raylib.EndTextureMode();
-            drawingInto = picture.Target;
-            Raylib.BeginTextureMode(picture.Target);
+            var back = SwitchTarget(picture.Target);
             if (!opaque)
                 ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
             ResumeModes();
             for (var i = start + 1; i < end; i++)
                 Paint2D(commands[i]);
-            EndModes();
-            Raylib.EndTextureMode();
-            drawingInto = into;
-            Raylib.BeginTextureMode(into);
+            SwitchTarget(back);
             picture.Remember(commands, start + 1, end, clip, groundAtStart, opaque ? null : AreaOf(commands, start + 1, end));
             StillRepaints++;
         }
@@ -458,9 +481,7 @@ internal sealed class CanvasPainter : IDisposable
             BeforeMakingPicture();
             sprite = sprites.Add(spriteDrawing, hash, area.Width, area.Height);
             AfterMakingPicture();
-            EndModes();
-            Raylib.EndTextureMode();
-            Raylib.BeginTextureMode(sprite.Target);
+            var back = SwitchTarget(sprite.Target);
             ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
             // The shapes are drawn where they stand, the picture's corner moved onto the area's: the same pixels.
             Raylib.BeginMode2D(inGround ? new Camera2D(Vector2.Zero, corner, 0, ground.Zoom) : new Camera2D(new Vector2(-area.X, -area.Y), Vector2.Zero, 0, 1));
@@ -472,8 +493,7 @@ internal sealed class CanvasPainter : IDisposable
                     Paint2D(commands[i]);
             }
             Raylib.EndMode2D();
-            Raylib.EndTextureMode();
-            Raylib.BeginTextureMode(drawingInto);
+            SwitchTarget(back);
             ResumeModes();
             SpriteRepaints++;
         }
@@ -504,7 +524,7 @@ internal sealed class CanvasPainter : IDisposable
             RectF r;
             switch (c.Kind)
             {
-                case DrawKind.Rect when c.F2 != 0:
+                case DrawKind.Rect when c.Turn != 0:
                     var half = MathF.Sqrt((c.Rect.Width * c.Rect.Width) + (c.Rect.Height * c.Rect.Height)) / 2;
                     r = RectF.FromCenter(c.Rect.Center, new Vector2(half * 2, half * 2));
                     break;
@@ -512,14 +532,14 @@ internal sealed class CanvasPainter : IDisposable
                     r = c.Rect;
                     break;
                 case DrawKind.Circle:
-                    r = RectF.FromCenter(new Vector2(c.A.X, c.A.Y), new Vector2(c.F1 * 2, c.F1 * 2));
+                    r = RectF.FromCenter(new Vector2(c.A.X, c.A.Y), new Vector2(c.Radius * 2, c.Radius * 2));
                     break;
                 case DrawKind.Ring:
-                    var big = MathF.Max(c.F1, c.F2);
+                    var big = MathF.Max(c.InnerRadius, c.OuterRadius);
                     r = RectF.FromCenter(new Vector2(c.A.X, c.A.Y), new Vector2(big * 2, big * 2));
                     break;
                 case DrawKind.Line:
-                    r = Around(c.A, c.B, c.B, c.F1 / 2);
+                    r = Around(c.A, c.B, c.B, c.LineThickness / 2);
                     break;
                 case DrawKind.Triangle:
                     r = Around(c.A, c.B, c.C, 0);
@@ -602,7 +622,7 @@ internal sealed class CanvasPainter : IDisposable
                 return start;
             end++;
         }
-        var slot = (int)commands[start].F1;
+        var slot = commands[start].StillSlot;
         if (!inGround || slot < 0 || slot >= MaxStillPictures)
             return start;
         while (grounds.Count <= slot)
@@ -622,9 +642,9 @@ internal sealed class CanvasPainter : IDisposable
             layer = picture.Add(NewGroundLayer(commands[start + 1], a));
             StillRepaints++;
         }
-        if (layer.Unpainted(ShownTexels(layer)) is { } block)
-            PaintGroundTiles(layer, commands, start + 1, end, block);
-        LayGround(layer);
+        var tiles = layer.Tiles(ShownTexels(layer));
+        PaintGroundTiles(layer, commands, start + 1, end, tiles);
+        LayGround(layer, tiles);
         return end;
     }
 
@@ -642,17 +662,16 @@ internal sealed class CanvasPainter : IDisposable
             (left, top) = (MathF.Min(left, texel.X), MathF.Min(top, texel.Y));
             (right, bottom) = (MathF.Max(right, texel.X), MathF.Max(bottom, texel.Y));
         }
-        var tex = layer.Target.Texture;
-        var x0 = (int)Math.Clamp(MathF.Floor(left) - 2, 0, tex.Width - 1);
-        var y0 = (int)Math.Clamp(MathF.Floor(top) - 2, 0, tex.Height - 1);
-        var x1 = (int)Math.Clamp(MathF.Ceiling(right) + 2, x0 + 1, tex.Width);
-        var y1 = (int)Math.Clamp(MathF.Ceiling(bottom) + 2, y0 + 1, tex.Height);
+        var x0 = (int)Math.Clamp(MathF.Floor(left) - 2, 0, layer.Width - 1);
+        var y0 = (int)Math.Clamp(MathF.Floor(top) - 2, 0, layer.Height - 1);
+        var x1 = (int)Math.Clamp(MathF.Ceiling(right) + 2, x0 + 1, layer.Width);
+        var y1 = (int)Math.Clamp(MathF.Ceiling(bottom) + 2, y0 + 1, layer.Height);
         return new PixelRect(x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>Whether the first drawing of a run fills the whole of a picture's area with solid colour, leaving no see-through texel.</summary>
     private static bool CoversOpaquely(in DrawCommand first, RectF area) =>
-        first.Kind == DrawKind.Rect && first.F1 == 0 && first.F2 == 0 && first.Color.A >= 1
+        first.Kind == DrawKind.Rect && first.Roundness == 0 && first.Turn == 0 && first.Color.A >= 1
         && first.Rect.X <= area.X && first.Rect.Y <= area.Y && first.Rect.Right >= area.Right && first.Rect.Bottom >= area.Bottom;
 
     private static bool IsShapeOrText(DrawKind kind) =>
@@ -679,29 +698,65 @@ internal sealed class CanvasPainter : IDisposable
         var width = (int)Math.Clamp(MathF.Ceiling(area.Right * scale) - x0, 1, MaxGroundSide);
         var height = (int)Math.Clamp(MathF.Ceiling(area.Bottom * scale) - y0, 1, MaxGroundSide);
         var origin = new Vector2(x0 / scale, y0 / scale);
-        BeforeMakingPicture();
-        var target = ColourTarget.Load(width, height);
-        AfterMakingPicture();
         var covered = new RectF(origin.X, origin.Y, width / scale, height / scale);
-        return new GroundPicture.Layer(target, zoom, scale, origin, CoversOpaquely(first, covered));
+        return new GroundPicture.Layer(width, height, zoom, scale, origin, CoversOpaquely(first, covered));
     }
 
     /// <summary>
-    /// Paints commands <paramref name="from"/> up to <paramref name="to"/> into the texels <paramref name="block"/>
-    /// of <paramref name="layer"/>; what falls wholly outside the block, or lies wholly under a later solid
-    /// rectangle within it, is passed over.
+    /// Paints every tile within <paramref name="tiles"/> of <paramref name="layer"/> not held yet, each from
+    /// commands <paramref name="from"/> up to <paramref name="to"/>; what falls wholly outside a tile, or lies
+    /// wholly under a later solid rectangle within it, is passed over. Room is made first within
+    /// <see cref="MaxGroundTiles"/>, letting go of the tiles shown longest ago but never one shown this frame.
     /// </summary>
-    private void PaintGroundTiles(GroundPicture.Layer layer, IReadOnlyList<DrawCommand> commands, int from, int to, PixelRect block)
+    private void PaintGroundTiles(GroundPicture.Layer layer, IReadOnlyList<DrawCommand> commands, int from, int to, (int C0, int R0, int C1, int R1) tiles)
     {
-        var scale = layer.Scale;
-        var world = new RectF(layer.Origin.X + (block.X / scale), layer.Origin.Y + (block.Y / scale), block.Width / scale, block.Height / scale);
+        RenderTexture2D? back = null;
+        for (var r = tiles.R0; r <= tiles.R1; r++)
+        {
+            for (var c = tiles.C0; c <= tiles.C1; c++)
+            {
+                layer.Shown(c, r, frame);
+                if (layer.Tile(c, r).Id != 0)
+                    continue;
+                MakeRoomForGroundTile();
+                BeforeMakingPicture();
+                var tile = ColourTarget.Load(layer.TileTexels(c, r).Width, layer.TileTexels(c, r).Height);
+                AfterMakingPicture();
+                var before = SwitchTarget(tile);
+                back ??= before;
+                PaintGroundTile(layer, c, r, tile, commands, from, to);
+            }
+        }
+        if (back is not { } picture)
+            return;
+        SwitchTarget(picture);
+        ResumeModes();
+    }
+
+    /// <summary>
+    /// The one place the picture drawn into changes while a frame is painted: what is drawn so far goes out,
+    /// the clip and ground view are left (their state kept for <see cref="ResumeModes"/>), and
+    /// <paramref name="target"/> is bound. Returns the picture drawn into before, to switch back to.
+    /// </summary>
+    private RenderTexture2D SwitchTarget(RenderTexture2D target)
+    {
+        var before = drawingInto;
         EndModes();
         Raylib.EndTextureMode();
-        drawingInto = layer.Target;
-        Raylib.BeginTextureMode(layer.Target);
-        Raylib.BeginScissorMode(block.X, block.Y, block.Width, block.Height);
+        drawingInto = target;
+        Raylib.BeginTextureMode(target);
+        return before;
+    }
+
+    /// <summary>Paints tile (<paramref name="column"/>, <paramref name="row"/>) of <paramref name="layer"/> into <paramref name="tile"/>, the picture drawn into now, and keeps it.</summary>
+    private void PaintGroundTile(GroundPicture.Layer layer, int column, int row, RenderTexture2D tile, IReadOnlyList<DrawCommand> commands, int from, int to)
+    {
+        var scale = layer.Scale;
+        var texels = layer.TileTexels(column, row);
+        var corner = layer.Origin + (new Vector2(texels.X, texels.Y) / scale);
+        var world = new RectF(corner.X, corner.Y, texels.Width / scale, texels.Height / scale);
         ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
-        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, layer.Origin, 0, scale));
+        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, corner, 0, scale));
         var viewPixels = pixelsPerUnit;
         pixelsPerUnit = scale;
         hiddenDrawing.Find(commands, from, to, world, textBounds, 2 / scale);
@@ -718,36 +773,74 @@ internal sealed class CanvasPainter : IDisposable
         pixelsPerUnit = viewPixels;
         Rlgl.DrawRenderBatchActive();
         Raylib.EndMode2D();
-        Raylib.EndScissorMode();
-        Raylib.EndTextureMode();
-        drawingInto = into;
-        Raylib.BeginTextureMode(into);
-        ResumeModes();
-        layer.Painted(block);
+        layer.Keep(column, row, tile);
+        GroundTilesPainted++;
     }
 
-    /// <summary>
-    /// Lays a picture of the ground in the ground view. Texel for pixel (no turn, the zoom it was painted
-    /// at) it is sampled at the nearest texel, which keeps edges and texts sharp as the view moves;
-    /// else it is smoothed.
-    /// </summary>
-    private void LayGround(GroundPicture.Layer layer)
+    /// <summary>Lets go of the ground tile shown longest ago while the tiles held fill <see cref="MaxGroundTiles"/>, unless it was shown this frame.</summary>
+    private void MakeRoomForGroundTile()
     {
-        var tex = layer.Target.Texture;
+        while (GroundTilesHeld >= MaxGroundTiles)
+        {
+            GroundPicture.Layer? from = null;
+            (int Column, int Row, long Shown) oldest = default;
+            foreach (var g in grounds)
+            {
+                foreach (var l in g.Layers)
+                {
+                    if (l.Oldest() is { } o && (from is null || o.Shown < oldest.Shown))
+                        (from, oldest) = (l, o);
+                }
+            }
+            if (from is null || oldest.Shown == frame)
+                return;
+            from.Drop(oldest.Column, oldest.Row);
+        }
+    }
+
+    /// <summary>How many tiles of ground pictures are held now.</summary>
+    public int GroundTilesHeld => grounds.Sum(g => g.Layers.Sum(l => l.TilesHeld));
+
+    /// <summary>How many tiles of ground pictures have been painted.</summary>
+    public int GroundTilesPainted { get; private set; }
+
+    /// <summary>
+    /// Lays the tiles <paramref name="tiles"/> of a picture of the ground in the ground view. Texel for pixel
+    /// (no turn, the zoom it was painted at) they are sampled at the nearest texel, which keeps edges and texts
+    /// sharp as the view moves; else they are smoothed.
+    /// </summary>
+    private void LayGround(GroundPicture.Layer layer, (int C0, int R0, int C1, int R1) tiles)
+    {
         var texelForPixel = ground.Rotation == 0 && layer.Scale == ground.Zoom;
         if (texelForPixel && layer.Opaque)
         {
             var corner = Raylib.GetWorldToScreen2D(layer.Origin, ground);
-            CanvasCopy.CopyShifted(layer.Target, into, (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y), clips.Current);
+            var (x, y) = ((int)MathF.Round(corner.X), (int)MathF.Round(corner.Y));
+            for (var r = tiles.R0; r <= tiles.R1; r++)
+            {
+                for (var c = tiles.C0; c <= tiles.C1; c++)
+                {
+                    var texels = layer.TileTexels(c, r);
+                    CanvasCopy.CopyShifted(layer.Tile(c, r), into, x + texels.X, y + texels.Y, clips.Current);
+                }
+            }
             return;
         }
         Rlgl.DrawRenderBatchActive();
-        Raylib.SetTextureFilter(tex, texelForPixel ? TextureFilter.Point : TextureFilter.Bilinear);
         Shading.Pictures();
         CanvasBlend.BeginPremultiplied();
-        var size = layer.WorldSize;
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(layer.Origin.X, layer.Origin.Y, size.X, size.Y), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
+        for (var r = tiles.R0; r <= tiles.R1; r++)
+        {
+            for (var c = tiles.C0; c <= tiles.C1; c++)
+            {
+                var tex = layer.Tile(c, r).Texture;
+                var texels = layer.TileTexels(c, r);
+                Raylib.SetTextureFilter(tex, texelForPixel ? TextureFilter.Point : TextureFilter.Bilinear);
+                var at = layer.Origin + (new Vector2(texels.X, texels.Y) / layer.Scale);
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(at.X, at.Y, tex.Width / layer.Scale, tex.Height / layer.Scale), Vector2.Zero, 0, Raylib_cs.Color.White);
+                Rlgl.DrawRenderBatchActive();
+            }
+        }
         CanvasBlend.Begin();
     }
 
@@ -766,15 +859,12 @@ internal sealed class CanvasPainter : IDisposable
             BeforeMakingPicture();
             label = labels.Add(key, text.Bounds(key));
             AfterMakingPicture();
-            EndModes();
-            Raylib.EndTextureMode();
-            Raylib.BeginTextureMode(label.Target);
+            var back = SwitchTarget(label.Target);
             ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
             Raylib.BeginMode2D(new Camera2D(new System.Numerics.Vector2(-label.X, -label.Y), System.Numerics.Vector2.Zero, 0, 1));
             text.Draw(key, 1);
             Raylib.EndMode2D();
-            Raylib.EndTextureMode();
-            Raylib.BeginTextureMode(drawingInto);
+            SwitchTarget(back);
             ResumeModes();
         }
         var tex = label.Target.Texture;
@@ -793,6 +883,7 @@ internal sealed class CanvasPainter : IDisposable
     {
         var at = Raylib.GetWorldToScreen2D(new Vector2(c.A.X, c.A.Y), ground);
         c.A = new Vector3(at, 0);
+        // Its size and outline, in canvas pixels.
         c.F1 *= ground.Zoom;
         c.F2 *= ground.Zoom;
         return c;
@@ -904,7 +995,7 @@ internal sealed class CanvasPainter : IDisposable
     {
         groundCommand = c;
         ground = GroundCamera(c);
-        pixelsPerUnit = MathF.Max(c.F2, 1e-6f);
+        pixelsPerUnit = MathF.Max(c.PixelsPerUnit, 1e-6f);
         inGround = true;
     }
 
@@ -935,6 +1026,13 @@ internal sealed class CanvasPainter : IDisposable
         if (inGround)
             Raylib.BeginMode2D(ground);
         return end;
+    }
+
+    /// <summary>A 3D view drawn whole, from none of its pictures: its picture no longer shows what it was drawn from before.</summary>
+    private void BeginWholeView3D(in DrawCommand c)
+    {
+        view3D.DrawWhole(c.Rect);
+        BeginView3D(c);
     }
 
     /// <summary>A 3D view draws off the canvas; the canvas's clip and ground camera are put back afterwards.</summary>

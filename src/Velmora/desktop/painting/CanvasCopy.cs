@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -92,18 +93,20 @@ internal static partial class CanvasCopy
     private static void LayOnWindow(RenderTexture2D source, int sx, int sy, int width, int height, int dx, int dy)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
+        // A ground view's camera is the model-view matrix itself, which a pushed identity does not replace:
+        // pushing only starts a second transform applied on top of it. The window's pixels are set straight.
+        var view = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableColorBlend();
         Raylib.SetTextureFilter(source.Texture, TextureFilter.Point);
         Shading.Pictures();
         var tex = source.Texture;
         // Picture rows run bottom to top: a flipped source from the far edge up.
-        Raylib.DrawTextureRec(tex, new Rectangle(sx, tex.Height - sy - height, width, -height), new System.Numerics.Vector2(dx, dy), Color.White);
+        Raylib.DrawTextureRec(tex, new Rectangle(sx, tex.Height - sy - height, width, -height), new Vector2(dx, dy), Color.White);
         Rlgl.DrawRenderBatchActive();
         Shading.Tinted();
         Rlgl.EnableColorBlend();
-        Rlgl.PopMatrix();
+        Rlgl.SetMatrixModelView(view);
     }
 
     private static void Blit(uint from, uint to, int width, int height)

@@ -116,6 +116,13 @@ internal sealed class ViewPainter3D : IDisposable
             (keepIn, keepAfter, keepCount) = (view, leading - kept, leading);
     }
 
+    /// <summary>The view at <paramref name="viewport"/> is about to be drawn whole: from no settled drawing, keeping none, and its picture no longer shows what it was last drawn from.</summary>
+    public void DrawWhole(RectF viewport)
+    {
+        drawnFrom.Remove(KeyOf(viewport));
+        (startFrom, skip, keepIn, keepAfter) = (null, 0, null, 0);
+    }
+
     /// <summary>Starts drawing a view; the caller has left the canvas and restores it after <see cref="End"/>.</summary>
     public void Begin(in DrawCommand c)
     {
@@ -130,7 +137,7 @@ internal sealed class ViewPainter3D : IDisposable
         }
         else
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        var camera = new Camera3D(c.A, c.B, c.C, c.F1, CameraProjection.Perspective);
+        var camera = new Camera3D(c.A, c.B, c.C, c.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(camera);
         shader.SetViewPosition(c.A);
         Active = true;
@@ -179,13 +186,13 @@ internal sealed class ViewPainter3D : IDisposable
                 break;
             case DrawKind.Die:
                 shader.SetPipColor(new Vector4(c.Color2.R, c.Color2.G, c.Color2.B, c.Color2.A));
-                DrawMesh(die, dieMaterial, c.A, c.Rotation, new Vector3(c.F1), c.Color);
+                DrawMesh(die, dieMaterial, c.A, c.Rotation, new Vector3(c.DieSize), c.Color);
                 break;
             case DrawKind.Sphere:
-                DrawMesh(sphere, plain, c.A, Quaternion.Identity, new Vector3(c.F1), c.Color);
+                DrawMesh(sphere, plain, c.A, Quaternion.Identity, new Vector3(c.Radius), c.Color);
                 break;
             case DrawKind.Cylinder:
-                DrawMesh(cylinder, plain, c.A, Quaternion.Identity, new Vector3(c.F1, c.F2, c.F1), c.Color);
+                DrawMesh(cylinder, plain, c.A, Quaternion.Identity, new Vector3(c.Radius, c.CylinderHeight, c.Radius), c.Color);
                 break;
         }
     }

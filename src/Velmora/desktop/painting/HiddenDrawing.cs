@@ -35,10 +35,10 @@ internal sealed class HiddenDrawing
                 continue;
             hidden[i - start] = Covered(r);
             var c = commands[i];
-            if (c.Kind == DrawKind.Rect && c.Color.A >= 1 && c.F2 == 0)
+            if (c.Kind == DrawKind.Rect && c.Color.A >= 1 && c.Turn == 0)
             {
                 var rect = c.Rect;
-                var corner = c.F1 > 0 ? ShapePainter.Radius(rect, c.F1) : 0;
+                var corner = c.Roundness > 0 ? ShapePainter.Radius(rect, c.Roundness) : 0;
                 covers.Add((Inset(rect, edge, corner + edge), Inset(rect, corner + edge, edge)));
             }
         }

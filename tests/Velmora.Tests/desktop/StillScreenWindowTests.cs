@@ -1,0 +1,70 @@
+using Velmora.Desktop;
+using Velmora.Games.Shell.Language;
+using Velmora.Games.Shell.Navigation;
+using Velmora.Platform;
+using Xunit.Abstractions;
+
+namespace Velmora.Tests.Desktop;
+
+/// <summary>
+/// A screen where nothing moves is presented once and then left alone, input still read; the frame in
+/// which anything changes is presented.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class StillScreenWindowTests(WindowFixture fixture, ITestOutputHelper output)
+{
+    [Fact]
+    public void A_still_menu_presents_nothing_once_settled_and_presents_the_first_frame_a_focus_move_a_language_change_or_a_tap_shows()
+    {
+        if (fixture.Backend is not { } window)
+        {
+            output.WriteLine("Skipped: " + fixture.Reason);
+            return;
+        }
+        var engine = WindowFixture.StartGame(window, SceneNames.Menu);
+        var menu = engine.Scene.FindComponent<ModificarMenu>()!;
+        window.LeavesOutStillFrames = true;
+        try
+        {
+            menu.seleccionarIdioma(Idiomas.Ingles);
+            engine.RunFrames(20);
+            var presented = window.FramesPresented;
+            var leftOut = window.FramesLeftOut;
+            engine.RunFrames(30);
+            Assert.Equal(presented, window.FramesPresented);
+            Assert.Equal(leftOut + 30, window.FramesLeftOut);
+
+            ShownAsSoonAsItChanges(engine, window, "a focus move", () => engine.Input.InjectKey(Key.Tab));
+            ShownAsSoonAsItChanges(engine, window, "a language change", () => menu.seleccionarIdioma(Idiomas.Espanol));
+            var button = engine.Scene.ComponentsOf<Button>().First(b => b.IsActive);
+            ShownAsSoonAsItChanges(engine, window, "a tap", () => engine.Input.Inject(0, button.Rect.Center));
+        }
+        finally
+        {
+            window.LeavesOutStillFrames = false;
+            engine.Scenes.LoadNow(SceneNames.Menu);
+            engine.Scene.FindComponent<ModificarMenu>()!.seleccionarIdioma(Idiomas.Ingles);
+            engine.Dispose();
+        }
+    }
+
+    /// <summary>The window presents the first frame whose drawing differs from the still one before it, within two frames of <paramref name="change"/>.</summary>
+    private static void ShownAsSoonAsItChanges(Engine engine, RaylibBackend window, string what, Action change)
+    {
+        engine.RunFrames(20);
+        var still = engine.Frame.Commands.ToArray();
+        change();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            var presented = window.FramesPresented;
+            engine.RunFrame();
+            if (!engine.Frame.Commands.SequenceEqual(still))
+            {
+                Assert.True(window.FramesPresented == presented + 1, $"the frame that shows {what} was not presented");
+                return;
+            }
+            Assert.Equal(presented, window.FramesPresented);
+        }
+        Assert.Fail($"the drawing did not change after {what}");
+    }
+}
