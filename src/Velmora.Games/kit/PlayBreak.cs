@@ -78,7 +78,8 @@ public sealed class PlayBreak : IOverlay
 
     public void HandleInput(TouchInput input)
     {
-        var pressed = input.KeyDown(Key.Enter) || input.KeyDown(Key.Space);
+        // With one-switch scanning the switch may be any key, pad button or a click anywhere, as at the parents' gate.
+        var pressed = input.KeyDown(Key.Enter) || input.KeyDown(Key.Space) || (engine.Focus.Scanning && input.AnyHeld);
         foreach (var t in input.Touches)
         {
             if (t.Phase == TouchPhase.Began && HoldRect.Contains(t.Position))

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velmora.Games.Kit;
 using Velmora.Games.Parchis;
 using Velmora.Games.Shell.Parents;
@@ -98,6 +99,33 @@ public sealed class PlayTimeReminderTests : IDisposable
         e.RunFrames(2);
 
         Assert.False(pause.Visible);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void With_one_switch_scanning_any_held_switch_ends_the_break(bool scanning, bool byClick)
+    {
+        var (e, pause, _) = Parchis(30);
+        while (!pause.Visible)
+            e.RunFrame();
+        if (scanning)
+            e.Focus.ScanSeconds = 1;
+
+        // A switch that is neither Enter nor Space, or a click far from the button.
+        if (!byClick)
+            e.Input.HoldKey(Key.Tab, true);
+        for (var frame = 0; frame < 180; frame++)
+        {
+            if (byClick)
+                e.Input.Inject(0, new Vector2(100, 100));
+            e.RunFrame();
+        }
+        e.Input.HoldKey(Key.Tab, false);
+        e.RunFrames(2);
+
+        Assert.Equal(!scanning, pause.Visible);
     }
 
     [Theory]
