@@ -58,7 +58,24 @@ public sealed class ControlLayoutTests : IDisposable
         engine.Scene.ComponentsOf<PauseControl>().Single().Pausar();
         engine.RunFrame();
 
-        var buttons = engine.Scene.FindByName(PausePanel.PanelName)!.Children.Select(c => c.GetComponent<Button>()).OfType<Button>().Select(b => b.Rect).ToList();
+        AssertRingsLeaveNeighboursUncovered(engine.Scene.FindByName(PausePanel.PanelName)!.Children.Select(c => c.GetComponent<Button>()).OfType<Button>().Select(b => b.Rect).ToList());
+    }
+
+    /// <summary>The parents' area sets its rows close together in cards; the ring round one must still leave the next row, and the screen's edge, clear.</summary>
+    [Fact]
+    public void The_focus_ring_round_a_parents_area_control_leaves_its_neighbours_uncovered()
+    {
+        var engine = Open("ParentalScreen");
+
+        var buttons = engine.Scene.ComponentsOf<Button>().Where(b => b.IsActive && b.Interactable).Select(b => b.Rect).ToList();
+
+        Assert.True(buttons.Count >= 12, $"only {buttons.Count} controls found");
+        AssertRingsLeaveNeighboursUncovered(buttons);
+        Assert.All(buttons, b => Assert.True(b.Bottom <= Camera.CanvasHeight && b.Right <= Camera.CanvasWidth, $"{b} goes off the screen"));
+    }
+
+    private static void AssertRingsLeaveNeighboursUncovered(List<RectF> buttons)
+    {
         var reach = FocusRing.Gap + FocusRing.Edge + FocusRing.Band + FocusRing.Edge;
         foreach (var a in buttons)
         {

@@ -43,7 +43,7 @@ public sealed class PlayTimeChoice : Component
     {
         var root = Widgets.Node(parent, scene, "TiempoDeJuego", at);
         var choice = root.AddComponent<PlayTimeChoice>();
-        const float gap = 14;
+        const float gap = SettingsGroup.RowGap;
         var count = PlayTime.Choices.Length;
         var w = (width - ((count - 1) * gap)) / count;
         var language = ParentsTexts.Language;

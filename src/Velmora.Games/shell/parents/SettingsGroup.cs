@@ -9,8 +9,9 @@ namespace Velmora.Games.Shell.Parents;
 public sealed class SettingsGroup
 {
     public const float HeadingHeight = 62;
-    public const float RowHeight = 104;
-    public const float RowGap = 14;
+    public const float RowHeight = 96;
+    /// <summary>Wider than the focus ring reaches out from a row, so the ring never lies over the row beside it.</summary>
+    public const float RowGap = 30;
     public const float Padding = 18;
     public const float HeadingSize = 44;
 
