@@ -26,8 +26,6 @@ public sealed class FairDiePanel : Component
     private Label? emptyLabel;
     private bool armed;
 
-    public SceneObject Panel => Object;
-
     public void Open()
     {
         armed = false;
