@@ -188,7 +188,8 @@ public sealed class ThrowCounts
     /// <summary>How often <paramref name="face"/> (1 to 6) came up.</summary>
     public long this[int face] => counts[face - 1];
 
-    public long Total => counts.Sum();
+    /// <summary>All the throws; a hand-edited file whose counts add up past the largest number stops there instead of failing.</summary>
+    public long Total => counts.Aggregate(0L, (sum, n) => n > long.MaxValue - sum ? long.MaxValue : sum + n);
 
     public IReadOnlyList<long> ByFace => counts;
 }

@@ -81,6 +81,18 @@ public sealed class ThrowTallyTests
     }
 
     [Fact]
+    public void Counts_that_add_up_past_the_largest_number_are_read_without_a_crash()
+    {
+        var dir = TestEngine.TempDir();
+        File.WriteAllText(Path.Combine(dir, ThrowTally.FileName), $"{{\"Oca\": [{long.MaxValue}, {long.MaxValue}, 1, 1, 1, 1]}}");
+        var tally = new ThrowTally(new Log { Sink = null }, dir);
+
+        tally.Count("Oca", 3);
+
+        Assert.Equal(long.MaxValue, tally.Read()["Oca"].Total);
+    }
+
+    [Fact]
     public void A_record_that_may_not_be_read_is_left_alone_and_the_throws_are_kept_with_one_error()
     {
         var dir = TestEngine.TempDir();
