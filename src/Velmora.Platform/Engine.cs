@@ -14,11 +14,12 @@ public sealed class Engine : IDisposable
     private readonly object postLock = new();
     private bool postedWaiting;
 
-    public Engine(IBackend backend, KeyValueStore? store = null, Log? log = null, int seed = 0, string? assetsRoot = null)
+    public Engine(IBackend backend, KeyValueStore? store = null, Log? log = null, int seed = 0, string? assetsRoot = null, ThrowTally? throws = null)
     {
         Backend = backend;
         Log = log ?? new Log();
         Store = store ?? new KeyValueStore(Log);
+        Throws = throws ?? new ThrowTally(Log);
         Random = new GameRandom(seed);
         Time = new GameClock();
         Scheduler = new Scheduler(Time);
@@ -42,6 +43,10 @@ public sealed class Engine : IDisposable
     public IBackend Backend { get; }
     public Log Log { get; }
     public KeyValueStore Store { get; }
+
+    /// <summary>How often each face of the die came up, by game (kept in memory unless the game was given a folder for it).</summary>
+    public ThrowTally Throws { get; }
+
     public GameRandom Random { get; }
     public GameClock Time { get; }
     public Scheduler Scheduler { get; }
@@ -204,6 +209,7 @@ public sealed class Engine : IDisposable
     {
         Scenes.UnloadCurrent();
         Store.Flush();
+        Throws.Flush();
         Events.Dispose();
         Physics.Dispose();
     }

@@ -39,7 +39,8 @@ public static class DiceLayout
 
     public static readonly Color DieBody = new(0.98f, 0.97f, 0.93f);
     public static readonly Color DiePips = new(0.12f, 0.12f, 0.22f);
-    public static readonly Color Felt = new(0.16f, 0.56f, 0.38f);
+    /// <summary>A deep green felt: darker than every player's die (red too, which a red-green colour-blind child sees as dark), by at least 3:1.</summary>
+    public static readonly Color Felt = new(0.05f, 0.22f, 0.15f);
     public static readonly Color Wood = new(0.58f, 0.36f, 0.18f);
     public static readonly Color WoodBase = new(0.42f, 0.25f, 0.12f);
     public static readonly Color ViewBackground = new(0.93f, 0.9f, 0.82f);

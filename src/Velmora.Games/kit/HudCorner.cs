@@ -25,7 +25,14 @@ public static class HudCorner
     public static PauseControl Add(Scene scene, cambioDeEscenas nav, PauseLayout layout)
     {
         var pause = PausePanel.Add(scene, nav, layout);
-        BackButton.Add(scene, pause.Panel);
+        BackButton.Add(scene, pause.Panel).Object.Require<Button>().ScannedAfterChoices();
         return pause;
+    }
+
+    /// <summary>Marks a game's own control beside the play, which the one-switch scan offers only in a child's turn (see <see cref="Button.ScanAfterChoices"/>).</summary>
+    public static Button ScannedAfterChoices(this Button button)
+    {
+        button.ScanAfterChoices = true;
+        return button;
     }
 }

@@ -26,16 +26,17 @@ public static class PausePanel
     public const string RestartName = "Reiniciar";
     public const string MenuName = "Menu";
 
-    private static readonly Vector2 PanelSize = new(760, 420);
+    private static readonly Vector2 PanelSize = new(840, 420);
     private static readonly Vector2 ButtonSize = new(200, 150);
-    private const float ButtonGap = 220;
+    private const float ButtonGap = 260;
 
     public static PauseControl Add(Scene scene, cambioDeEscenas nav, PauseLayout layout)
     {
         var root = scene.CreateObject("ControlPausa");
         var control = root.AddComponent<PauseControl>();
+        root.AddComponent<PlayTimeReminder>();
         control.Navegacion = nav;
-        Widgets.Button(scene, layout.ButtonParent, ButtonName, HudCorner.Pause, HudCorner.ButtonSize, Palette.Violet, control.Pausar, picture: Icons.Pause, order: layout.ButtonOrder).Named(Prompt.Pause);
+        Widgets.Button(scene, layout.ButtonParent, ButtonName, HudCorner.Pause, HudCorner.ButtonSize, Palette.PauseButton, control.Pausar, picture: Icons.Pause, order: layout.ButtonOrder).Named(Prompt.Pause).ScannedAfterChoices();
 
         var centre = layout.Centre;
         var panel = scene.CreateObject(PanelName, root);
@@ -44,11 +45,11 @@ public static class PausePanel
         var title = Widgets.Text(scene, panel, "Titulo", centre - new Vector2(0, 100), "Paused", 72, Palette.Ink, layout.Order + 2, 640);
         Idioma.On(title.Object, "Paused");
 
-        var buttons = new List<(string Name, Color Colour, Picture Icon, Action Click, Prompt Spoken)> { (ResumeName, Palette.Play, Icons.Play, control.Seguir, Prompt.PlayOn) };
+        var buttons = new List<(string Name, Color Colour, Picture Icon, Action Click, Prompt Spoken)> { (ResumeName, Palette.PlayOn, Icons.Play, control.Seguir, Prompt.PlayOn) };
         if (layout.Restart)
-            buttons.Add((RestartName, Palette.Teal, Icons.Restart, control.Reiniciar, Prompt.PlayAgain));
+            buttons.Add((RestartName, Palette.Restart, Icons.Restart, control.Reiniciar, Prompt.PlayAgain));
         if (layout.Menu)
-            buttons.Add((MenuName, Palette.Back, Icons.Home, control.AlMenu, Prompt.MainMenu));
+            buttons.Add((MenuName, Palette.Leave, Icons.Home, control.AlMenu, Prompt.MainMenu));
         var x = -ButtonGap * (buttons.Count - 1) / 2;
         foreach (var (name, colour, icon, click, spoken) in buttons)
         {

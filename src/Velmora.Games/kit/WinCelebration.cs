@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
@@ -11,7 +12,10 @@ namespace Velmora.Games.Kit;
 /// (or mark) big at its top, confetti on both sides, and "play again" and "menu" side by side at
 /// its foot, the same places and icons in every game. The game places its win text at
 /// <see cref="TextPoint"/> and calls <see cref="Show"/>; a game whose last move is still on its way
-/// when the win is known lets the panel drop in over that time (see <see cref="Entrance"/>).
+/// when the win is known lets the panel drop in over that time (see <see cref="Entrance"/>), and
+/// a game that lets the winning move be seen first holds the whole screen back for a moment. When
+/// the computer beats a child the screen is the computer's and calm: no confetti, the piece small and
+/// still, and "try again".
 /// </summary>
 public sealed class WinCelebration : Component
 {
@@ -23,11 +27,18 @@ public sealed class WinCelebration : Component
     public static readonly Vector2 WinnerPoint = Centre + new Vector2(0, -160);
     public static readonly Vector2 TextPoint = Centre + new Vector2(0, 10);
     public const float WinnerSize = 200;
+    public static readonly Vector2 TryAgainPoint = Centre + new Vector2(0, -95);
+
+    /// <summary>The calm line under the computer's piece when it has beaten a child.</summary>
+    public const string TryAgain = "Try again!";
 
     private readonly List<(SceneObject Part, Vector3 Place)> dropping = [];
     private Image? shade;
+    private Confetti? confetti;
+    private Label? tryAgain;
     private double shownAt;
     private bool settled;
+    private bool revealed = true;
 
     /// <summary>The winner's picture; empty for a game that ends with no winner.</summary>
     public WinnerPiece Winner { get; private set; } = null!;
@@ -64,40 +75,68 @@ public sealed class WinCelebration : Component
         confetti.DrawOrder = order + 1;
         // The panel and its buttons stay put while the confetti flies and the winner sways.
         var panel = Widgets.Panel(scene, root, "Panel", Centre, PanelSize, Palette.Cream, order + 1, 0.15f);
-        var again = Widgets.Button(scene, root, "Reiniciar", PlayAgainPoint, ButtonSize, Palette.Play, nav.reiniciarEscena, picture: Icons.Restart, order: order + 2).Named(Prompt.PlayAgain);
-        var menu = Widgets.Button(scene, root, "Menu", MenuPoint, ButtonSize, Palette.Violet, nav.volverAlMenu, picture: Icons.Home, order: order + 2).Named(Prompt.MainMenu);
+        var again = Widgets.Button(scene, root, "Reiniciar", PlayAgainPoint, ButtonSize, Palette.Restart, nav.reiniciarEscena, picture: Icons.Restart, order: order + 2).Named(Prompt.PlayAgain);
+        var menu = Widgets.Button(scene, root, "Menu", MenuPoint, ButtonSize, Palette.Leave, nav.volverAlMenu, picture: Icons.Home, order: order + 2).Named(Prompt.MainMenu);
         panel.Object.Still = true;
         again.Object.Still = true;
         menu.Object.Still = true;
         var celebration = root.AddComponent<WinCelebration>();
         celebration.shade = shadow;
+        celebration.confetti = confetti;
+        celebration.tryAgain = Widgets.Text(scene, root, "Otra", TryAgainPoint, "", 56, Palette.Ink, order + 2, PanelSize.X - 80);
         celebration.Winner = Widgets.Node(root, scene, "Ganador", WinnerPoint).AddComponent<WinnerPiece>();
         celebration.Winner.Size = new Vector2(WinnerSize, WinnerSize);
         celebration.Winner.DrawOrder = order + 2;
-        foreach (var part in new[] { panel.Object, again.Object, menu.Object, celebration.Winner.Object })
+        foreach (var part in new[] { panel.Object, again.Object, menu.Object, celebration.Winner.Object, celebration.tryAgain.Object })
             celebration.dropping.Add((part, part.Position));
         root.Hide();
         return celebration;
     }
 
+    /// <summary>Whether the panel and everything around it show yet (false while held back).</summary>
+    public bool Revealed => revealed;
+
+    /// <summary>Whether this win is the computer's over a child: calm, with "try again".</summary>
+    public bool Calm { get; private set; }
+
     /// <summary>
     /// Shows the screen with the winner drawn by <paramref name="drawWinner"/> (centre, half size), or
-    /// none; the panel drops in over <paramref name="entranceSeconds"/> while the shade darkens.
+    /// none; after <paramref name="delaySeconds"/> of game time with nothing of it on screen, the panel
+    /// drops in over <paramref name="entranceSeconds"/> while the shade darkens.
     /// </summary>
-    public void Show(Action<DrawList, Vector2, float>? drawWinner, float entranceSeconds = 0)
+    public void Show(Action<DrawList, Vector2, float>? drawWinner, float entranceSeconds = 0, float delaySeconds = 0, bool computerBeatChild = false)
     {
+        Calm = computerBeatChild;
+        Winner.Calm = Calm;
+        if (tryAgain is not null)
+            tryAgain.Text = Calm ? Textos.Now(TryAgain) : "";
         Winner.Drawing = drawWinner;
         Winner.Since = Time.UnscaledTime;
         EntranceSeconds = entranceSeconds;
-        shownAt = Time.Time;
+        shownAt = Time.Time + delaySeconds;
+        revealed = delaySeconds <= 0;
+        ShowParts(revealed);
         Place();
         Object.Show();
     }
 
     protected override void OnUpdate()
     {
+        if (!revealed && Time.Time >= shownAt)
+        {
+            revealed = true;
+            Winner.Since = Time.UnscaledTime;
+            ShowParts(true);
+        }
         if (!settled)
             Place();
+    }
+
+    private void ShowParts(bool shown)
+    {
+        foreach (var part in Object.Children)
+            part.SetActive(shown);
+        confetti?.Object.SetActive(shown && !Calm);
     }
 
     private void Place()
@@ -128,10 +167,18 @@ public sealed class WinnerPiece : UiElement
 
     public double Since { get; set; }
 
+    /// <summary>The computer's win over a child: the piece small, still and higher up, with no stars.</summary>
+    public bool Calm { get; set; }
+
     public override void Render(DrawList list)
     {
         if (Drawing is null)
             return;
+        if (Calm)
+        {
+            Drawing(list, Rect.Center - new Vector2(0, 45), Rect.Width * 0.3f);
+            return;
+        }
         var age = (float)(Time.UnscaledTime - Since);
         var pop = age < 0.4f ? MathF.Sin(age / 0.4f * MathF.PI / 2) * (1 + (0.15f * MathF.Sin(age / 0.4f * MathF.PI))) : 1;
         var half = Rect.Width / 2 * pop;

@@ -101,4 +101,5 @@ public enum Prompt
     LanguageEnglish,
     LanguageSpanish,
     LanguagePortuguese,
+    PlayBreak,
 }

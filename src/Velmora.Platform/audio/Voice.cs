@@ -79,11 +79,7 @@ public sealed class Voice
     /// </summary>
     public void Announce(AudioClip name)
     {
-        if (!On || !audio.Audible)
-            return;
-        CutSaying();
-        waiting.Clear();
-        Queue(name);
+        Answer(name);
         title = name;
     }
 

@@ -17,6 +17,13 @@ public sealed class Button : UiElement, IFocusTarget
     /// <summary>Where the keyboard focus starts when its screen or panel comes to the top.</summary>
     public bool DefaultFocus { get; set; }
 
+    /// <summary>
+    /// A game's own control beside the play (back, pause, restart): the one-switch scan offers it only
+    /// after what a child can choose in its own turn, never while the game waits on the computer, so a
+    /// press at a random moment does not leave or stop the game.
+    /// </summary>
+    public bool ScanAfterChoices { get; set; }
+
     /// <summary>Drawn highlighted while the mouse is over it.</summary>
     public bool Hovered { get; internal set; }
 

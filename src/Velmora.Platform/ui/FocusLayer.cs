@@ -73,7 +73,8 @@ public sealed class FocusLayer
     /// <summary>
     /// One-switch scanning, each frame instead of the keys and pointers: while a game waits for a child's
     /// choice the ring walks the game's things that can take it (the die, the lit pieces, the stack and
-    /// the free cells), otherwise the screen's buttons; it starts once the screen has said its name,
+    /// the free cells) and then the buttons, otherwise the screen's buttons but a game's own corner
+    /// controls (none while the computer plays); it starts once the screen has said its name,
     /// each target says its name when the ring comes to it and the ring rests there for the scan's
     /// seconds once the name has been heard, and a press presses it as Enter does (down while held, the
     /// tap when let go) and starts the wait again.
@@ -96,6 +97,8 @@ public sealed class FocusLayer
         var list = ScanList(scene);
         if (list.Count == 0)
         {
+            // Nothing to offer now (the computer's turn): no ring, and a press does nothing.
+            Focused = null;
             named = null;
             return;
         }
@@ -127,7 +130,10 @@ public sealed class FocusLayer
         target.KeyDown();
     }
 
-    /// <summary>What the scan stops on: the game's things that can be chosen now, or else the buttons.</summary>
+    /// <summary>
+    /// What the scan stops on: the game's things that can be chosen now followed by the buttons, or
+    /// else the buttons that are not kept for a child's turn (see <see cref="Button.ScanAfterChoices"/>).
+    /// </summary>
     private List<IFocusTarget> ScanList(Scene scene)
     {
         var things = order.Where(t => t is not Button && t.Scanned).ToList();
@@ -139,7 +145,8 @@ public sealed class FocusLayer
                     things.Insert(0, only);
             }
         }
-        return things.Count > 0 ? things : [.. order.Where(t => t is Button)];
+        var buttons = order.OfType<Button>();
+        return things.Count > 0 ? [.. things, .. buttons] : [.. buttons.Where(b => !b.ScanAfterChoices)];
     }
 
     internal void Run(Scene scene, TouchInput input)

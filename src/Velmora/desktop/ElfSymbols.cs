@@ -9,11 +9,27 @@ internal static class ElfSymbols
     private const uint SymbolTable = 2;
     private const int SymbolSize = 24;
 
-    /// <summary>Each name's value (its offset from the load address in a shared library), or null where the file has no such symbol.</summary>
+    /// <summary>
+    /// Each name's value (its offset from the load address in a shared library), or null where the
+    /// file has no such symbol; all null for a file that is no such ELF file or is cut short or damaged.
+    /// </summary>
     public static ulong?[] Read(string path, params string[] names)
     {
-        var found = new ulong?[names.Length];
         var elf = File.ReadAllBytes(path);
+        try
+        {
+            return Read(elf, names);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // An offset past the end, or too large to be one.
+            return new ulong?[names.Length];
+        }
+    }
+
+    private static ulong?[] Read(byte[] elf, string[] names)
+    {
+        var found = new ulong?[names.Length];
         if (elf.Length < 64 || elf[0] != 0x7f || elf[1] != (byte)'E' || elf[2] != (byte)'L' || elf[3] != (byte)'F' || elf[4] != 2 || elf[5] != 1)
             return found;
         var sections = (long)U64(elf, 0x28);

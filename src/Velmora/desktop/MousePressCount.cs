@@ -30,13 +30,17 @@ internal static unsafe class MousePressCount
         setCallback ??= WindowLibrary.Find("glfwSetMouseButtonCallback") ?? 0;
         if (setCallback == 0)
         {
-            log.Info("Quick mouse clicks are read from the button's state each frame (this build of the window library has no symbol table to hook its mouse callback by).");
+            log.Info("Quick mouse clicks are read from the button's state each frame (the window library's mouse callback cannot be hooked on this system or build).");
             return;
         }
         var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)setCallback.Value;
         var window = (nint)Raylib.GetWindowHandle();
-        // Raylib set its own callback when it opened the window; it is called first from ours.
-        previous = set(window, &OnButton);
+        // Raylib set its own callback when it opened the window; it is called first from ours (and
+        // never ours from ours, should this window be hooked again).
+        delegate* unmanaged<nint, int, int, int, void> own = &OnButton;
+        var before = set(window, own);
+        if ((nint)before != (nint)own)
+            previous = before;
         presses = 0;
         Counting = true;
     }

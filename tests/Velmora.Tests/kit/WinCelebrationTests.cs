@@ -1,4 +1,5 @@
 using Velmora.Games.Kit;
+using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 using Velmora.Tests.Games.Serpientes;
@@ -47,5 +48,43 @@ public sealed class WinCelebrationTests
         Assert.NotNull(celebration.Winner.Drawing);
         Assert.True(celebration.Winner.Rect.Width >= WinCelebration.WinnerSize);
         Assert.Contains(t.Engine.Frame.Commands, c => c.Kind == DrawKind.Circle && c.Color == t.Gm.colores[0] && c.F1 >= 70);
+    }
+
+    [Theory]
+    [InlineData(false, true, "")]
+    [InlineData(true, false, "Try again!")]
+    public void The_computers_win_over_a_child_is_calm_without_confetti_and_says_try_again(bool computerBeatChild, bool confetti, string line)
+    {
+        using var engine = TestEngine.WithGame("Parchis", before: _ => ModificarMenu.idioma = Idiomas.Ingles);
+        var celebration = Assert.Single(engine.Scene.ComponentsOf<WinCelebration>());
+
+        celebration.Show(WinCelebration.Token(Palette.Rojo, MarkShape.Square), computerBeatChild: computerBeatChild);
+        engine.RunFrames(30);
+
+        Assert.Equal(confetti, celebration.Object.Find("Confeti")!.ActiveInHierarchy);
+        Assert.Equal(line, celebration.Object.Find("Otra")!.Require<Label>().Text);
+        Assert.Equal(!computerBeatChild, engine.Frame.Commands.Any(c => c.Kind == DrawKind.Circle && c.Color == Palette.Rojo && c.F1 >= 70));
+    }
+
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(1, 1, true)]
+    [InlineData(2, 1, false)]
+    public void Only_the_computers_win_over_a_child_is_the_calm_one(int players, int winner, bool calm)
+    {
+        using var t = SerpientesTable.Start(players);
+        t.RunUntilOffered();
+        if (winner == 1)
+        {
+            t.Throw(1);
+            t.RunUntilOffered();
+        }
+        t.Place(winner, 97);
+        t.Throw(3);
+        t.RunUntil("win");
+        t.Engine.RunSeconds(0.5);
+
+        Assert.Equal(winner, t.Named("win").Single().Int("seat"));
+        Assert.Equal(calm, t.Gm.celebracion.Calm);
     }
 }

@@ -46,6 +46,27 @@ public sealed class ControlLayoutTests : IDisposable
         AssertNoOverlaps(engine);
     }
 
+    /// <summary>The keyboard's ring stands out round the focused button; it must never lie over the button beside it.</summary>
+    [Theory]
+    [InlineData("Oca")]
+    [InlineData("Serpientes")]
+    [InlineData("Parchis")]
+    [InlineData("TresEnRaya")]
+    public void The_focus_ring_round_a_pause_panel_button_leaves_its_neighbours_uncovered(string scene)
+    {
+        var engine = Open(scene);
+        engine.Scene.ComponentsOf<PauseControl>().Single().Pausar();
+        engine.RunFrame();
+
+        var buttons = engine.Scene.FindByName(PausePanel.PanelName)!.Children.Select(c => c.GetComponent<Button>()).OfType<Button>().Select(b => b.Rect).ToList();
+        var reach = FocusRing.Gap + FocusRing.Edge + FocusRing.Band + FocusRing.Edge;
+        foreach (var a in buttons)
+        {
+            foreach (var b in buttons.Where(b => b != a))
+                Assert.False(Overlap(a.Inflate(reach), b), $"the ring round {a} covers {b}");
+        }
+    }
+
     private static Engine Open(string scene)
     {
         while (DiceSwipeControl.Instance is { } stale)

@@ -62,6 +62,61 @@ public class OneSwitchScanTests
     }
 
     [Fact]
+    public void Against_the_computer_the_corner_comes_after_the_die_in_the_child_s_turn_and_nothing_is_offered_while_the_computer_plays()
+    {
+        using var t = SerpientesTable.Start(players: 1);
+        t.Engine.Focus.ScanSeconds = 1;
+        t.RunUntilOffered();
+        var walk = new List<string?>();
+        for (var i = 0; i < 60 * 15; i++)
+        {
+            t.Engine.RunFrame();
+            var on = t.Engine.Focus.Focused is Velmora.Games.Kit.DieSpot ? "die" : t.Engine.Focus.Focused?.Object.Name;
+            if (walk.Count == 0 || walk[^1] != on)
+                walk.Add(on);
+        }
+        Assert.Equal(["die", "Pausa", "Exit", "die"], walk.SkipWhile(on => on is null).Take(4));
+
+        while (t.Engine.Focus.Focused is not Velmora.Games.Kit.DieSpot)
+            t.Engine.RunFrame();
+        Press(t.Engine);
+        var computer = () => t.Gm.tipoJugador[t.Gm.jugador] == Velmora.Rules.Serpientes.SerpientesRules.Computer;
+        for (var i = 0; i < 60 * 30 && !computer(); i++)
+            t.Engine.RunFrame();
+        Assert.True(computer(), "the computer's turn never came");
+
+        // A press at any moment of the computer's turn finds nothing in the ring: the game goes on.
+        var throws = t.Named("throw").Count();
+        while (computer() && t.Named("throw").Count() == throws)
+        {
+            Assert.Null(t.Engine.Focus.Focused);
+            Press(t.Engine);
+            t.Engine.RunSeconds(0.4);
+        }
+        Assert.Equal("Serpientes", t.Engine.Scene.Name);
+        Assert.False(t.Engine.Scene.FindComponent<Velmora.Games.Kit.PauseControl>()!.Paused);
+        Assert.Equal(throws + 1, t.Named("throw").Count());
+    }
+
+    [Fact]
+    public void When_tic_tac_toe_is_won_the_ring_walks_the_win_s_buttons_and_not_the_corner()
+    {
+        using var t = new TicTacToeTable("TresEnRaya");
+        t.PlaceAll(0, 3, 1, 4, 2);
+        t.Engine.Focus.ScanSeconds = 1;
+        var ringed = new HashSet<Button>();
+        for (var i = 0; i < 60 * 15; i++)
+        {
+            t.Engine.RunFrame();
+            if (t.Engine.Focus.Focused is Button b)
+                ringed.Add(b);
+        }
+        Assert.NotEmpty(ringed);
+        Assert.All(ringed, b => Assert.False(b.ScanAfterChoices, b.Object.Name));
+        Assert.Contains(ringed, b => b.Object.Name == "Menu");
+    }
+
+    [Fact]
     public void On_the_pause_panel_the_ring_walks_its_buttons_though_the_game_s_clock_stands_still()
     {
         using var t = SerpientesTable.Start(players: 2);
@@ -126,6 +181,8 @@ public class OneSwitchScanTests
         }
         Assert.Equal(Enumerable.Range(0, 9), cells.Order());
 
+        while (t.Engine.Focus.Focused is not Velmora.Games.TresEnRaya.BoardSpot)
+            t.Engine.RunFrame();
         var cell = ((Velmora.Games.TresEnRaya.BoardSpot)t.Engine.Focus.Focused!).Cell;
         Press(t.Engine);
         Assert.Equal(cell, Assert.Single(t.Events, e => e.Name == "place").Int("cell"));
@@ -144,7 +201,8 @@ public class OneSwitchScanTests
         while (!k.Events.Any(e => e.Name is "move" or "place"))
         {
             Assert.True(k.Engine.Time.UnscaledTime < 1800, $"nothing was played within half an hour (on \"{k.Scene}\")");
-            k.Engine.RunSeconds(0.2 + (random.NextDouble() * 3));
+            // Frames, not the game's seconds: a press may have paused the game, and the child waits in real time.
+            k.Engine.RunFrames((int)(60 * (0.2 + (random.NextDouble() * 3))));
             Press(k.Engine);
             Assert.False(k.Engine.Device.QuitRequested, "the presses left the game (pick a seed whose presses do not)");
         }

@@ -1,5 +1,7 @@
 using Velmora.Games.Shell.Ads;
 using Velmora.Games.Shell.Language;
+using Velmora.Games.Shell.Menus;
+using Velmora.Games.Shell.Parents;
 using Velmora.Platform;
 
 namespace Velmora.Tests.Shell;
@@ -63,5 +65,61 @@ public class ParentsAreaTests
 
         Assert.Equal(note, ((ClipboardShareHost)e.Share!).Note);
         Assert.Contains(drawn.Commands, c => c.Text == card);
+    }
+
+    [Fact]
+    public void The_play_time_chosen_is_stored_and_shown_chosen_when_the_area_opens_again()
+    {
+        var dir = TestEngine.TempDir();
+        var e = TestEngine.WithGame("ParentalScreen", dir);
+        Assert.Equal(0, e.Find<PlayTimeChoice>().Minutes);
+
+        e.TapButton("Minutos30");
+        e.Scenes.LoadNow("ParentalScreen");
+        e.RunFrame();
+
+        Assert.Equal(30, new KeyValueStore(new Log { Sink = null }, dir).GetInt(PlayTime.Key));
+        Assert.Equal(PlayTimeChoice.Chosen, e.Scene.FindByName("Minutos30")!.Require<Button>().Color);
+        Assert.Equal(PlayTimeChoice.NotChosen, e.Scene.FindByName("Minutos0")!.Require<Button>().Color);
+    }
+
+    [Fact]
+    public void The_record_opens_with_each_games_verdict_and_empties_only_on_a_second_tap()
+    {
+        var e = At("ParentalScreen");
+        for (var i = 0; i < 600; i++)
+            e.Throws.Count("Parchis", (i % 6) + 1);
+        e.Scenes.LoadNow("ParentalScreen");
+        e.RunFrame();
+        Assert.Equal("Fair · 600 throws", e.Scene.FindByName("EstadoParchis")!.Require<Label>().Text);
+
+        e.TapButton("VerRegistro");
+        Assert.Equal("Fair die: 600 throws, every\nface between 16.7% and\n16.7%", e.Scene.FindByName("VeredictoParchis")!.Require<Label>().Text);
+        Assert.Equal("Too few throws to tell yet", e.Scene.FindByName("VeredictoOca")!.Require<Label>().Text);
+
+        e.TapButton("Vaciar");
+        Assert.Equal(600, e.Throws.Read()["Parchis"].Total);
+        Assert.Equal("Tap again to empty", e.Scene.FindByName("Vaciar")!.Find("Texto")!.Require<Label>().Text);
+        e.TapButton("Vaciar");
+
+        Assert.Empty(e.Throws.Read());
+        Assert.Equal("Too few throws to tell yet", e.Scene.FindByName("VeredictoParchis")!.Require<Label>().Text);
+        Assert.Equal("Too few yet · 0 throws", e.Scene.FindByName("EstadoParchis")!.Require<Label>().Text);
+        e.TapButton("Cerrar");
+        Assert.False(e.Scene.FindByName("PanelDado")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_sound_switch_shows_its_state_on_its_toggle()
+    {
+        var e = At("ParentalScreen");
+        var sw = e.Scene.FindByName("InterruptorSonido")!.Require<SoundSwitchButton>();
+        Assert.True(sw.toggle!.On);
+
+        e.TapButton("InterruptorSonido");
+
+        Assert.False(sw.toggle.On);
+        Assert.Equal(ToggleSwitch.OffTrack, sw.Object.Find("Pista")!.Require<Image>().Color);
+        Assert.True(sw.Object.Find("Bola")!.Position.X < sw.Object.Find("Pista")!.Position.X);
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class GM
         // The panel drops in over one step, so the winning piece is seen arriving before it settles.
         var celebracion = canvasGanar.Require<WinCelebration>();
         copia.Require<WinCaption>().Follow(celebracion);
-        celebracion.Show(WinCelebration.Token(colores[turno], PlayerMark.ForColour(colores[turno])), DuracionPaso);
+        celebracion.Show(WinCelebration.Token(colores[turno], PlayerMark.ForColour(colores[turno])), DuracionPaso, computerBeatChild: numeroJugadores == 1 && turno != 0);
         Engine.Events.Record(new WinEvent(turno));
     }
 

@@ -1,5 +1,6 @@
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
-using Velmora.Platform;
+using Velmora.Games.Shell.Navigation;
 
 namespace Velmora.Games.Oca;
 
@@ -29,7 +30,7 @@ public sealed partial class GM
 
         casillaAntesDeTirar = casilla_jugadores[turno];
         rules.tirarDado(i);
-        Engine.Events.Record(new ThrowEvent(turno, i));
+        DieRecord.Throw(Engine, SceneNames.Oca, turno, i);
         pasosDados = 0;
         StartTimer(TimerMoverFicha, PrimerPaso, EntrePasos, moverFicha);
     }

@@ -15,6 +15,9 @@ public sealed class FichasView : Component, IRenderable
     /// <summary>A piece's radius on the track, as much as a square's depth allows.</summary>
     public const float RadioEnPista = 0.68f;
 
+    /// <summary>The size of a track piece's shape mark, as a share of its radius.</summary>
+    public const float MarcaEnPista = 1.42f;
+
     /// <summary>A piece's radius at home, where there is room: 96 canvas pixels across.</summary>
     public const float RadioEnCasa = 1.44f;
 
@@ -95,7 +98,8 @@ public sealed class FichasView : Component, IRenderable
             list.Circle(arriba - new Vector2(0, 0.06f * escala), r * 0.86f, color);
             list.Circle(arriba - new Vector2(r * 0.3f, r * 0.38f), r * 0.2f, color.Lighter(0.45f).WithAlpha(0.7f));
         }
-        PlayerMark.Draw(list, imagen.Marca, arriba - new Vector2(0, 0.05f * escala), r * 0.95f, Color.White);
+        // On the track the mark fills most of the piece, so that its shape reads at 20 px or more across.
+        PlayerMark.Draw(list, imagen.Marca, arriba - new Vector2(0, 0.05f * escala), MathF.Max(r * 0.95f, RadioEnPista * escala * MarcaEnPista), Color.White);
     }
 
     private void Encima(DrawList list, FichaImagen imagen)

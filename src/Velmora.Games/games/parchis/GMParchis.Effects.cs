@@ -235,7 +235,7 @@ public sealed partial class GMParchis
         Prompts.Say(Engine, ParchisPrompts.Win(jugador));
         ganar.Object.Require<TextEffect>().Play();
         AnimacionGanar.Show();
-        canvasGanar.Require<WinCelebration>().Show(WinCelebration.Token(colores[jugador], PlayerMark.ForColour(colores[jugador])));
+        canvasGanar.Require<WinCelebration>().Show(WinCelebration.Token(colores[jugador], PlayerMark.ForColour(colores[jugador])), computerBeatChild: reglas.tipoJugador[jugador] == 2 && reglas.tipoJugador.Contains(1));
         canvasJuego.Child("CanvasCartas").Hide();
         sonidoGanar.Play();
         Engine.Events.Record(new WinEvent(jugador));

@@ -1,4 +1,6 @@
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
+using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 
@@ -69,7 +71,7 @@ public sealed partial class GMParchis
     /// </summary>
     public void tirarDado()
     {
-        Engine.Events.Record(new ThrowEvent(reglas.jugador, reglas.numeroDado));
+        DieRecord.Throw(Engine, SceneNames.Parchis, reglas.jugador, reglas.numeroDado);
         desactivarAnimaciones();
         eliminarCopias("Dice");
         Idiomas.Speak(sonidoNumeroDado, idioma, reglas.numeroDado);

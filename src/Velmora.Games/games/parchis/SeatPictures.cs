@@ -54,6 +54,7 @@ public static class SeatPictures
         list.Circle(c + new Vector2(-u * 0.32f, -u * 0.1f), u * 0.15f, Color.FromRgba(120, 240, 255));
         list.Circle(c + new Vector2(u * 0.32f, -u * 0.1f), u * 0.15f, Color.FromRgba(120, 240, 255));
         list.Rect(RectF.FromCenter(c + new Vector2(0, u * 0.25f), new Vector2(u * 0.6f, u * 0.1f)), Color.FromRgba(120, 240, 255), 1);
-        list.Rect(RectF.FromCenter(c + new Vector2(0, u * 1.2f), new Vector2(u * 1.2f, u * 0.6f)), body, 0.3f);
+        // A short body that ends where the child's shoulders end, clear of the shape badge below.
+        list.Rect(RectF.FromCenter(c + new Vector2(0, u * 0.92f), new Vector2(u * 1.2f, u * 0.36f)), body, 0.3f);
     }
 }

@@ -1,5 +1,6 @@
 using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
+using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Serpientes;
@@ -72,7 +73,7 @@ public sealed partial class GMSerpientes
         valorTirado = i;
         caraTirada.Value = i;
         animacionmano.Hide();
-        Engine.Events.Record(new ThrowEvent(jugador, i));
+        DieRecord.Throw(Engine, SceneNames.Serpientes, jugador, i);
         Idiomas.Speak(sonidoNumeroDado, idioma, i);
         eliminarCopias("Dice");
         eliminarCopias("Swipe");

@@ -36,7 +36,7 @@ public sealed partial class GMSerpientes
         animacionGanar.Show();
         canvasCartas.Hide();
         canvasLanzar.Hide();
-        celebracion.Show(WinCelebration.Token(colores[jugador], PlayerMark.ForColour(colores[jugador])));
+        celebracion.Show(WinCelebration.Token(colores[jugador], PlayerMark.ForColour(colores[jugador])), computerBeatChild: tipoJugador[jugador] == SerpientesRules.Computer && tipoJugador.Contains(SerpientesRules.Human));
         Engine.Events.Record(new WinEvent(jugador));
     }
 }

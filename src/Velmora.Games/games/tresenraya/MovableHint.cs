@@ -39,6 +39,9 @@ public sealed class MovableHint : UiElement
 /// </summary>
 public sealed class EmptyStackHint : UiElement
 {
+    /// <summary>The width of a stack panel.</summary>
+    public const float StackWidth = 270;
+
     private readonly Dictionary<HitBox2D, Vector2> home = [];
 
     public GMTresEnRayaTresFichas? Game { get; set; }
@@ -79,9 +82,10 @@ public sealed class EmptyStackHint : UiElement
         }
         if (pieces.Length == 0 || !home.TryGetValue(pieces[1], out var middle))
             return;
+        // The arrow stands between the empty stack and the board, clear of the dashed places, pointing at the board.
         var towards = side == 1 ? -1 : 1;
-        var tip = middle + new Vector2(towards * 60, 0);
-        var tail = middle - new Vector2(towards * 30, 0);
+        var tail = middle + new Vector2(towards * ((StackWidth / 2) + 22), 0);
+        var tip = tail + new Vector2(towards * 80, 0);
         var ink = TicTacToeArt.SideColour(side);
         list.Line(tail, tip, 18, ink);
         list.Triangle(tip + new Vector2(towards * 34, 0), tip + new Vector2(0, -28), tip + new Vector2(0, 28), ink);

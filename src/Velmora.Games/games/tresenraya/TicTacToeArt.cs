@@ -57,6 +57,18 @@ public static class TicTacToeArt
         list.Ring(c, half * 0.5f, half * 0.88f, colour);
     }
 
+    /// <summary>A piece as it lies on the board (or floats in the hand): a chunky disc in the side's colour with its symbol in white.</summary>
+    public static void Token(DrawList list, int side, Vector2 c, float radius, bool held = false)
+    {
+        var colour = SideColour(side);
+        var drop = held ? new Vector2(radius * 0.22f, radius * 0.38f) : new Vector2(radius * 0.08f, radius * 0.14f);
+        list.Circle(c + drop, radius * (held ? 1.04f : 0.98f), new Color(0, 0, 0, held ? 0.2f : 0.28f));
+        list.Circle(c, radius, colour.Darker(0.3f));
+        list.Circle(c - new Vector2(0, radius * 0.07f), radius * 0.9f, colour);
+        list.Circle(c - new Vector2(radius * 0.28f, radius * 0.36f), radius * 0.3f, new Color(1, 1, 1, 0.22f));
+        Symbol(list, side, c - new Vector2(0, radius * 0.07f), radius * 0.62f, Color.White);
+    }
+
     /// <summary>A stack panel: soft and see-through, with the side's symbol on top.</summary>
     public static Picture Stack(int side) => new("ttt-stack-" + side, (list, r, tint) =>
     {

@@ -27,6 +27,9 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     /// <summary>The cells of the winning line.</summary>
     public static readonly Color WinColor = new(0, 1, 0, 1);
 
+    /// <summary>How long after the fanfare the win panel comes: the line has been in view for about 1.5 s by then.</summary>
+    public const float PanelDelay = 0.5f;
+
     private static string[] OWins => Textos.Triple("O wins!");
     private static string[] XWins => Textos.Triple("X wins!");
 
@@ -405,6 +408,21 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
             return;
         label.Text = text;
         label.Color = color;
+        label.Align = ganador is null ? TextAlign.Center : TextAlign.Left;
+        label.Object.LocalPosition = Vector3.Zero;
+        // The winner's piece beside the words, so that an O is never read as a nought; the two stand
+        // together in the middle of the ribbon (the words' width is judged from their length).
+        if (animacionTexto?.Find("Pieza")?.GetComponent<TokenView>() is not { } piece)
+            return;
+        piece.Object.SetActive(ganador is not null);
+        if (ganador is not int side)
+            return;
+        piece.Side = side;
+        const float gap = 20;
+        var words = text.Length * label.FontSize * 0.5f;
+        var left = -(piece.Size.X + gap + words) / 2;
+        piece.Object.LocalPosition = new Vector3(left + (piece.Size.X / 2), 0, 0);
+        label.Object.LocalPosition = new Vector3(left + piece.Size.X + gap + (label.Size.X / 2), 0, 0);
     }
 
     public abstract IEnumerator<Wait> animacionesFinPartida(float time);
@@ -415,7 +433,8 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
         PlaySound("Ganar");
         animacionTexto?.Find("Ganar")?.GetComponent<TextEffect>()?.Play();
         animacionTexto?.Show();
-        celebracion?.Show(ganador is int side ? (list, c, half) => TicTacToeArt.Symbol(list, side, c, half * 0.8f, TicTacToeArt.SideColour(side)) : null);
+        // The winning line stays in view a moment longer before the panel comes over the board.
+        celebracion?.Show(ganador is int side ? (list, c, half) => TicTacToeArt.Token(list, side, c, half * 0.85f) : null, delaySeconds: PanelDelay);
     }
 
     /// <summary>Switches off the hit boxes of every piece of both sides: nothing can be picked up any more.</summary>

@@ -55,12 +55,12 @@ public static class TicTacToeScenes
         AddBanner(scene, canvas, "TurnoO", 0, "O plays");
 
         var cards = root.AddChild("CanvasCartas");
-        var salir = Widgets.Button(scene, cards, "Salir", HudCorner.Back, HudCorner.ButtonSize, Palette.Back, () => { }, picture: Icons.Back, order: TicTacToeArt.ButtonOrder).Named(Prompt.Back);
+        var salir = Widgets.Button(scene, cards, "Salir", HudCorner.Back, HudCorner.ButtonSize, Palette.Leave, () => { }, picture: Icons.Back, order: TicTacToeArt.ButtonOrder).Named(Prompt.Back).ScannedAfterChoices();
         var exit = salir.Object.AddComponent<Exit>();
         exit.toMainMenu = false;
         exit.sceneName = SceneNames.MenuTresRaya;
         salir.Clicked += exit.onTouchExit;
-        Widgets.Button(scene, cards, "Reiniciar", new Vector2(1810, 95), HudCorner.ButtonSize, Palette.Amarillo, nav.reiniciarEscena, picture: Icons.Restart, order: TicTacToeArt.ButtonOrder).Named(Prompt.PlayAgain);
+        Widgets.Button(scene, cards, "Reiniciar", new Vector2(1810, 95), HudCorner.ButtonSize, Palette.Restart, nav.reiniciarEscena, picture: Icons.Restart, order: TicTacToeArt.ButtonOrder).Named(Prompt.PlayAgain).ScannedAfterChoices();
 
         BoardSpot.AddAll(gm, canvas.Find("PanelCirculo")!, canvas.Find("PanelX")!);
         AddEnd(scene, root, gm, nav);
@@ -119,7 +119,7 @@ public static class TicTacToeScenes
         var top = StackCentreY - (height / 2);
         var panel = Widgets.Node(canvas, scene, name, new Vector2(x, StackCentreY));
         var image = panel.AddComponent<Image>();
-        image.Size = new Vector2(270, height);
+        image.Size = new Vector2(EmptyStackHint.StackWidth, height);
         image.Picture = TicTacToeArt.Stack(side);
         image.DrawOrder = TicTacToeArt.BoardOrder;
 
@@ -173,10 +173,15 @@ public static class TicTacToeScenes
     {
         var holder = Widgets.Node(root, scene, "AnimacionTexto", new Vector2(960, 100));
         var ribbon = holder.AddComponent<Image>();
-        ribbon.Size = new Vector2(860, 150);
+        ribbon.Size = new Vector2(1000, 150);
         ribbon.Picture = TicTacToeArt.Ribbon;
         ribbon.DrawOrder = TicTacToeArt.MessageOrder;
-        var message = Widgets.Text(scene, holder, "Ganar", new Vector2(960, 100), "", 84, Color.White, TicTacToeArt.MessageOrder, 820);
+        var piece = Widgets.Node(holder, scene, "Pieza", new Vector2(960 - 420, 100)).AddComponent<TokenView>();
+        piece.Size = new Vector2(104, 104);
+        piece.Held = false;
+        piece.DrawOrder = TicTacToeArt.MessageOrder + 1;
+        piece.Object.Hide();
+        var message = Widgets.Text(scene, holder, "Ganar", new Vector2(960, 100), "", 84, Color.White, TicTacToeArt.MessageOrder, 760);
         message.Outline = 7;
         message.OutlineColor = Palette.Ink;
         message.Object.AddComponent<TextEffect>();
@@ -186,6 +191,8 @@ public static class TicTacToeScenes
 
         var party = WinCelebration.Add(scene, "AnimacionGanar", nav, TicTacToeArt.CelebrationOrder, shade: false);
         party.Object.SetParent(root);
+        // The board and the stacks dim behind the panel; the corner buttons stay bright and usable.
+        Widgets.Panel(scene, party.Object, "Atenuar", BoardCentre, new Vector2(1740, 860), Palette.Shade, TicTacToeArt.CelebrationOrder, 0.06f, false);
         gm.celebracion = party;
         gm.animacionGanar = party.Object;
     }

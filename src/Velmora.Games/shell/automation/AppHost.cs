@@ -26,7 +26,7 @@ public sealed class AppHost : IDisposable
     {
         log ??= new Log();
         var store = new KeyValueStore(log, options.DataDir ?? KeyValueStore.DefaultDirectory());
-        var engine = new Engine(backend, store, log, options.Seed);
+        var engine = new Engine(backend, store, log, options.Seed, throws: ThrowTallyFor(options, log));
         engine.Device.IsDevelopment = options.Dev;
         engine.DrawingOff = options.Headless && options.Fast;
         SoundSwitches.Load(engine);
@@ -67,6 +67,16 @@ public sealed class AppHost : IDisposable
         series?.Begin();
         return new AppHost(engine, options, series);
     }
+
+    /// <summary>
+    /// Where the throws are counted: in the data folder, but a run headless or played by the automatic
+    /// player counts only in the folder it was given, so that tests and soak runs never change the
+    /// record a family sees.
+    /// </summary>
+    public static ThrowTally ThrowTallyFor(AppOptions options, Log log) =>
+        options.DataDir is { } dir ? new ThrowTally(log, dir)
+        : options.Headless || options.Autoplay ? new ThrowTally(log)
+        : new ThrowTally(log, KeyValueStore.DefaultDirectory());
 
     /// <summary>Runs frames until the window closes, the game quits, or the frame count is reached.</summary>
     public void Run(Action? atLastFrame = null)

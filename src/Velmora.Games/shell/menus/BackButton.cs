@@ -14,7 +14,7 @@ public static class BackButton
 {
     public static Exit Add(Scene scene, SceneObject? pausePanel = null)
     {
-        var button = Widgets.Button(scene, null, "Exit", HudCorner.Back, HudCorner.ButtonSize, Palette.Back, () => { }, picture: Icons.Back, order: 20).Named(Prompt.Back);
+        var button = Widgets.Button(scene, null, "Exit", HudCorner.Back, HudCorner.ButtonSize, Palette.Leave, () => { }, picture: Icons.Back, order: 20).Named(Prompt.Back);
         var exit = button.Object.AddComponent<Exit>();
         button.Clicked += exit.onTouchExit;
         var keys = scene.CreateObject("Teclas").AddComponent<BackKey>();

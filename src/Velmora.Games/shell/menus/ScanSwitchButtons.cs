@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Shell.Language;
+using Velmora.Games.Shell.Parents;
 using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
 using Velmora.Platform;
@@ -7,22 +8,30 @@ using Velmora.Platform;
 namespace Velmora.Games.Shell.Menus;
 
 /// <summary>
-/// The parents' one-switch scan: a switch that turns it on and off, and under it the speed, the
-/// seconds the ring rests on each control, which a press moves on (1 to 5 and round again).
+/// The parents' one-switch scan, its own group of the settings: a switch that turns it on and off
+/// (with its toggle), and under it the speed, the seconds the ring rests on each control, which a
+/// press moves on (1 to 5 and round again).
 /// </summary>
 public sealed class ScanSwitchButtons : Component
 {
     private Button? onOff;
     private Button? speed;
+    private ToggleSwitch? toggle;
 
     protected override void OnStart() => Show();
 
-    public static ScanSwitchButtons Add(Scene scene, Vector2 at)
+    public static ScanSwitchButtons Add(SettingsGroup group)
     {
-        var holder = scene.CreateObject("Barrido");
-        var sw = holder.AddComponent<ScanSwitchButtons>();
-        sw.onOff = Widgets.Button(scene, null, "InterruptorBarrido", at, new Vector2(560, 130), SoundSwitchButton.OnColour, sw.Toggle, "", 50);
-        sw.speed = Widgets.Button(scene, null, "VelocidadBarrido", at + new Vector2(0, 160), new Vector2(560, 130), SoundSwitchButton.OnColour, sw.Faster, "", 50);
+        var scene = group.Scene;
+        var sw = group.Root.AddComponent<ScanSwitchButtons>();
+        var size = new Vector2(group.RowWidth, SettingsGroup.RowHeight);
+        var at = group.RowCentre(0);
+        sw.onOff = Widgets.Button(scene, group.Root, "InterruptorBarrido", at, size, SoundSwitchButton.OnColour, sw.Toggle, order: 2);
+        sw.onOff.Roundness = 0.3f;
+        SoundSwitchButton.RowLabel(scene, sw.onOff.Object, at, group.RowWidth);
+        sw.toggle = SoundSwitchButton.RowToggle(scene, sw.onOff.Object, at, group.RowWidth);
+        sw.speed = Widgets.Button(scene, group.Root, "VelocidadBarrido", group.RowCentre(1), size, SoundSwitchButton.OnColour, sw.Faster, "", 44, order: 2);
+        sw.speed.Roundness = 0.3f;
         return sw;
     }
 
@@ -47,6 +56,7 @@ public sealed class ScanSwitchButtons : Component
             Text(onOff).Text = Textos.Get(language, on ? "Scan: on" : "Scan: off");
             onOff.Color = on ? SoundSwitchButton.OnColour : SoundSwitchButton.OffColour;
         }
+        toggle?.Show(on);
         if (speed is not null)
         {
             Text(speed).Text = Textos.Get(language, "Scan speed:") + " " + ScanSetting.Seconds(Engine) + " s";

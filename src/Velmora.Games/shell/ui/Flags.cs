@@ -21,14 +21,15 @@ public static class Flags
 
     /// <summary>
     /// A flag keeps its own colours; the chosen one (the flag left untinted, the others tinted grey)
-    /// gets a thick gold frame and a tick, so the choice shows without the other flags going dark.
+    /// gets a thick green frame and a tick, so the choice shows without the other flags going dark
+    /// (green, like the tick: the keyboard's focus ring is gold and dark, and the two must not be confused).
     /// </summary>
     private static void Chosen(DrawList list, RectF r, Color tint, Action<DrawList, RectF> draw)
     {
         draw(list, r);
         if (tint.R < 0.99f || tint.G < 0.99f || tint.B < 0.99f)
             return;
-        list.RectLines(r.Inflate(10), Palette.Amarillo, 10, 0.25f);
+        list.RectLines(r.Inflate(10), Palette.Play, 10, 0.25f);
         var c = new Vector2(r.Right + 2, r.Y + 2);
         list.Circle(c + new Vector2(0, 3), 24, new Color(0, 0, 0, 0.25f));
         list.Circle(c, 24, Palette.Play);
@@ -60,11 +61,42 @@ public static class Flags
         var f = Cloth(r);
         list.Rect(f, SpainRed);
         list.Rect(new RectF(f.X, f.Y + (f.Height / 4), f.Width, f.Height / 2), SpainYellow);
-        // A simple crest: a small shield on the yellow band near the hoist.
-        var crest = new RectF(f.X + (f.Width * 0.22f), f.Y + (f.Height * 0.36f), f.Width * 0.12f, f.Height * 0.28f);
-        list.Rect(crest, SpainRed.Darker(0.1f), 0.4f);
-        list.Rect(crest.Inflate(-crest.Width * 0.25f), SpainYellow.Darker(0.15f), 0.4f);
+        Crest(list, new Vector2(f.X + (f.Width * 0.3f), f.Center.Y + (f.Height * 0.03f)), f.Height);
         list.RectLines(f, new Color(0, 0, 0, 0.25f), 2);
+    }
+
+    /// <summary>
+    /// The coat of arms as a child can read it at this size: a quartered shield with a pointed foot,
+    /// a crown above it and a pillar at each side, so that it reads as an emblem and not a box.
+    /// </summary>
+    private static void Crest(DrawList list, Vector2 c, float flagHeight)
+    {
+        var w = flagHeight * 0.27f;
+        var h = flagHeight * 0.32f;
+        var outline = Color.FromRgba(120, 70, 10);
+        var top = new RectF(c.X - (w / 2), c.Y - (h / 2), w, h * 0.62f);
+        var pillar = Color.FromRgba(215, 215, 225);
+        foreach (var x in new[] { c.X - (w * 0.85f), c.X + (w * 0.85f) })
+        {
+            list.Rect(RectF.FromCenter(new Vector2(x, c.Y + (h * 0.05f)), new Vector2(w * 0.18f, h * 0.8f)), pillar);
+            list.Rect(RectF.FromCenter(new Vector2(x, c.Y - (h * 0.36f)), new Vector2(w * 0.34f, h * 0.1f)), outline);
+            list.Rect(RectF.FromCenter(new Vector2(x, c.Y + (h * 0.46f)), new Vector2(w * 0.34f, h * 0.1f)), outline);
+        }
+        var o = flagHeight * 0.02f;
+        list.Rect(top.Inflate(o), outline);
+        list.Triangle(new Vector2(top.X - o, top.Bottom - 1), new Vector2(top.Right + o, top.Bottom - 1), new Vector2(c.X, c.Y + (h / 2) + (o * 1.5f)), outline);
+        var half = new Vector2(w / 2, top.Height / 2);
+        list.Rect(new RectF(top.X, top.Y, half.X, half.Y), SpainRed);
+        list.Rect(new RectF(c.X, top.Y, half.X, half.Y), Color.FromRgba(250, 245, 235));
+        list.Rect(new RectF(top.X, top.Y + half.Y, half.X, half.Y), SpainYellow.Darker(0.05f));
+        list.Rect(new RectF(top.X + (half.X * 0.3f), top.Y + half.Y, half.X * 0.2f, half.Y), SpainRed);
+        list.Rect(new RectF(top.X + (half.X * 0.7f), top.Y + half.Y, half.X * 0.2f, half.Y), SpainRed);
+        list.Rect(new RectF(c.X, top.Y + half.Y, half.X, half.Y), SpainRed.Darker(0.1f));
+        list.Triangle(new Vector2(top.X, top.Bottom - 1), new Vector2(top.Right, top.Bottom - 1), new Vector2(c.X, c.Y + (h / 2)), Color.FromRgba(230, 120, 140));
+        var crown = new RectF(c.X - (w * 0.4f), top.Y - o - (h * 0.2f), w * 0.8f, h * 0.2f);
+        list.Rect(crown, SpainYellow.Darker(0.25f), 0.3f);
+        foreach (var dx in new[] { -0.3f, 0f, 0.3f })
+            list.Circle(new Vector2(c.X + (w * dx), crown.Y), h * 0.07f, SpainYellow.Darker(0.25f));
     }
 
     private static void DrawPortugal(DrawList list, RectF r)

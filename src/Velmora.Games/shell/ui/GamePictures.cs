@@ -18,7 +18,8 @@ public static class GamePictures
         var a = Art(r);
         var c = a.Center;
         var s = Math.Min(a.Width, a.Height);
-        list.Circle(c, s * 0.5f, Palette.Sky.Lighter(0.35f));
+        // A deep blue pond, so that the white goose stands out from it well beyond 3:1.
+        list.Circle(c, s * 0.5f, Color.FromRgba(30, 96, 170));
         // The track round the goose: a ring of little squares, every fourth a goose square.
         for (var i = 0; i < 16; i++)
         {

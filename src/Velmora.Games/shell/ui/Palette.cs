@@ -20,4 +20,10 @@ public static class Palette
     public static readonly Color Violet = Color.FromRgba(150, 110, 220);
     public static readonly Color Teal = Color.FromRgba(40, 180, 190);
     public static readonly Color Wood = Color.FromRgba(176, 120, 70);
+
+    /// <summary>One colour per kind of control on every screen: play on or start, play again, back or menu, pause.</summary>
+    public static readonly Color PlayOn = Play;
+    public static readonly Color Restart = Amarillo;
+    public static readonly Color Leave = Back;
+    public static readonly Color PauseButton = Violet;
 }

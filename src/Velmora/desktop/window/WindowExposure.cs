@@ -26,11 +26,15 @@ internal static unsafe class WindowExposure
         setCallback ??= WindowLibrary.Find("glfwSetWindowRefreshCallback") ?? 0;
         if (setCallback == 0)
         {
-            log.Info("A still screen uncovered is drawn again within two seconds (this build of the window library has no symbol table to hook its refresh callback by).");
+            log.Info("A still screen uncovered is drawn again within two seconds (the window library's refresh callback cannot be hooked on this system or build).");
             return;
         }
         var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, void>, delegate* unmanaged<nint, void>>)setCallback.Value;
-        previous = set((nint)Raylib.GetWindowHandle(), &OnRefresh);
+        // Never ours called from ours, should this window be hooked again.
+        delegate* unmanaged<nint, void> own = &OnRefresh;
+        var before = set((nint)Raylib.GetWindowHandle(), own);
+        if ((nint)before != (nint)own)
+            previous = before;
         asked = false;
         Hooked = true;
     }

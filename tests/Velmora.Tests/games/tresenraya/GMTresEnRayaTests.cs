@@ -1,3 +1,4 @@
+using Velmora.Games.TresEnRaya;
 using Velmora.Platform;
 
 namespace Velmora.Tests.Games.TresEnRaya;
@@ -76,6 +77,26 @@ public class GMTresEnRayaTests
         Assert.Equal(1, SoundTime(t, "ganar") - wonAt, 0.02);
         Assert.True(t.Shown("AnimacionTexto") && t.Shown("AnimacionGanar"));
         Assert.Equal(1, t.Find("Ganar").Require<TextEffect>().PlayCount);
+    }
+
+    [Fact]
+    public void The_winning_line_stays_in_view_for_about_one_and_a_half_seconds_then_the_panel_dims_the_board_and_shows_the_winners_piece()
+    {
+        using var t = Classic();
+        t.PlaceAll(0, 3, 1, 4, 8, 5);
+        var celebration = t.Gm.celebracion!;
+
+        t.Engine.RunSeconds(1.1);
+        Assert.True(t.Shown("AnimacionGanar"));
+        Assert.False(celebration.Revealed);
+        Assert.False(t.Find("Panel").ActiveInHierarchy || t.Find("Atenuar").ActiveInHierarchy);
+        Assert.True(t.Find("Pieza").ActiveInHierarchy);
+
+        t.Engine.RunSeconds(0.5);
+        Assert.True(celebration.Revealed);
+        Assert.True(t.Find("Panel").ActiveInHierarchy && t.Find("Atenuar").ActiveInHierarchy);
+        // The piece as on the board: a disc in O's colour under its white ring.
+        Assert.Contains(t.Engine.Frame.Commands, c => c.Kind == DrawKind.Circle && c.Color == TicTacToeArt.Cyan && c.F1 >= 60);
     }
 
     [Theory]
