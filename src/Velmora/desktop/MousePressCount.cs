@@ -8,11 +8,9 @@ namespace Velmora.Desktop;
 /// Counts the window's presses of the left mouse button as the window system delivers them, so a
 /// click whose press and release both arrive between two frames still counts. Raylib keeps only the
 /// button's state at the end of each frame's events and offers no queue of mouse presses; its window
-/// layer (GLFW, built into the native library) does call back on every press. That layer's functions
-/// are not exported, so they are found in the library's own symbol table, checked against an
-/// exported function of the same file, and raylib's callback is kept and called first. Where the
-/// symbols are not there (a stripped or other build, Windows), nothing is hooked and only the
-/// button's state at each frame counts.
+/// layer (GLFW, built into the native library) does call back on every press: its callback is set
+/// (see <see cref="WindowLibrary"/>) and raylib's is kept and called first. Where the window layer's
+/// functions are not found, nothing is hooked and only the button's state at each frame counts.
 /// </summary>
 internal static unsafe class MousePressCount
 {
@@ -29,7 +27,7 @@ internal static unsafe class MousePressCount
     /// <summary>Hooks the mouse button callback of the window just opened. Says in the log why not, when it cannot.</summary>
     public static void Hook(Log log)
     {
-        setCallback ??= FindSetCallback() ?? 0;
+        setCallback ??= WindowLibrary.Find("glfwSetMouseButtonCallback") ?? 0;
         if (setCallback == 0)
         {
             log.Info("Quick mouse clicks are read from the button's state each frame (the window library's mouse callback cannot be hooked on this system or build).");
@@ -63,46 +61,4 @@ internal static unsafe class MousePressCount
         if (button == LeftButton && action == Press)
             presses++;
     }
-
-    /// <summary>Where glfwSetMouseButtonCallback is loaded, if the loaded library's symbols say so and agree with its exports.</summary>
-    private static nint? FindSetCallback()
-    {
-        // The symbol table is read as ELF, and dladdr is glibc's: other systems keep the button's state.
-        if (!OperatingSystem.IsLinux())
-            return null;
-        try
-        {
-            // The library loaded here must be the one that opened the window: its own export hands
-            // back the same window handle.
-            if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var lib) ||
-                !NativeLibrary.TryGetExport(lib, nameof(Raylib.GetWindowHandle), out var exported) ||
-                ((delegate* unmanaged<nint>)exported)() != (nint)Raylib.GetWindowHandle() ||
-                dladdr(exported, out var info) == 0 || info.FileName == 0)
-                return null;
-            var path = Marshal.PtrToStringUTF8(info.FileName);
-            if (path is null || !File.Exists(path))
-                return null;
-            var symbols = ElfSymbols.Read(path, nameof(Raylib.GetWindowHandle), "glfwSetMouseButtonCallback");
-            if (symbols[0] is not { } known || symbols[1] is not { } wanted || info.Base + (nint)known != exported)
-                return null;
-            return info.Base + (nint)wanted;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
-        {
-            return null;
-        }
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct DlInfo
-    {
-        public nint FileName;
-        public nint Base;
-        public nint SymbolName;
-        public nint SymbolAddress;
-    }
-
-    // glibc's own file name: "libc" alone finds only the development link (a linker script), when there is one.
-    [DllImport("libc.so.6", EntryPoint = "dladdr")]
-    private static extern int dladdr(nint address, out DlInfo info);
 }

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Velmora.Tests.Desktop;
 
 /// <summary>
-/// Minimises and restores this process's game window the way an X window manager does: the window
+/// Minimises and restores this process's game window the way an X window manager does (and covers it
+/// with another window, as a dialog in front would): the window
 /// is unmapped and its WM_STATE property says iconic, and back. A bare Xvfb has no window manager,
 /// so the window library's own minimise request goes unanswered there; the window library sees
 /// these changes exactly as it would under a desktop. Each instance has its own connection to the
@@ -85,6 +86,17 @@ public sealed class StandInWindowManager : IDisposable
     public void Resize(int width, int height)
     {
         _ = XResizeWindow(display, window, (uint)width, (uint)height);
+        _ = XSync(display, false);
+    }
+
+    /// <summary>Lays another window over the whole screen and takes it away again, as a dialog that was in front closing does.</summary>
+    public void CoverAndUncover()
+    {
+        var cover = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, 3840, 2160, 0, 0, 0xFFFFFF);
+        _ = XMapRaised(display, cover);
+        _ = XSync(display, false);
+        Thread.Sleep(200);
+        _ = XDestroyWindow(display, cover);
         _ = XSync(display, false);
     }
 
@@ -178,6 +190,15 @@ public sealed class StandInWindowManager : IDisposable
 
     [DllImport(X11)]
     private static extern int XMapWindow(nint display, nuint window);
+
+    [DllImport(X11)]
+    private static extern nuint XCreateSimpleWindow(nint display, nuint parent, int x, int y, uint width, uint height, uint borderWidth, nuint border, nuint background);
+
+    [DllImport(X11)]
+    private static extern int XMapRaised(nint display, nuint window);
+
+    [DllImport(X11)]
+    private static extern int XDestroyWindow(nint display, nuint window);
 
     [DllImport(X11)]
     private static extern int XUnmapWindow(nint display, nuint window);

@@ -30,6 +30,11 @@ public sealed class StillScreenTests
         { "outline", c => c with { F2 = 2 } },
         { "alignment", c => c with { Align = TextAlign.Left } },
         { "kind", c => c with { Kind = DrawKind.Circle } },
+        { "second colour", c => c with { Color2 = Color.Black } },
+        { "second and third point", c => c with { B = new Vector3(0, 0, 0.001f), C = new Vector3(0, 0.001f, 0) } },
+        { "turn by a thousandth of a degree", c => c with { Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.001f * MathF.PI / 180) } },
+        { "rectangle", c => c with { Rect = new RectF(0, 0, 0.01f, 0) } },
+        { "third number", c => c with { F3 = 0.5f } },
     };
 
     [Theory]

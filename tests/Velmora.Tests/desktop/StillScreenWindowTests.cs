@@ -48,6 +48,44 @@ public sealed class StillScreenWindowTests(WindowFixture fixture, ITestOutputHel
         }
     }
 
+    [Fact]
+    public void A_still_screen_uncovered_by_a_window_that_was_in_front_is_presented_again_at_once()
+    {
+        if (fixture.Backend is not { } window)
+        {
+            output.WriteLine("Skipped: " + fixture.Reason);
+            return;
+        }
+        using var desktop = StandInWindowManager.Connect();
+        if (desktop is null || !WindowExposure.Hooked)
+        {
+            output.WriteLine("Skipped: the game window or its window layer's refresh callback cannot be reached.");
+            return;
+        }
+        var engine = WindowFixture.StartGame(window, SceneNames.Menu);
+        window.LeavesOutStillFrames = true;
+        try
+        {
+            engine.RunFrames(20);
+            // A fresh still screen, so that the every-two-seconds refresh cannot stand in for the redraw.
+            window.SetWindowSize(window.WindowSize.Width, window.WindowSize.Height);
+            engine.RunFrames(5);
+            var presented = window.FramesPresented;
+            engine.RunFrames(5);
+            Assert.Equal(presented, window.FramesPresented);
+
+            desktop.CoverAndUncover();
+            Thread.Sleep(100);
+            engine.RunFrames(3);
+            Assert.True(window.FramesPresented > presented, "the uncovered still screen was left as the covering window left it");
+        }
+        finally
+        {
+            window.LeavesOutStillFrames = false;
+            engine.Dispose();
+        }
+    }
+
     /// <summary>The window presents the first frame whose drawing differs from the still one before it, within two frames of <paramref name="change"/>.</summary>
     private static void ShownAsSoonAsItChanges(Engine engine, RaylibBackend window, string what, Action change)
     {

@@ -15,7 +15,8 @@ namespace Velmora.Desktop;
 /// picture          keyed by                               admitted                     capacity                  let go or painted again
 /// still run        its slot; its commands, clip, ground   when it first shows          4, canvas-sized           its commands differ; resize
 /// ground (world)   its slot; its commands; one per zoom   first shown at a zoom, then  2 zooms a run, sides      its commands differ; resize;
-///                                                         tile by tile as seen         at most 8192              the zoom least recently shown
+///                                                         tile by tile as seen         at most 8192; tiles of    the zoom least recently shown;
+///                                                                                      256², 96 for all grounds  the tile shown longest ago
 /// steady drawing   the frame's drawings that stood still  planned by SteadyDrawing     one, canvas-sized         what stood still changes; resize
 /// window order     its still or steady picture            first copy onto the window   one per picture           its picture painted again
 /// sprite           its commands from its top-left pixel   unchanged two frames running 48                        least recently shown
@@ -24,6 +25,9 @@ namespace Velmora.Desktop;
 /// 3D view          the view's size; its commands          every view drawn             one per size              its commands differ
 ///   settled start  the view's first commands              when they stood two frames   one per size              they differ
 /// </code>
+/// Above them the window keeps the frame it presented last (see <see cref="StillScreen"/>): the whole draw
+/// list with the window's size, focus and fullness of screen; any difference, a resize, fullscreen switched,
+/// a window back from being minimised or uncovered, or a frame drawn otherwise in between presents again.
 /// A resize paints the still, ground and steady pictures again, which most of a frame is copied from, so
 /// that nothing painted for the window before stays in sight; sprites, labels and 3D views are in canvas
 /// pixels whatever the window's size, so a resize changes nothing in them and they stay.

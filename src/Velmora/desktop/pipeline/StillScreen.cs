@@ -7,9 +7,10 @@ namespace Velmora.Desktop;
 /// the same when its draw list equals the one last presented command for command, in every field (kind,
 /// places, colours, turns, texts, cameras: a draw list holds no reference to anything that could change
 /// behind it), and the window has the same size, focus and fullness of screen; anything that asks for a
-/// redraw (a window back from being minimised, a resize asked for) makes the next frame be presented.
-/// A window that is uncovered says nothing that can be read here, so a still screen is presented again
-/// once every <see cref="RefreshFrames"/> frames all the same (two seconds at 60 a second).
+/// redraw (a window back from being minimised, a resize asked for, a window uncovered: see
+/// <see cref="WindowExposure"/>) makes the next frame be presented. Where the window layer cannot say
+/// that it was uncovered, a still screen is presented again once every <see cref="RefreshFrames"/>
+/// frames all the same (two seconds at 60 a second).
 /// </summary>
 internal sealed class StillScreen
 {

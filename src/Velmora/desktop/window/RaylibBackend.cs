@@ -80,6 +80,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         // Esc is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         MousePressCount.Hook(this.log);
+        WindowExposure.Hook(this.log);
         Raylib.SetWindowMinSize(WindowSizing.MinWidth, WindowSizing.MinHeight);
         if (fits)
             FitToMonitor();
@@ -242,6 +243,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public void Present(DrawList list)
     {
         Stages.Begin();
+        if (WindowExposure.Take())
+            still.Invalidate();
         var look = Look;
         var same = LeavesOutStillFrames && still.Shows(list, look);
         Stages.End(FrameStage.Compare);
