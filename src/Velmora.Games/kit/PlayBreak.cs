@@ -40,6 +40,12 @@ public sealed class PlayBreak : IOverlay
     /// <summary>Seconds of game time played towards the next break.</summary>
     public double Played { get; set; }
 
+    /// <summary>
+    /// Set for a run played by the automatic player: it stands for the children and cannot hold the grown-ups'
+    /// button, so a stored limit would stop such a run for good.
+    /// </summary>
+    public bool Waived { get; set; }
+
     /// <summary>How many seconds of play a minute of the parents' limit is (a minute; shorter in tests).</summary>
     public double SecondsPerMinute { get; set; } = 60;
 

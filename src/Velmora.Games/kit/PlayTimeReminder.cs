@@ -17,10 +17,12 @@ public sealed class PlayTimeReminder : Component
 
     protected override void OnStart()
     {
-        minutes = PlayTime.Read(Engine);
-        if (minutes == 0)
+        var limit = PlayTime.Read(Engine);
+        var reminder = PlayBreak.For(Engine);
+        if (limit == 0 || reminder.Waived)
             return;
-        playBreak = PlayBreak.For(Engine);
+        minutes = limit;
+        playBreak = reminder;
         Engine.Events.Raised += OnEvent;
     }
 

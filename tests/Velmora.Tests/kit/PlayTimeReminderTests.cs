@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Games.Kit;
 using Velmora.Games.Parchis;
+using Velmora.Games.Shell.Automation;
 using Velmora.Games.Shell.Parents;
 using Velmora.Platform;
 
@@ -172,5 +173,26 @@ public sealed class PlayTimeReminderTests : IDisposable
         Assert.False(pause.Visible);
         engine.Events.Record(new TurnEvent(1));
         Assert.True(pause.Visible);
+    }
+
+    [Fact]
+    public void A_run_played_by_the_automatic_player_is_never_stopped_by_a_stored_limit()
+    {
+        // Nothing in such a run can hold the grown-ups' button, so the break would stop it for good.
+        var dir = TestEngine.TempDir();
+        File.WriteAllText(Path.Combine(dir, KeyValueStore.FileName), $"{{\"{PlayTime.Key}\":15}}");
+        var options = new AppOptions { Scene = "Serpientes", Players = 2, Headless = true, Fast = true, Autoplay = true, Seed = 3, DataDir = dir };
+        using var host = AppHost.Start(options, new HeadlessBackend(), new Log { Sink = null });
+        var pause = PlayBreak.For(host.Engine);
+        pause.SecondsPerMinute = ShortMinute;
+        var turns = 0;
+        host.Engine.Events.Raised += ev => turns += ev.Name == "turn" ? 1 : 0;
+
+        // Frames, not game time: a break stops the game's clock.
+        for (var frame = 0; frame < 60 * 20 * 15 * ShortMinute; frame++)
+            host.Engine.RunFrame();
+
+        Assert.False(pause.Visible);
+        Assert.True(turns > 10, $"only {turns} turns were played");
     }
 }

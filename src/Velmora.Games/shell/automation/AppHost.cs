@@ -1,3 +1,4 @@
+using Velmora.Games.Kit;
 using Velmora.Games.Oca;
 using Velmora.Games.Parchis;
 using Velmora.Games.Serpientes;
@@ -60,6 +61,7 @@ public sealed class AppHost : IDisposable
         if (options.Autoplay)
         {
             _ = new RandomTapper(engine, options.Seed ^ 0x5eed);
+            PlayBreak.For(engine).Waived = true;
             if (options.Games is { } n)
                 series = new GameSeries(engine, n);
         }
