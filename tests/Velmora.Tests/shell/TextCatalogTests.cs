@@ -138,6 +138,27 @@ public sealed class TextCatalogTests : IDisposable
     }
 
     [Theory]
+    [InlineData("{0} throws", "{0} tiradas", "{0} tiradas")]
+    [InlineData("{0} throws", "tiradas", "tiradas")]
+    [InlineData("{0} of {1}", "{1} de {0}", "{1} de {0}")]
+    [InlineData("{0} throws", "{1} tiradas", "{0} throws")]
+    [InlineData("{0} throws", "{0 tiradas", "{0} throws")]
+    [InlineData("{0} throws", "{0}} tiradas", "{0} throws")]
+    [InlineData("{0} throws", "{x} tiradas", "{0} throws")]
+    [InlineData("{0} throws", "{0:Q} tiradas", "{0} throws")]
+    [InlineData("{0} throws", "{{0}} tiradas", "{{0}} tiradas")]
+    public void A_translation_whose_placeholders_would_break_its_formatting_is_shown_in_English(string english, string translation, string expected)
+    {
+        var texts = Catalogs(out var log, $"msgid \"{english}\"\nmsgstr \"{translation}\"\n");
+
+        var text = texts.Get(Idiomas.Espanol, english);
+
+        Assert.Equal(expected, text);
+        _ = string.Format(System.Globalization.CultureInfo.InvariantCulture, text, 7, 8);
+        Assert.Equal(expected != translation, log.Entries.Any(e => e.Level == LogLevel.Warning && e.Message.Contains("placeholders")));
+    }
+
+    [Theory]
     [InlineData("msgid \"Yes\"\nmsgstr \"Sí\"\ngarbage here\nmsgid \"No\"\nmsgstr \"No\"\n", "damaged at line 3")]
     [InlineData("msgid \"Yes\"\nmsgstr \"Sí\n", "damaged at line 2")]
     public void A_damaged_catalog_is_logged_once_and_its_readable_texts_still_serve(string po, string logged)

@@ -77,12 +77,18 @@ public sealed class TextCatalogs
             return PseudoText.From(english);
         if (idioma <= 0 || idioma >= catalogs.Length)
             return english;
-        if (catalogs[idioma].TryGet(context, english, out var text))
-            return text;
+        if (!catalogs[idioma].TryGet(context, english, out var text))
+            return InEnglish(idioma, english, context, "has no text for");
+        // A translator's slip in a placeholder must not stop the game where the text is formatted.
+        return FormatItems.Fit(text, english) ? text : InEnglish(idioma, english, context, "has a text whose placeholders do not match");
+    }
+
+    private string InEnglish(int idioma, string english, string context, string problem)
+    {
         lock (gate)
         {
             if (warned.Add((idioma, context, english)))
-                log.Warning($"The {Codes[idioma]} catalog has no text for \"{english}\"{(context.Length > 0 ? $" ({context})" : "")}; it is shown in English.");
+                log.Warning($"The {Codes[idioma]} catalog {problem} \"{english}\"{(context.Length > 0 ? $" ({context})" : "")}; it is shown in English.");
         }
         return english;
     }
