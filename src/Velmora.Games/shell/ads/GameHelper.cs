@@ -35,13 +35,7 @@ public sealed class GameHelper : Component
 
     protected override void OnStart()
     {
-        var language = Engine.Device.SystemLanguage;
-        var idioma = language switch
-        {
-            "es" => Idiomas.Espanol,
-            "pt" => Idiomas.Portugues,
-            _ => Idiomas.Ingles,
-        };
+        var idioma = Idiomas.OfDevice(Engine);
         // English is the scene's own wording, read through the catalogs like the rest (the pseudo-language changes it).
         SetLabels(Textos.Get(idioma, "Rate"), Textos.Get(idioma, "More games"), Textos.Get(idioma, "Share"));
 

@@ -36,6 +36,14 @@ public static class Idiomas
         source.Engine.Audio.Voice.NumberStarted(clip);
     }
 
+    /// <summary>The language index of the device's language code ("es", "pt"); any other reads as English.</summary>
+    public static int OfDevice(Engine engine) => engine.Device.SystemLanguage switch
+    {
+        "es" => Espanol,
+        "pt" => Portugues,
+        _ => Ingles,
+    };
+
     /// <summary>The stored language, or English (with a warning) when the stored value is out of range.</summary>
     public static int ReadStored(Engine engine)
     {

@@ -41,13 +41,7 @@ public sealed class MainMenu : Component
         }
         if (n >= 1 && n % 15 == 0)
             openRateDialog();
-        var language = Engine.Device.SystemLanguage;
-        var idioma = language switch
-        {
-            "es" => Idiomas.Espanol,
-            "pt" => Idiomas.Portugues,
-            _ => Idiomas.Ingles,
-        };
+        var idioma = Idiomas.OfDevice(Engine);
         // English is the scene's own wording, read through the catalogs like the rest (the pseudo-language changes it).
         SetTexts(Textos.Get(idioma, RateQuestion, "rate"), Textos.Get(idioma, "Yes", "rate"), Textos.Get(idioma, "No", "rate"));
     }
