@@ -21,15 +21,11 @@ public sealed class DamagedSoundWindowTests
         this.output = output;
     }
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(DamagedAssetTests.WavDamages), MemberType = typeof(DamagedAssetTests))]
     public void A_sound_damaged_on_disk_stays_silent_in_the_window(string what, int offset, uint value)
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine($"Skipped: no window can be opened here ({fixture.Reason}).");
-            return;
-        }
+        var window = fixture.Window();
         var folder = Path.Combine(TestEngine.TempDir(), "assets");
         Directory.CreateDirectory(Path.Combine(folder, "Sonidos"));
         var file = Path.Combine(folder, "Sonidos", "bell.wav");

@@ -14,14 +14,10 @@ public sealed class GroundBudgetWindowTests(WindowFixture fixture, ITestOutputHe
 {
     private const string Scene = "SueloGrande";
 
-    [Fact]
+    [SkippableFact]
     public void A_close_view_travelling_over_a_big_ground_holds_no_more_tiles_than_the_budget_and_shows_it_right()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var log = new Log { Sink = null };
         var engine = new Engine(window, new KeyValueStore(log), log, seed: 11);
         engine.Scenes.Register(Scene, Build);

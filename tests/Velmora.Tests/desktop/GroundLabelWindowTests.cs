@@ -13,17 +13,13 @@ namespace Velmora.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class GroundLabelWindowTests(WindowFixture fixture, ITestOutputHelper output)
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData(60f, "3")]
     [InlineData(47.5f, "12")]
     [InlineData(83.25f, "¡Sí!")]
     public void An_outlined_text_on_the_ground_from_its_label_shows_as_drawn(float zoom, string words)
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         window.Present(TextOnGround(zoom, words, drawnUnderTheView: true));
         window.Present(TextOnGround(zoom, words, drawnUnderTheView: true));
         var drawn = Canvas(window, $"ground-label-{zoom}-drawn.png");

@@ -63,14 +63,13 @@ public sealed class MoveInTheWindowTests(WindowFixture fixture, ITestOutputHelpe
         ],
     };
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("Serpientes", "resized again and again")]
     [InlineData("Serpientes", "minimised while the die tumbles, and resized while minimised as the piece walks")]
     [InlineData("Oca", "resized and minimised")]
     public void A_move_ends_as_an_undisturbed_one_however_the_window_is_resized_or_minimised(string game, string script)
     {
-        if (Window() is not { } window)
-            return;
+        var window = fixture.Window();
         List<MoveFrame> expected;
         List<string> expectedRecord;
         using (var quiet = RaceMove.Start(game, new HeadlessBackend(), Seed))
@@ -117,11 +116,10 @@ public sealed class MoveInTheWindowTests(WindowFixture fixture, ITestOutputHelpe
         Assert.Equal(windowErrors, WindowErrors());
     }
 
-    [Fact]
+    [SkippableFact]
     public void Coming_back_to_a_minimised_window_no_longer_hands_the_game_the_time_away_as_one_long_frame()
     {
-        if (Window() is not { } window)
-            return;
+        var window = fixture.Window();
         using var desktop = StandInWindowManager.Connect();
         Assert.NotNull(desktop);
         var list = new DrawList();
@@ -155,11 +153,10 @@ public sealed class MoveInTheWindowTests(WindowFixture fixture, ITestOutputHelpe
         Assert.False(Raylib.IsWindowMinimized());
     }
 
-    [Fact]
+    [SkippableFact]
     public void Closing_the_minimised_window_ends_the_hold_and_the_game_is_asked_to_close()
     {
-        if (Window() is not { } window)
-            return;
+        var window = fixture.Window();
         var paced = new PacedWindow(window);
         using var move = RaceMove.Start("Serpientes", paced, Seed);
         using var desktop = StandInWindowManager.Connect();
@@ -203,11 +200,10 @@ public sealed class MoveInTheWindowTests(WindowFixture fixture, ITestOutputHelpe
         Assert.Empty(move.Errors);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_stop_asked_while_the_window_is_minimised_ends_the_hold_at_once()
     {
-        if (Window() is not { } window)
-            return;
+        var window = fixture.Window();
         var list = new DrawList();
         list.Clear(Velmora.Platform.Color.White);
         window.Present(list);
@@ -372,11 +368,4 @@ public sealed class MoveInTheWindowTests(WindowFixture fixture, ITestOutputHelpe
     }
 
     private int WindowErrors() => fixture.Log.Entries.Count(e => e.Level == LogLevel.Error);
-
-    private RaylibBackend? Window()
-    {
-        if (fixture.Backend is null)
-            output.WriteLine($"Skipped: no window can be opened here ({fixture.Reason}).");
-        return fixture.Backend;
-    }
 }

@@ -1,21 +1,16 @@
 using Velmora.Games.Shell;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
-using Xunit.Abstractions;
 
 namespace Velmora.Tests.Desktop;
 
 /// <summary>The consent panel, the rate dialog, the parents' gate half held and the advert card, on the real window.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class OutsidePanelsWindowTests(WindowFixture fixture, ITestOutputHelper output)
+public sealed class OutsidePanelsWindowTests(WindowFixture fixture)
 {
-    private Engine? Start(Action<Engine> before)
+    private Engine Start(Action<Engine> before)
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return null;
-        }
+        var window = fixture.Window();
         var log = new Log { Sink = null };
         var engine = new Engine(window, new KeyValueStore(log), log, seed: 7);
         SceneCatalog.RegisterAll(engine.Scenes);
@@ -33,7 +28,7 @@ public sealed class OutsidePanelsWindowTests(WindowFixture fixture, ITestOutputH
         _ = engine;
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_consent_panel_and_the_rate_dialog_show_in_Spanish()
     {
         var engine = Start(e =>
@@ -42,8 +37,6 @@ public sealed class OutsidePanelsWindowTests(WindowFixture fixture, ITestOutputH
             e.Store.SetInt("RATE_COUNT", 15);
             e.Device.SystemLanguage = "es";
         });
-        if (engine is null)
-            return;
         Shot(engine, "outside-consent-es");
         engine.TapButton("Acepto");
         engine.RunFrames(3);
@@ -51,12 +44,10 @@ public sealed class OutsidePanelsWindowTests(WindowFixture fixture, ITestOutputH
         Assert.Equal(1, ModificarMenu.idioma);
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_parents_gate_fills_while_held_and_the_advert_card_covers_the_scene()
     {
         var engine = Start(e => e.Store.SetInt("GDPR_ACCEPTED", 1));
-        if (engine is null)
-            return;
         var gate = engine.Scene.FindByName("BotonPadres")!.Require<Button>();
         var fill = engine.Scene.FindByName("Relleno")!.Require<Image>();
         // The window's frames take real time: hold until the gate is about half full.

@@ -7,14 +7,10 @@ namespace Velmora.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class ParchisMessagesWindowTests(WindowFixture fixture, ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void The_capture_panel_and_then_the_no_move_banner_show_alone()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var partida = new ParchisGame("1220", ventana: window);
         partida.Colocar("b4 g8");
         partida.TirarNino(4);

@@ -12,17 +12,13 @@ namespace Velmora.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class ParentsAreaWindowTests(WindowFixture fixture, ITestOutputHelper output)
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData(Idiomas.Ingles)]
     [InlineData(Idiomas.Espanol)]
     [InlineData(Idiomas.Portugues)]
     public void The_charts_show_each_games_bars_in_its_colour_at_the_height_of_its_share(int language)
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var log = new Log { Sink = null };
         var throws = new ThrowTally(log);
         Count(throws, "Oca", [16, 24, 18, 13, 11, 17]);
@@ -59,14 +55,10 @@ public sealed class ParentsAreaWindowTests(WindowFixture fixture, ITestOutputHel
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_break_screen_covers_the_game()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var engine = WindowFixture.StartGame(window, "Parchis");
         MenuParchis.UseSeats([2, 2, 2, 2]);
         engine.Store.SetInt(PlayTime.Key, 15);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Velmora.Desktop;
 using Velmora.Platform;
-using Xunit.Abstractions;
 
 namespace Velmora.Tests.Desktop;
 
@@ -10,7 +9,7 @@ namespace Velmora.Tests.Desktop;
 /// and which goes when the cache is full (the least recently shown). They need the window's GL context.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class PictureCacheRuleTests(WindowFixture fixture, ITestOutputHelper output)
+public sealed class PictureCacheRuleTests(WindowFixture fixture)
 {
     private static DrawCommand Label(float x, float y, string text = "Oca") =>
         new() { Kind = DrawKind.Text, A = new Vector3(x, y, 0), F1 = 40, F2 = 3, Color = Color.White, Color2 = Color.FromRgba(20, 20, 40, 255), Text = text };
@@ -27,14 +26,10 @@ public sealed class PictureCacheRuleTests(WindowFixture fixture, ITestOutputHelp
         Assert.Equal(new Vector2(MathF.Floor(x1), MathF.Floor(y1)) - new Vector2(MathF.Floor(x0), MathF.Floor(y0)), pixelB - pixelA);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_full_label_cache_lets_go_of_the_least_recently_shown_label()
     {
-        if (fixture.Backend is null)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        fixture.Window();
         using var labels = new LabelPictures();
         var keys = Enumerable.Range(0, LabelPictures.Capacity).Select(i => LabelPictures.KeyOf(Label(0, 0, "label " + i), out _)).ToArray();
         foreach (var k in keys)
@@ -60,14 +55,10 @@ public sealed class PictureCacheRuleTests(WindowFixture fixture, ITestOutputHelp
         Assert.False(sprites.WorthPainting(8));
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_full_sprite_cache_lets_go_of_the_least_recently_shown_sprite()
     {
-        if (fixture.Backend is null)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        fixture.Window();
         using var sprites = new SpritePictures();
         var drawings = Enumerable.Range(0, SpritePictures.Capacity + 1)
             .Select(i => new List<DrawCommand> { new() { Kind = DrawKind.Circle, A = new Vector3(8, 8, 0), F1 = 1 + i } })
@@ -81,14 +72,10 @@ public sealed class PictureCacheRuleTests(WindowFixture fixture, ITestOutputHelp
         Assert.NotNull(sprites.Find(drawings[^1], HashOf(drawings[^1])));
     }
 
-    [Fact]
+    [SkippableFact]
     public void Sprites_of_one_hash_are_told_apart_by_their_drawing()
     {
-        if (fixture.Backend is null)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        fixture.Window();
         using var sprites = new SpritePictures();
         List<DrawCommand> red = [new() { Kind = DrawKind.Circle, F1 = 4, Color = Color.FromRgba(255, 0, 0, 255) }];
         List<DrawCommand> blue = [new() { Kind = DrawKind.Circle, F1 = 4, Color = Color.FromRgba(0, 0, 255, 255) }];

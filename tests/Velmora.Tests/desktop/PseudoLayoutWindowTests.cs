@@ -59,22 +59,18 @@ public sealed class PseudoLayoutWindowTests(WindowFixture fixture, ITestOutputHe
     }
 
     /// <summary>In the pseudo-language, and in Spanish and Portuguese, whose texts are longer than the English.</summary>
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Scenes))]
     public void No_text_runs_out_of_its_box_or_over_another_in_the_pseudo_language_or_a_translation(string scene, int language) => Check(scene, null, language);
 
     /// <summary>The panels that come over a scene, each with the texts on it alone.</summary>
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(ScenePanels))]
     public void No_text_of_a_panel_runs_out_of_its_box_or_over_another_in_the_pseudo_language_or_a_translation(string scene, string panel, int language) => Check(scene, panel, language);
 
     private void Check(string scene, string? panel, int language)
     {
-        if (fixture.Backend is null)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        fixture.Window();
         using var painter = new TextPainter(System.IO.Path.Combine(AppContext.BaseDirectory, "assets"), new Log { Sink = null });
         Textos.Start(new Log { Sink = null }, pseudo: language == Pseudo);
         var idioma = language == Pseudo ? Idiomas.Ingles : language;

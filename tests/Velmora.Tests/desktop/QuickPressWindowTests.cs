@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using Velmora.Desktop;
 using Velmora.Platform;
-using Xunit.Abstractions;
 
 namespace Velmora.Tests.Desktop;
 
@@ -12,13 +11,12 @@ namespace Velmora.Tests.Desktop;
 /// in the frame's raw input.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class QuickPressWindowTests(WindowFixture fixture, ITestOutputHelper output)
+public sealed class QuickPressWindowTests(WindowFixture fixture)
 {
-    [Fact]
+    [SkippableFact]
     public void A_key_tapped_and_a_click_made_between_two_frames_each_arrive_as_one_press()
     {
-        if (Window() is not { } window)
-            return;
+        var window = Window();
         window.PresentBare();
         PointAtWindow(window);
         window.PresentBare();
@@ -40,11 +38,10 @@ public sealed class QuickPressWindowTests(WindowFixture fixture, ITestOutputHelp
         Assert.Empty(raw.Pointers);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_quick_click_presses_a_menu_button_and_a_quick_space_throws_the_die()
     {
-        if (Window() is not { } window)
-            return;
+        var window = Window();
         var engine = WindowFixture.StartGame(window, "Menu");
         engine.RunFrames(3);
         PointAtWindow(window);
@@ -69,11 +66,10 @@ public sealed class QuickPressWindowTests(WindowFixture fixture, ITestOutputHelp
         Assert.Contains(events, e => e.Name == "throw");
     }
 
-    [Fact]
+    [SkippableFact]
     public void With_one_switch_scanning_quick_key_taps_go_from_the_first_run_consent_to_a_thrown_die()
     {
-        if (Window() is not { } window)
-            return;
+        var window = Window();
         var log = new Log { Sink = null };
         var engine = new Engine(window, new KeyValueStore(log), log, seed: 5);
         Velmora.Games.Shell.SceneCatalog.RegisterAll(engine.Scenes);
@@ -113,15 +109,11 @@ public sealed class QuickPressWindowTests(WindowFixture fixture, ITestOutputHelp
         }
     }
 
-    private RaylibBackend? Window()
+    private RaylibBackend Window()
     {
-        if (fixture.Backend is null)
-            output.WriteLine($"Skipped: no window can be opened here ({fixture.Reason}).");
-        else if (!HasXdotool())
-            output.WriteLine("Skipped: xdotool is not installed.");
-        else
-            return fixture.Backend;
-        return null;
+        var window = fixture.Window();
+        Skip.IfNot(HasXdotool(), "xdotool is not installed");
+        return window;
     }
 
     private static Vector2 ToWindow(RaylibBackend window, Vector2 canvas)

@@ -16,23 +16,18 @@ public sealed class RealTimeWindowTests(WindowFixture fixture, ITestOutputHelper
     /// <summary>Channels may differ this much: ground laid at the nearest whole pixel moves edges by up to half a pixel.</summary>
     private const int Tolerance = 48;
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
     public void A_goose_game_played_in_real_time_shows_what_drawing_it_whole_shows(int width, int height)
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var checker = new CheckedEveryFrame(window);
         var engine = WindowFixture.StartGame(checker, "Oca", seed: 23);
         _ = new RandomTapper(engine, 23);
         try
         {
-            if (!Resized(window, engine, width, height))
-                return;
+            Resize(window, engine, width, height);
             var clock = Stopwatch.StartNew();
             var frames = 0;
             while (clock.Elapsed.TotalSeconds < 8)
@@ -52,19 +47,14 @@ public sealed class RealTimeWindowTests(WindowFixture fixture, ITestOutputHelper
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_goose_board_laid_from_its_ground_picture_straight_onto_a_window_of_the_canvas_size_shows_the_board()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var engine = WindowFixture.StartGame(window, "Oca");
         try
         {
-            if (!Resized(window, engine, 1920, 1080))
-                return;
+            Resize(window, engine, 1920, 1080);
             engine.RunFrames(60);
             Assert.Contains(engine.Frame.Commands, c => c.Kind == DrawKind.BeginStill && c.F2 > 0);
             // Without the steady picture the ground is laid from its own picture onto the window, under the ground view's camera.
@@ -83,15 +73,12 @@ public sealed class RealTimeWindowTests(WindowFixture fixture, ITestOutputHelper
         }
     }
 
-    private bool Resized(RaylibBackend window, Engine engine, int width, int height)
+    private static void Resize(RaylibBackend window, Engine engine, int width, int height)
     {
         window.SetWindowSize(width, height);
         for (var i = 0; i < 60 && window.WindowSize != (width, height); i++)
             engine.RunFrame();
-        if (window.WindowSize == (width, height))
-            return true;
-        output.WriteLine($"Skipped: the display gave the window {window.WindowSize}, not {width}x{height}.");
-        return false;
+        Skip.If(window.WindowSize != (width, height), $"the display gave the window {window.WindowSize}, not {width}x{height}");
     }
 
     /// <summary>The window on its own wall clock, every fourth frame presented checked against its whole drawing.</summary>

@@ -10,14 +10,10 @@ namespace Velmora.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class ReplayApartWindowTests(WindowFixture fixture, ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void Game_frames_replayed_apart_show_what_the_game_showed_at_each()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var engine = WindowFixture.StartGame(window, "Parchis");
         var frames = new List<DrawList>();
         for (var i = 0; i < 30; i++)

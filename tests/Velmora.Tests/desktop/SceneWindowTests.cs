@@ -1,12 +1,11 @@
 using Velmora.Games.Shell;
 using Velmora.Platform;
-using Xunit.Abstractions;
 
 namespace Velmora.Tests.Desktop;
 
 /// <summary>Every scene of the game opens in the real window and shows something: a screenshot of each is not blank.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class SceneWindowTests(WindowFixture fixture, ITestOutputHelper output)
+public sealed class SceneWindowTests(WindowFixture fixture)
 {
     public static TheoryData<string> Scenes()
     {
@@ -16,15 +15,11 @@ public sealed class SceneWindowTests(WindowFixture fixture, ITestOutputHelper ou
         return data;
     }
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Scenes))]
     public void Each_scene_renders_in_the_window(string scene)
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var log = new Log { Sink = null };
         var engine = new Engine(window, new KeyValueStore(log), log, seed: 7);
         engine.Store.SetInt("GDPR_ACCEPTED", 1);

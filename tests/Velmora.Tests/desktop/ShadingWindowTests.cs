@@ -12,7 +12,7 @@ namespace Velmora.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class ShadingWindowTests(WindowFixture fixture, ITestOutputHelper output)
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData("Menu")]
     [InlineData("Oca")]
     [InlineData("Parchis")]
@@ -20,11 +20,7 @@ public sealed class ShadingWindowTests(WindowFixture fixture, ITestOutputHelper 
     [InlineData("TresEnRaya")]
     public void A_game_frame_shows_the_pixels_of_raylibs_shading(string scene)
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var engine = WindowFixture.StartGame(window, scene);
         engine.RunFrames(150);
         var frame = engine.Frame.Commands.ToList();

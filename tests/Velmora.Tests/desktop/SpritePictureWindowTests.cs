@@ -15,16 +15,12 @@ public sealed class SpritePictureWindowTests(WindowFixture fixture, ITestOutputH
     private static readonly Color Card = Color.FromRgba(0, 142, 255);
     private static readonly Color Turned = Color.FromRgba(236, 31, 36);
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("Parchis")]
     [InlineData("Serpientes")]
     public void A_scene_with_sprites_marked_shows_the_same_pixels_as_unmarked(string scene)
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var engine = WindowFixture.StartGame(window, scene);
         engine.RunFrames(120);
         var marked = Copy(engine.Frame, keepSprites: true);
@@ -47,14 +43,10 @@ public sealed class SpritePictureWindowTests(WindowFixture fixture, ITestOutputH
         engine.Dispose();
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_sprite_moved_by_whole_pixels_keeps_its_picture_and_one_that_changes_is_painted_again()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var at = new Vector2(300.5f, 200.25f);
         ShowTwice(window, CardAt(at, Card, sprite: true));
         var painted = window.SpriteRepaints;
@@ -72,14 +64,10 @@ public sealed class SpritePictureWindowTests(WindowFixture fixture, ITestOutputH
         Assert.True(r > 200 && g < 80 && b < 80, $"the card shows ({r}, {g}, {b}), not its new colour");
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_sprite_that_turns_a_little_every_frame_is_drawn_as_usual_instead_of_painted_every_frame()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         // A die icon spinning on a card: only its turn changes from frame to frame.
         DrawList Spinning(float turn)
         {
@@ -97,16 +85,12 @@ public sealed class SpritePictureWindowTests(WindowFixture fixture, ITestOutputH
         Assert.Equal(painted, window.SpriteRepaints);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(60f)]
     [InlineData(37.3f)]
     public void A_sprite_in_a_ground_view_shows_as_drawn_and_is_painted_again_for_a_new_look_or_zoom(float zoom)
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var at = new Vector2(-1.37f, 0.81f);
         ShowTwice(window, PieceOnGround(at, zoom, Card, sprite: true));
         var painted = window.SpriteRepaints;

@@ -12,17 +12,13 @@ namespace Velmora.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class SteadyDrawingWindowTests(WindowFixture fixture, ITestOutputHelper output)
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData("Oca")]
     [InlineData("Parchis")]
     [InlineData("Serpientes")]
     public void A_scene_whose_opening_stands_still_shows_the_same_pixels_as_drawn_whole(string scene)
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var engine = WindowFixture.StartGame(window, scene);
         engine.RunFrames(120);
         var frame = engine.Frame.Commands.ToList();
@@ -47,14 +43,10 @@ public sealed class SteadyDrawingWindowTests(WindowFixture fixture, ITestOutputH
         Assert.Equal(0, PngPicture.Differing(whole, copied, tolerance: 2));
     }
 
-    [Fact]
+    [SkippableFact]
     public void An_opening_that_changes_is_drawn_until_it_stands_still_and_then_painted_again()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var painted = window.SteadyRepaints;
         for (var i = 0; i < 4; i++)
             window.Present(Board(Color.FromRgba(40, 150, 70), i));
@@ -70,14 +62,10 @@ public sealed class SteadyDrawingWindowTests(WindowFixture fixture, ITestOutputH
         Assert.Equal(painted + 2, window.SteadyRepaints);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_glow_that_pulses_between_steady_drawings_is_drawn_over_the_picture_with_what_lies_over_it()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var painted = window.SteadyRepaints;
         for (var i = 0; i < 6; i++)
             window.Present(Glowing(i));

@@ -14,18 +14,14 @@ namespace Velmora.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHelper output)
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData("Oca")]
     [InlineData("Parchis")]
     [InlineData("Serpientes")]
     [InlineData("TresEnRaya")]
     public void A_scene_with_its_still_drawing_marked_shows_the_same_pixels_as_unmarked(string scene)
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var engine = WindowFixture.StartGame(window, scene);
         engine.RunFrames(120);
         var marked = Copy(engine.Frame, keepStill: true);
@@ -48,14 +44,10 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
         engine.Dispose();
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_still_picture_is_painted_again_after_a_language_change_and_after_a_resize()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var engine = WindowFixture.StartGame(window, SceneNames.Menu);
         var menu = engine.Scene.FindComponent<ModificarMenu>()!;
         menu.seleccionarIdioma(Idiomas.Ingles);
@@ -94,7 +86,7 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
     /// fractions of a pixel a frame: a zoom of 1 is the board view's field of view, 2 the close view's. Solid
     /// ground is copied across from its picture, ground with gaps blended.
     /// </summary>
-    [Theory]
+    [SkippableTheory]
     [InlineData(1, 0f, true)]
     [InlineData(1, 0.0137f, true)]
     [InlineData(2, 0.0061f, true)]
@@ -102,11 +94,7 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
     [InlineData(2, 0.0061f, false)]
     public void Ground_still_in_world_units_is_painted_once_as_the_camera_moves_and_shows_the_same_pixels_as_unmarked(int zoom, float glide, bool solid)
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var engine = StartGround(window, zoom == 1 ? 64.5f : 30f, glide, solid);
         engine.RunFrames(2);
         var painted = window.StillRepaints;
@@ -129,14 +117,10 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
         engine.Dispose();
     }
 
-    [Fact]
+    [SkippableFact]
     public void Switching_between_two_zooms_paints_a_picture_of_the_ground_for_each_once()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         // Zooms no other test shows, so that no picture of this ground is left from before.
         var engine = StartGround(window, 50, 0.01f);
         var camera = engine.Scene.FindComponent<Camera>()!;
@@ -154,14 +138,10 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
         engine.Dispose();
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_picture_of_the_ground_is_painted_again_after_a_language_change_and_after_a_resize()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var engine = WindowFixture.StartGame(window, SceneNames.Menu);
         var menu = engine.Scene.FindComponent<ModificarMenu>()!;
         menu.seleccionarIdioma(Idiomas.Ingles);

@@ -2,7 +2,6 @@ using Velmora.Desktop;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
-using Xunit.Abstractions;
 
 namespace Velmora.Tests.Desktop;
 
@@ -11,16 +10,12 @@ namespace Velmora.Tests.Desktop;
 /// which anything changes is presented.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class StillScreenWindowTests(WindowFixture fixture, ITestOutputHelper output)
+public sealed class StillScreenWindowTests(WindowFixture fixture)
 {
-    [Fact]
+    [SkippableFact]
     public void A_still_menu_presents_nothing_once_settled_and_presents_the_first_frame_a_focus_move_a_language_change_or_a_tap_shows()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var engine = WindowFixture.StartGame(window, SceneNames.Menu);
         var menu = engine.Scene.FindComponent<ModificarMenu>()!;
         window.LeavesOutStillFrames = true;
@@ -48,20 +43,12 @@ public sealed class StillScreenWindowTests(WindowFixture fixture, ITestOutputHel
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_still_screen_uncovered_by_a_window_that_was_in_front_is_presented_again_at_once()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         using var desktop = StandInWindowManager.Connect();
-        if (desktop is null || !WindowExposure.Hooked)
-        {
-            output.WriteLine("Skipped: the game window or its window layer's refresh callback cannot be reached.");
-            return;
-        }
+        Skip.If(desktop is null || !WindowExposure.Hooked, "the game window or its window layer's refresh callback cannot be reached");
         var engine = WindowFixture.StartGame(window, SceneNames.Menu);
         window.LeavesOutStillFrames = true;
         try

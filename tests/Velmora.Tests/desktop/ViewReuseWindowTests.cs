@@ -17,14 +17,10 @@ public sealed class ViewReuseWindowTests(WindowFixture fixture, ITestOutputHelpe
     private static readonly Quaternion ShowsSix = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
     private static readonly Quaternion ShowsTwo = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 
-    [Fact]
+    [SkippableFact]
     public void An_unchanged_view_is_laid_again_with_the_same_pixels_and_a_turned_die_is_drawn_again()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var v = DrawListSample.TrayView;
         window.Present(DrawListSample.DieFromAbove(ShowsThree));
         var drawn = Canvas(window, "view-reuse-first.png");
@@ -40,14 +36,10 @@ public sealed class ViewReuseWindowTests(WindowFixture fixture, ITestOutputHelpe
         Assert.Equal(6, PipCounter.Count(Canvas(window, "view-reuse-turned.png"), (int)v.X, (int)v.Y, (int)v.Width, (int)v.Height));
     }
 
-    [Fact]
+    [SkippableFact]
     public void Two_views_of_one_size_in_a_frame_each_show_their_own_die_frame_after_frame()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var left = new RectF(60, 300, 600, 600);
         var right = new RectF(1200, 300, 600, 600);
         var list = new DrawList();
@@ -68,14 +60,10 @@ public sealed class ViewReuseWindowTests(WindowFixture fixture, ITestOutputHelpe
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_die_turning_in_a_tray_that_stands_still_is_drawn_over_the_kept_tray_with_the_same_pixels()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var starts = window.SettledViewStarts;
         // The turns after the first two start from the tray kept with its depth: the wall in front still hides the die's foot.
         var turns = new[] { ShowsThree, ShowsSix, ShowsTwo, Quaternion.CreateFromYawPitchRoll(0.7f, 0.4f, 0.2f) };

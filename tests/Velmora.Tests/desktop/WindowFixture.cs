@@ -36,6 +36,12 @@ public sealed class WindowFixture : IDisposable
     public RaylibBackend? Backend { get; }
     public string Reason { get; }
 
+    /// <summary>
+    /// The shared window; when none can be opened here the calling test stops and the runner counts it as
+    /// skipped with the reason (its attribute must be a skippable fact or theory, or the stop counts as a failure).
+    /// </summary>
+    public RaylibBackend Window() => Backend ?? throw new SkipException($"no window can be opened here ({Reason})");
+
     /// <summary>Where the tests leave their pictures, to be looked at by eye.</summary>
     public string Folder { get; }
 

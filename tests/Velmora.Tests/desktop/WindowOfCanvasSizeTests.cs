@@ -10,28 +10,20 @@ namespace Velmora.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class WindowOfCanvasSizeTests(WindowFixture fixture, ITestOutputHelper output)
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData("Parchis")]
     [InlineData("Serpientes")]
     [InlineData("Oca")]
     [InlineData("Menu")]
     public void A_window_of_the_canvas_size_shows_what_the_canvas_holds(string scene)
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var engine = WindowFixture.StartGame(window, scene);
         try
         {
             window.SetWindowSize(1920, 1080);
             engine.RunFrames(90);
-            if (window.WindowSize != (1920, 1080))
-            {
-                output.WriteLine($"Skipped: the display gave the window {window.WindowSize}, not the canvas's size.");
-                return;
-            }
+            Skip.If(window.WindowSize != (1920, 1080), $"the display gave the window {window.WindowSize}, not the canvas's size");
             var shown = Picture(window, $"canvas-size-{scene}-window.png", screenshot: true);
             var canvas = Picture(window, $"canvas-size-{scene}-canvas.png", screenshot: false);
             Assert.Equal((canvas.Width, canvas.Height), (shown.Width, shown.Height));

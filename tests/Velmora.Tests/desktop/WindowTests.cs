@@ -22,11 +22,10 @@ public sealed class WindowTests
         this.output = output;
     }
 
-    [Fact]
+    [SkippableFact]
     public void SampleFrameReachesTheScreenWithEveryKindOfDrawing()
     {
-        if (Window() is not { } window)
-            return;
+        var window = fixture.Window();
         var list = DrawListSample.Build(Quaternion.CreateFromYawPitchRoll(0.6f, 0.3f, 0.2f));
         window.Present(list);
 
@@ -51,11 +50,10 @@ public sealed class WindowTests
         Assert.Equal(Rgb(DrawListSample.Sky), canvas[1320, 700]);
     }
 
-    [Fact]
+    [SkippableFact]
     public void SoftEdgesLeaveNoSeeThroughSpecksInTheCanvas()
     {
-        if (Window() is not { } window)
-            return;
+        var window = fixture.Window();
         window.Present(DrawListSample.Build(Quaternion.Identity));
         var canvas = Shot(window, "opaque-canvas.png", canvas: true);
         var specks = 0;
@@ -70,11 +68,10 @@ public sealed class WindowTests
         Assert.Equal(0, specks);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ReplayingAFrameAllocatesNothingOnceWarm()
     {
-        if (Window() is not { } window)
-            return;
+        var window = fixture.Window();
         var list = DrawListSample.Build(Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f));
         for (var i = 0; i < 3; i++)
             window.Replay(list);
@@ -84,17 +81,16 @@ public sealed class WindowTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    [Fact]
+    [SkippableFact]
     public void FontDrawsEveryAccentedLetterOfTheGamesTexts()
     {
-        if (Window() is not { } window)
-            return;
+        var window = fixture.Window();
         Assert.Equal("Andika-Bold.ttf", window.FontName);
         foreach (var c in "¿Estás seguro de que quieres salir? Não ¡Olé! ñ ç ã õ ü é í ó ú Ñ … ← ↑ → ↓")
             Assert.True(window.FontHas(c), $"'{c}' would show as a question mark");
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("none", 0, 0, 3)]
     [InlineData("x", 180, 0, 4)]
     [InlineData("z", 90, 0, 6)]
@@ -104,8 +100,7 @@ public sealed class WindowTests
     [InlineData("x", 90, 25, 2)]
     public void DieShowsOnTopTheSideThatPointsUp(string axis, float degrees, float spinDegrees, int value)
     {
-        if (Window() is not { } window)
-            return;
+        var window = fixture.Window();
         var turn = axis switch
         {
             "x" => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180),
@@ -123,11 +118,10 @@ public sealed class WindowTests
         Assert.Equal(value, PipCounter.Count(canvas, (int)v.X, (int)v.Y, (int)v.Width, (int)v.Height));
     }
 
-    [Fact]
+    [SkippableFact]
     public void GroundViewPlacesWorldPointsWhereTheMappingSays()
     {
-        if (Window() is not { } window)
-            return;
+        var window = fixture.Window();
         var view = new RectF(200, 100, 800, 600);
         var centre = new Vector2(2, 3);
         const float turn = 30;
@@ -153,11 +147,10 @@ public sealed class WindowTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void ResizedWindowKeepsTheCanvasLetterboxed()
     {
-        if (Window() is not { } window)
-            return;
+        var window = fixture.Window();
         var list = DrawListSample.Build(Quaternion.Identity);
         try
         {
@@ -177,11 +170,10 @@ public sealed class WindowTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void FullScreenAndBackKeepsDrawing()
     {
-        if (Window() is not { } window)
-            return;
+        var window = fixture.Window();
         var list = DrawListSample.Build(Quaternion.Identity);
         var before = window.WindowSize;
         window.ToggleFullscreen();
@@ -206,11 +198,10 @@ public sealed class WindowTests
         Assert.True(back.DistinctColours(0, 0, back.Width, back.Height) > 200);
     }
 
-    [Fact]
+    [SkippableFact]
     public void SoundsPlayOrStaySilentWithoutFailing()
     {
-        if (Window() is not { } window)
-            return;
+        var window = fixture.Window();
         var folder = Path.Combine(fixture.Folder, "assets");
         Directory.CreateDirectory(Path.Combine(folder, "Sonidos"));
         File.WriteAllBytes(Path.Combine(folder, "Sonidos", "beep.wav"), Wav.Tone(0.05f));
@@ -222,12 +213,6 @@ public sealed class WindowTests
         window.Present(DrawListSample.Build(Quaternion.Identity));
     }
 
-    private RaylibBackend? Window()
-    {
-        if (fixture.Backend is null)
-            output.WriteLine($"Skipped: no window can be opened here ({fixture.Reason}).");
-        return fixture.Backend;
-    }
 
     private PngPicture Shot(RaylibBackend window, string name, bool canvas)
     {
