@@ -32,8 +32,7 @@ public static class RealTimeCheck
         var sizes = args.Where(a => a.Contains('x', StringComparison.Ordinal)).Select(FrameSizes.Parse).ToArray();
         if (sizes.Length == 0)
             sizes = [(1280, 720), (1920, 1080)];
-        var folder = Path.Combine(Path.GetTempPath(), "velmora-realtime");
-        Directory.CreateDirectory(folder);
+        var folder = Directory.CreateTempSubdirectory("velmora-realtime-").FullName;
         using var run = new WindowRun();
         Console.WriteLine($"{"scene",-22}{"size",11}{"checked",9}{"bad",6}{"worst_pct",11}");
         double worstPct = 0;

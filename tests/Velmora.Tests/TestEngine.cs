@@ -46,10 +46,6 @@ public static class TestEngine
     public static T Find<T>(this Engine engine)
         where T : class => engine.Scene.FindComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} in the scene");
 
-    public static string TempDir()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "velmora-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
-    }
+    /// <summary>A new empty folder of this test run.</summary>
+    public static string TempDir() => TestFolders.New();
 }

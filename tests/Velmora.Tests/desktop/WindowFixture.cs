@@ -17,8 +17,7 @@ public sealed class WindowFixture : IDisposable
 
     public WindowFixture()
     {
-        Folder = Path.Combine(Path.GetTempPath(), "velmora-window-tests");
-        Directory.CreateDirectory(Folder);
+        Folder = TestFolders.New("window-pictures");
         Reason = display.Reason;
         if (!display.Available)
             return;
