@@ -199,18 +199,31 @@ public sealed class WindowTests
     }
 
     [SkippableFact]
-    public void SoundsPlayOrStaySilentWithoutFailing()
+    public void A_broken_or_missing_sound_is_logged_once_and_stays_silent_and_a_good_one_plays_without_an_error_while_the_window_draws_on()
     {
         var window = fixture.Window();
-        var folder = Path.Combine(fixture.Folder, "assets");
+        var folder = Path.Combine(TestEngine.TempDir(), "assets");
         Directory.CreateDirectory(Path.Combine(folder, "Sonidos"));
         File.WriteAllBytes(Path.Combine(folder, "Sonidos", "beep.wav"), Wav.Tone(0.05f));
         File.WriteAllText(Path.Combine(folder, "Sonidos", "broken.wav"), "not a sound");
-        using var engine = new Engine(new HeadlessBackend(), log: new Log { Sink = null }, assetsRoot: folder);
+        var log = new Log { Sink = null };
+        using var engine = new Engine(new HeadlessBackend(), log: log, assetsRoot: folder);
+        var windowErrors = fixture.Log.Entries.Count(e => e.Level == LogLevel.Error);
         output.WriteLine($"audio device ready: {window.AudioReady}");
-        foreach (var name in new[] { "Sonidos/beep", "Sonidos/beep", "Sonidos/beep", "Sonidos/broken", "Sonidos/missing" })
+
+        foreach (var name in new[] { "Sonidos/beep", "Sonidos/beep", "Sonidos/beep", "Sonidos/broken", "Sonidos/missing", "Sonidos/broken" })
             window.PlaySound(engine.Audio.Load(name), 0.2f);
+
+        Assert.NotNull(engine.Audio.Load("Sonidos/beep").File);
+        foreach (var silent in new[] { "Sonidos/broken", "Sonidos/missing" })
+        {
+            Assert.Null(engine.Audio.Load(silent).File);
+            Assert.Single(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains($"\"{silent}\"", StringComparison.Ordinal));
+        }
+        Assert.Equal(windowErrors, fixture.Log.Entries.Count(e => e.Level == LogLevel.Error));
         window.Present(DrawListSample.Build(Quaternion.Identity));
+        var shown = Shot(window, "after-sounds.png", canvas: true);
+        Assert.True(shown.DistinctColours(0, 0, shown.Width, shown.Height) > 200);
     }
 
 

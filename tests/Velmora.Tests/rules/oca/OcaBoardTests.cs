@@ -24,14 +24,24 @@ public class OcaBoardTests
             Assert.Contains(Board.Skip(goose + 1), name => name is "Oca" or "UltimaOca"));
     }
 
+    /// <summary>A piece that lands on one bridge (or dice) square ends on the square of the board that bears its partner's name.</summary>
     [Theory]
-    [InlineData(5, "PrimerPuente")]
-    [InlineData(11, "SegundoPuente")]
-    [InlineData(25, "PrimerDado")]
-    [InlineData(52, "SegundoDado")]
-    public void Each_bridge_and_dice_square_is_where_its_partner_sends_the_piece(int index, string name)
+    [InlineData("PrimerPuente", "SegundoPuente")]
+    [InlineData("SegundoPuente", "PrimerPuente")]
+    [InlineData("PrimerDado", "SegundoDado")]
+    [InlineData("SegundoDado", "PrimerDado")]
+    public void Each_bridge_and_dice_square_is_where_its_partner_sends_the_piece(string name, string partner)
     {
-        Assert.Equal(name, Board[index]);
+        var square = Assert.Single(Enumerable.Range(0, Board.Count), i => Board[i] == name);
+        var from = Assert.Single(Enumerable.Range(0, Board.Count), i => Board[i] == partner);
+        var rules = new OcaRules(2);
+        rules.casilla_jugadores[0] = from - 1;
+
+        var end = rules.PlayRoll(1);
+
+        Assert.Equal((from, partner, OcaOutcome.RollAgain), (end.Casilla, end.SquareName, end.Outcome));
+        Assert.Equal(square, end.Destination);
+        Assert.Equal(square, rules.casilla_jugadores[0]);
     }
 
     [Fact]
