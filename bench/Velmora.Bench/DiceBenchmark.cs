@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Velmora.Games.Dice;
 using Velmora.Platform;
+using Velmora.Tests.Dice;
 
 namespace Velmora.Bench;
 

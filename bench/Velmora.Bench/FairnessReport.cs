@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Velmora.Games.Dice;
+using Velmora.Tests.Dice;
 
 namespace Velmora.Bench;
 

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Velmora.Platform;
 
-namespace Velmora.Desktop;
+namespace Velmora.Tests.Desktop;
 
 /// <summary>
 /// A frame that uses every kind of drawing instruction the way the games do: panels, frames, dots,
 /// rings, lines, arrows, texts with accents and outlines, clip areas, a turned ground view of a
-/// numbered board and a 3D view of a die on a tray. The window checks and the drawing benchmarks
-/// replay it.
+/// numbered board and a 3D view of a die on a tray. The window tests draw it.
 /// </summary>
 public static class DrawListSample
 {

@@ -1,6 +1,7 @@
+using Velmora.Games.Dice;
 using Velmora.Platform;
 
-namespace Velmora.Games.Dice;
+namespace Velmora.Tests.Dice;
 
 /// <summary>
 /// An automatic stand-in for a race game that throws the die again and again through the real throw
