@@ -60,6 +60,18 @@ internal sealed class DiceScene : IDisposable
         Engine.RunFrame();
     }
 
+    /// <summary>Whether the die stays where it is for half a second, as a die hanging for its throw does (it spins in place); runs those frames.</summary>
+    public bool DieHangs()
+    {
+        var die = DieObject;
+        var at = die.Position;
+        Engine.RunSeconds(0.5);
+        return die.IsAlive && die.Position == at;
+    }
+
+    /// <summary>The bells rung so far: a child's throw rings one.</summary>
+    public int Bells => Engine.Audio.Played.Count(p => p.Path == DieComponent.BellClip);
+
     /// <summary>Runs until a value reaches the game, at most <paramref name="seconds"/> of game time.</summary>
     public bool RunUntilDelivered(double seconds = 10)
     {

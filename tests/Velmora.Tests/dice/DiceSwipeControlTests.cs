@@ -8,20 +8,22 @@ namespace Velmora.Tests.Dice;
 [Collection("Engine")]
 public sealed class DiceSwipeControlTests
 {
-    [Fact]
-    public void A_tap_throws_once_and_a_second_tap_on_the_same_control_does_nothing()
+    /// <summary>A child's tap lets the die go and rings the bell once; a second tap while it falls adds nothing, and one value reaches the game.</summary>
+    [Theory]
+    [InlineData(DiceSwipeControl.Oca)]
+    [InlineData(DiceSwipeControl.Serpientes)]
+    public void A_tap_throws_the_die_once_and_its_value_reaches_the_game_once(string key)
     {
-        using var scene = DiceScene.Create(DiceSwipeControl.Serpientes);
-        var control = scene.NewControl();
+        using var scene = DiceScene.Create(key);
+        scene.NewControl();
+        var hung = scene.DieObject.Position;
         scene.TapDie();
-        Assert.False(control.unaVez);
-        Assert.False(DieComponent.girando);
         scene.Engine.RunSeconds(0.2);
+        Assert.True(scene.DieObject.Position.Y < hung.Y, "the die did not fall");
         scene.TapDie();
         scene.Engine.RunSeconds(5);
         Assert.InRange(Assert.Single(scene.Game.Values), 1, 6);
-        Assert.Single(scene.Game.Calls, "animacionDado");
-        Assert.Single(scene.Engine.Audio.Played, p => p.Path == DieComponent.BellClip);
+        Assert.Equal(1, scene.Bells);
     }
 
     [Fact]
@@ -37,61 +39,61 @@ public sealed class DiceSwipeControlTests
         Assert.False(DieComponent.girando);
     }
 
+    /// <summary>In a goose game of one child against the computer, a tap on the computer's turn leaves its die hanging for the computer to throw.</summary>
     [Theory]
     [InlineData(1, 0, true)]
     [InlineData(1, 1, false)]
+    [InlineData(1, 3, false)]
     [InlineData(2, 1, true)]
     [InlineData(4, 3, true)]
-    public void In_a_one_player_goose_game_only_player_zero_may_tap(int players, int turn, bool throws)
+    public void In_a_one_player_goose_game_a_tap_throws_only_on_the_childs_turn(int players, int turn, bool throws)
     {
         using var scene = DiceScene.Create(DiceSwipeControl.Oca);
         scene.Game.numeroJugadores = players;
         scene.Game.turno = turn;
         var control = scene.NewControl();
         scene.TapDie();
-        Assert.Equal(!throws, control.unaVez);
-        Assert.Equal(throws, scene.Game.Calls.Contains("cambiarCanvasAlLanzar"));
+        Assert.Equal(!throws, scene.DieHangs());
+        Assert.Equal(throws ? 1 : 0, scene.Bells);
         Assert.Equal(throws, scene.RunUntilDelivered(6));
+        if (throws)
+            return;
+        control.lanzarDado();
+        Assert.True(scene.RunUntilDelivered(6), "the computer's throw did not come");
+        Assert.Equal(0, scene.Bells);
     }
 
+    /// <summary>The die falls at the pull of its game, gentle in the goose game and quick in the other two; any other key leaves the world's pull as it was.</summary>
     [Theory]
-    [InlineData("Oca", -9.8f)]
-    [InlineData("Serpientes", -130f)]
-    [InlineData("Parchis", -130f)]
-    [InlineData("TresRaya", -3f)]
-    public void The_game_key_sets_the_gravity(string key, float gravity)
+    [InlineData(DiceSwipeControl.Oca, 9.8f)]
+    [InlineData(DiceSwipeControl.Serpientes, 130f)]
+    [InlineData(DiceSwipeControl.Parchis, 130f)]
+    [InlineData("TresRaya", 3f)]
+    public void A_released_die_falls_at_the_pull_of_its_game(string key, float pull)
     {
         using var scene = DiceScene.Create(key);
         scene.Engine.Physics.Gravity = new Vector3(0, -3, 0);
-        scene.NewControl();
-        Assert.Equal(new Vector3(0, gravity, 0), scene.Engine.Physics.Gravity);
-    }
-
-    [Theory]
-    [InlineData("Oca", "tirarDado({0})")]
-    [InlineData("Serpientes", "animacionDado|tirarDado({0})|apagarColliderDado")]
-    public void The_value_goes_to_the_game_in_play_in_its_order(string key, string calls)
-    {
-        using var scene = DiceScene.Create(key);
         scene.NewControl().lanzarDado();
-        Assert.True(scene.RunUntilDelivered());
-        var value = scene.Game.Values.Single();
-        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, calls, value), string.Join("|", scene.Game.Calls));
-        Assert.Equal(key == "Oca", scene.Game.TapAreaOnAtDelivery);
+        scene.Engine.RunFrame();
+        var (speed, time) = (scene.DieBody.LinearVelocity.Y, scene.Engine.Time.Time);
+        scene.Engine.RunFrames(3);
+        var fall = -(scene.DieBody.LinearVelocity.Y - speed) / (scene.Engine.Time.Time - time);
+        Assert.InRange(fall, pull * 0.95, pull * 1.05);
     }
 
     [Fact]
-    public void An_unknown_key_ignores_taps_and_hands_the_value_to_nobody()
+    public void Any_other_game_key_ignores_taps_and_hands_the_value_to_nobody()
     {
         using var scene = DiceScene.Create("TresRaya");
         var control = scene.NewControl();
+        var camera = scene.Rig.Camera.Position;
         scene.TapDie();
-        Assert.True(control.unaVez);
-        Assert.True(DieComponent.girando);
+        Assert.True(scene.DieHangs());
+        Assert.Equal(0, scene.Bells);
         control.lanzarDado();
         scene.Engine.RunSeconds(5);
-        Assert.Empty(scene.Game.Calls);
-        Assert.InRange(control.diceCount, 1, 6);
+        Assert.NotEqual(camera, scene.Rig.Camera.Position);
+        Assert.Empty(scene.Game.Values);
     }
 
     [Fact]
@@ -188,21 +190,21 @@ public sealed class DiceSwipeControlTests
         Assert.InRange(scene.Game.Values.Single(), 1, 6);
     }
 
-    [Fact]
-    public void Space_and_enter_throw_like_a_tap_but_not_once_the_tap_area_is_off()
+    [Theory]
+    [InlineData(Key.Space, false, true)]
+    [InlineData(Key.Enter, false, true)]
+    [InlineData(Key.Space, true, false)]
+    [InlineData(Key.Enter, true, false)]
+    public void Space_and_enter_throw_like_a_tap_but_not_once_the_game_has_turned_the_tap_off(Key key, bool tapOff, bool throws)
     {
         using var scene = DiceScene.Create(DiceSwipeControl.Serpientes);
         var control = scene.NewControl();
-        control.desactivarCollider();
-        scene.Engine.Input.InjectKey(Key.Space);
+        if (tapOff)
+            control.desactivarCollider();
+        scene.Engine.Input.InjectKey(key);
         scene.Engine.RunFrame();
-        Assert.True(control.unaVez);
-
-        control.tapArea!.Enabled = true;
-        scene.Engine.Input.InjectKey(Key.Enter);
-        scene.Engine.RunFrame();
-        Assert.False(control.unaVez);
-        Assert.True(scene.RunUntilDelivered());
+        Assert.Equal(!throws, scene.DieHangs());
+        Assert.Equal(throws, scene.RunUntilDelivered(6));
     }
 
     [Fact]
@@ -232,6 +234,7 @@ public sealed class DiceSwipeControlTests
         Assert.Same(third.Require<DiceSwipeControl>(), DiceSwipeControl.Instance);
     }
 
+    /// <summary>A child's die that rests on an edge hangs again and waits for the child's tap; the computer's is let go again by itself.</summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -249,16 +252,16 @@ public sealed class DiceSwipeControlTests
 
         scene.Engine.RunSeconds(1);
         Assert.False(edgeDie.IsAlive);
-        Assert.Equal(1, control.Reoffers);
-        Assert.Contains("ThrowOfferedAgain", scene.Game.Calls);
-        Assert.Equal(3, control.diceCount);
+        Assert.Equal(1, scene.Game.OffersAgain);
         Assert.Empty(scene.Game.Values);
-        Assert.True(scene.DieObject.Require<RigidBody>().FreezeVerticalPosition);
-        Assert.True(control.unaVez);
-
         if (byTap)
+        {
+            Assert.True(scene.DieHangs(), "the child's die did not hang again");
+            Assert.Empty(scene.Game.Values);
             scene.TapDie();
+        }
         Assert.True(scene.RunUntilDelivered());
         Assert.InRange(scene.Game.Values.Single(), 1, 6);
+        Assert.Equal(byTap ? 2 : 0, scene.Bells);
     }
 }

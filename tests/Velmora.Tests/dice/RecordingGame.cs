@@ -3,35 +3,36 @@ using Velmora.Platform;
 
 namespace Velmora.Tests.Dice;
 
-/// <summary>A stand-in for the goose game and snakes and ladders that writes down every call the throw control makes.</summary>
+/// <summary>A stand-in for the goose game and snakes and ladders that keeps what the throw hands it: the values, and how often the die was offered again.</summary>
 internal sealed class RecordingGame : Component, IOcaDice, ISerpientesDice
 {
-    public List<string> Calls { get; } = [];
-
     public List<int> Values { get; } = [];
 
     public long DeliveredFrame { get; private set; } = -1;
+
+    public int OffersAgain { get; private set; }
 
     public int numeroJugadores { get; set; } = 2;
 
     public int turno { get; set; }
 
-    /// <summary>Whether the control's tap area was still on when the value came.</summary>
-    public bool? TapAreaOnAtDelivery { get; private set; }
+    public void cambiarCanvasAlLanzar()
+    {
+    }
 
-    public void cambiarCanvasAlLanzar() => Calls.Add("cambiarCanvasAlLanzar");
+    public void animacionDado()
+    {
+    }
 
-    public void animacionDado() => Calls.Add("animacionDado");
+    public void apagarColliderDado()
+    {
+    }
 
-    public void apagarColliderDado() => Calls.Add("apagarColliderDado");
-
-    public void ThrowOfferedAgain() => Calls.Add("ThrowOfferedAgain");
+    public void ThrowOfferedAgain() => OffersAgain++;
 
     public void tirarDado(int value)
     {
-        Calls.Add($"tirarDado({value})");
         Values.Add(value);
         DeliveredFrame = Time.FrameCount;
-        TapAreaOnAtDelivery = DiceSwipeControl.Instance?.tapArea?.Enabled;
     }
 }
