@@ -47,7 +47,14 @@ public class OcaBoardLayoutTests : OcaSceneTest
 
         Assert.All(Enumerable.Range(1, 63), n => Assert.Contains(n.ToString(), texts));
         Assert.Contains("P1 throws the dice", texts);
-        var tokens = game.Engine.Frame.Commands.Count(c => c.Kind == DrawKind.Circle && c.Color == Velmora.Games.Shell.Ui.Palette.Rojo);
-        Assert.True(tokens > 0);
+        var circles = game.Engine.Frame.Commands.Where(c => c.Kind == DrawKind.Circle).ToList();
+        var tokens = game.Engine.Scene.ComponentsOf<PieceToken>().ToList();
+        Assert.Equal(OcaRules.Players, tokens.Count);
+        foreach (var token in tokens)
+        {
+            var at = token.Object.Parent!.Position;
+            var drawn = circles.Any(c => c.Color == token.Color && Vector2.Distance(new Vector2(c.A.X, c.A.Y), new Vector2(at.X, at.Z)) < OcaLayout.Cell / 2);
+            Assert.True(drawn == token.Jugador < 3, $"player {token.Jugador}'s piece {(drawn ? "is" : "is not")} drawn at its place");
+        }
     }
 }
