@@ -1,26 +1,16 @@
 using Velmora.Platform;
 using Velmora.Tests.Faults;
-using Xunit.Abstractions;
 
 namespace Velmora.Tests.Desktop;
 
 /// <summary>
 /// A sound file damaged after the game first looked at it reaches the window's audio device: the
 /// device's loader checks it again and keeps it silent, where the native decoder crashed. Needs an
-/// audio device (ALSA's null device will do: <c>pcm.!default { type null }</c>).
+/// audio device: the window tests are given ALSA's null device (<see cref="SilentAudio"/>).
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class DamagedSoundWindowTests
+public sealed class DamagedSoundWindowTests(WindowFixture fixture)
 {
-    private readonly WindowFixture fixture;
-    private readonly ITestOutputHelper output;
-
-    public DamagedSoundWindowTests(WindowFixture fixture, ITestOutputHelper output)
-    {
-        this.fixture = fixture;
-        this.output = output;
-    }
-
     [SkippableTheory]
     [MemberData(nameof(DamagedAssetTests.WavDamages), MemberType = typeof(DamagedAssetTests))]
     public void A_sound_damaged_on_disk_stays_silent_in_the_window(string what, int offset, uint value)
@@ -38,8 +28,7 @@ public sealed class DamagedSoundWindowTests
         window.PlaySound(clip, 0.2f);
         window.PlaySound(clip, 0.2f);
 
-        output.WriteLine($"audio device ready: {window.AudioReady}");
-        if (window.AudioReady)
-            Assert.True(fixture.Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains(file, StringComparison.Ordinal)) == 1, what);
+        Skip.IfNot(window.AudioReady, "no audio device can be opened here");
+        Assert.True(fixture.Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains(file, StringComparison.Ordinal)) == 1, what);
     }
 }

@@ -80,7 +80,7 @@ public sealed class TestDisplay : IDisposable
     }
 
     /// <summary>The window library reads the C environment, which Environment.SetEnvironmentVariable does not change on Unix.</summary>
-    private static void SetNativeEnvironment(string name, string value)
+    internal static void SetNativeEnvironment(string name, string value)
     {
         Environment.SetEnvironmentVariable(name, value);
         if (!OperatingSystem.IsWindows())

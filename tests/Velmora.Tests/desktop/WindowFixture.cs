@@ -18,6 +18,7 @@ public sealed class WindowFixture : IDisposable
     public WindowFixture()
     {
         Folder = TestFolders.New("window-pictures");
+        SilentAudio.Prepare();
         Reason = display.Reason;
         if (!display.Available)
             return;
