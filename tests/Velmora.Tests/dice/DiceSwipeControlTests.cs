@@ -46,7 +46,7 @@ public sealed class DiceSwipeControlTests
     [InlineData(1, 3, false)]
     [InlineData(2, 1, true)]
     [InlineData(4, 3, true)]
-    public void In_a_one_player_goose_game_a_tap_throws_only_on_the_childs_turn(int players, int turn, bool throws)
+    public void In_the_goose_game_a_tap_throws_on_every_turn_but_the_computers_in_a_game_of_one_child(int players, int turn, bool throws)
     {
         using var scene = DiceScene.Create(DiceSwipeControl.Oca);
         scene.Game.numeroJugadores = players;
