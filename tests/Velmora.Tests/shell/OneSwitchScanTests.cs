@@ -1,6 +1,7 @@
 using Velmora.Games.Parchis;
 using Velmora.Games.Speech;
 using Velmora.Platform;
+using Velmora.Rules;
 using Velmora.Tests.Games.Parchis;
 using Velmora.Tests.Games.Serpientes;
 using Velmora.Tests.Games.TresEnRaya;
@@ -80,7 +81,7 @@ public class OneSwitchScanTests
         while (t.Engine.Focus.Focused is not Velmora.Games.Kit.DieSpot)
             t.Engine.RunFrame();
         Press(t.Engine);
-        var computer = () => t.Gm.tipoJugador[t.Gm.jugador] == Velmora.Rules.Serpientes.SerpientesRules.Computer;
+        var computer = () => t.Gm.tipoJugador[t.Gm.jugador] == SeatKind.Computer;
         for (var i = 0; i < 60 * 30 && !computer(); i++)
             t.Engine.RunFrame();
         Assert.True(computer(), "the computer's turn never came");

@@ -36,7 +36,7 @@ public static class OcaCards
     {
         o.LocalPosition = new Vector3(WinCelebration.TextPoint, 0);
         o.AddComponent<WinCaption>();
-        var label = Widgets.Text(o.Scene, o, "Texto", WinCelebration.TextPoint, "", 76, Color.White, WinOrder + 3, WinCelebration.PanelSize.X - 60);
+        var label = Widgets.Text(o.Scene, o, ObjectNames.Texto, WinCelebration.TextPoint, "", 76, Color.White, WinOrder + 3, WinCelebration.PanelSize.X - 60);
         label.Object.LocalPosition = Vector3.Zero;
         label.Outline = 7;
         label.OutlineColor = SquareArt.Ink;
@@ -59,7 +59,7 @@ public static class OcaCards
 
     private static Label Caption(SceneObject o, string caption)
     {
-        var label = Widgets.Text(o.Scene, o, "Texto", new Vector2(OcaLayout.CardCentre.X, OcaLayout.CaptionY), caption, 72, Color.White, Order + 1, OcaLayout.CloseViewport.Width - 60);
+        var label = Widgets.Text(o.Scene, o, ObjectNames.Texto, new Vector2(OcaLayout.CardCentre.X, OcaLayout.CaptionY), caption, 72, Color.White, Order + 1, OcaLayout.CloseViewport.Width - 60);
         label.Object.LocalPosition = new Vector3(0, OcaLayout.CaptionY - OcaLayout.CardCentre.Y, 0);
         label.Outline = 7;
         label.OutlineColor = SquareArt.Ink;

@@ -23,7 +23,7 @@ public sealed class CartaView : UiElement
     public override void Render(DrawList list)
     {
         var r = Rect;
-        var turno = Object.Find("Dado") is { ActiveSelf: true };
+        var turno = Object.Find(ObjectNames.Dado) is { ActiveSelf: true };
         if (turno)
             TurnGlow.Draw(list, r, (float)Time.Time);
         list.Rect(r with { X = r.X + 6, Y = r.Y + 10 }, new Color(0, 0, 0, 0.25f), 0.25f);

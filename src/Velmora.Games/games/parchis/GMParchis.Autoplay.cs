@@ -1,4 +1,5 @@
 using Velmora.Platform;
+using Velmora.Rules;
 
 namespace Velmora.Games.Parchis;
 
@@ -15,9 +16,9 @@ public sealed partial class GMParchis : IAutoplayTargets
                 targets.Add(new AutoTarget(seguir.Rect.Center));
             return;
         }
-        if (PuedeTirarUnNino && reglas.tipoJugador[reglas.jugador] == 1)
+        if (PuedeTirarUnNino && reglas.tipoJugador[reglas.jugador] == SeatKind.Human)
             targets.Add(new AutoTarget(PuntoDelDado));
-        if (parchisFichasInput.jugador != 1)
+        if (parchisFichasInput.jugador != SeatKind.Human)
             return;
         for (var k = 0; k < reglas.numeroJugadores; k++)
         {

@@ -3,6 +3,7 @@ using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Speech;
 using Velmora.Platform;
+using Velmora.Rules;
 
 namespace Velmora.Games.Parchis;
 
@@ -52,7 +53,7 @@ public sealed partial class GMParchis
         Prompts.SayAfter(Engine, ParchisPrompts.Turn(reglas.jugador, reglas.numeroTiradas));
         generateDice();
         Engine.Events.Record(new TurnEvent(reglas.jugador));
-        if (reglas.tipoJugador[reglas.jugador] == 2)
+        if (reglas.tipoJugador[reglas.jugador] == SeatKind.Computer)
             tirarCPU(1);
         yield return Wait.Frame;
     }
@@ -73,7 +74,7 @@ public sealed partial class GMParchis
     {
         DieRecord.Throw(Engine, SceneNames.Parchis, reglas.jugador, reglas.numeroDado);
         desactivarAnimaciones();
-        eliminarCopias("Dice");
+        eliminarCopias(ObjectNames.Dice);
         Idiomas.Speak(sonidoNumeroDado, idioma, reglas.numeroDado);
         Aplicar(reglas.tirarDado());
     }

@@ -27,7 +27,7 @@ public sealed partial class GMSerpientes
         switch (paso.Kind)
         {
             case SerpientesStepKind.SentHome:
-                CancelTimer(nameof(moverFicha));
+                CancelTimer(ObjectNames.MoverFicha);
                 aCasa();
                 break;
             case SerpientesStepKind.Moved:
@@ -35,11 +35,11 @@ public sealed partial class GMSerpientes
                 break;
             case SerpientesStepKind.Ended:
                 avanzar(paso.Square);
-                CancelTimer(nameof(moverFicha));
+                CancelTimer(ObjectNames.MoverFicha);
                 resolver(paso);
                 break;
             case SerpientesStepKind.None:
-                CancelTimer(nameof(moverFicha));
+                CancelTimer(ObjectNames.MoverFicha);
                 break;
         }
     }

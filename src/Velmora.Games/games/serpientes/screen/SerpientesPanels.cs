@@ -25,8 +25,8 @@ public static class SerpientesPanels
     /// <summary>"CanvasJuego" / "CanvasCartas" / "0".."3" / "PRC": one card per seat.</summary>
     public static void Cards(Scene scene, GMSerpientes gm)
     {
-        gm.canvasJuego = scene.CreateObject("CanvasJuego");
-        gm.canvasCartas = gm.canvasJuego.AddChild("CanvasCartas");
+        gm.canvasJuego = scene.CreateObject(ObjectNames.CanvasJuego);
+        gm.canvasCartas = gm.canvasJuego.AddChild(ObjectNames.CanvasCartas);
         gm.cartasCanvas = new SceneObject[SerpientesRules.Seats];
         for (var seat = 0; seat < SerpientesRules.Seats; seat++)
         {
@@ -51,8 +51,8 @@ public static class SerpientesPanels
     public static void Prompt(Scene scene, GMSerpientes gm)
     {
         gm.canvasLanzar = SerpientesScene.Node(scene, null, "CanvasLanzar", SerpientesLayout.Prompt);
-        var panel = Widgets.Panel(scene, gm.canvasLanzar, "Imagen", SerpientesLayout.Prompt, SerpientesLayout.PromptSize, Palette.Panel, OrderPrompt, 0.4f);
-        var text = Widgets.Text(scene, panel.Object, "Texto", SerpientesLayout.Prompt + new Vector2(40, 0), "", 50, Palette.Azul, OrderPrompt, 440);
+        var panel = Widgets.Panel(scene, gm.canvasLanzar, ObjectNames.Imagen, SerpientesLayout.Prompt, SerpientesLayout.PromptSize, Palette.Panel, OrderPrompt, 0.4f);
+        var text = Widgets.Text(scene, panel.Object, ObjectNames.Texto, SerpientesLayout.Prompt + new Vector2(40, 0), "", 50, Palette.Azul, OrderPrompt, 440);
         text.Outline = 4;
         var mark = SerpientesScene.Node(scene, panel.Object, "Marca", SerpientesLayout.Prompt - new Vector2((SerpientesLayout.PromptSize.X / 2) - 60, 0)).AddComponent<TurnMark>();
         mark.Text = text;
@@ -83,7 +83,7 @@ public static class SerpientesPanels
         gm.canvasGanar = gm.celebracion.Object;
 
         gm.animacionGanar = SerpientesScene.Node(scene, null, "AnimacionGanar", WinCelebration.TextPoint);
-        var text = Widgets.Text(scene, gm.animacionGanar, "Ganar", WinCelebration.TextPoint, "", 76, Palette.Azul, OrderWin + 3, 1040);
+        var text = Widgets.Text(scene, gm.animacionGanar, ObjectNames.Ganar, WinCelebration.TextPoint, "", 76, Palette.Azul, OrderWin + 3, 1040);
         text.Outline = 6;
         text.Object.AddComponent<TextEffect>();
         gm.animacionGanar.Hide();

@@ -11,11 +11,6 @@ namespace Velmora.Games.Serpientes.Screen;
 /// <summary>The scene "Serpientes": what it holds, and how the manager is wired to it.</summary>
 public static class SerpientesScene
 {
-    public const string TagEscalera = "Especial";
-    public const string TagSerpiente = "Serpiente";
-
-    private static readonly int[] SnakeHeads = [14, 45, 54, 58, 69, 92, 95, 98];
-
     public static void Build(Scene scene)
     {
         var backdrop = Node(scene, null, "Fondo", new Vector2(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2)).AddComponent<GameBackdrop>();
@@ -25,7 +20,7 @@ public static class SerpientesScene
         var gm = scene.CreateObject("GMSerpientes").AddComponent<GMSerpientes>();
         var jumps = SerpientesBoard.CrearPosicionAMover();
         gm.casillas = Squares(scene, jumps);
-        var courses = SnakeHeads.Select(h => Course(scene, gm.casillas, h, jumps[h])).ToArray();
+        var courses = SerpientesBoard.SnakeHeads.Select(h => Course(scene, gm.casillas, h, jumps[h])).ToArray();
         (gm.path14, gm.path45, gm.path54, gm.path58) = (courses[0], courses[1], courses[2], courses[3]);
         (gm.path69, gm.path92, gm.path95, gm.path98) = (courses[4], courses[5], courses[6], courses[7]);
 
@@ -75,9 +70,9 @@ public static class SerpientesScene
         {
             var square = Node(scene, root, n.ToString(CultureInfo.InvariantCulture), SerpientesLayout.Square(n));
             if (SerpientesBoard.IsLadderFoot(jumps, n))
-                square.Tag = TagEscalera;
+                square.Tag = ObjectNames.Escalera;
             else if (SerpientesBoard.IsSnakeHead(jumps, n))
-                square.Tag = TagSerpiente;
+                square.Tag = ObjectNames.Serpiente;
             squares[n] = square;
         }
         return squares;
