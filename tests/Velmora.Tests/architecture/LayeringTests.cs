@@ -29,4 +29,19 @@ public class LayeringTests
 
         Assert.DoesNotContain("Jitter2", referenced);
     }
+
+    [Fact]
+    public void The_game_namespaces_use_each_other_without_a_cycle()
+    {
+        var graph = NamespaceGraph.Of(typeof(Velmora.Games.ObjectNames).Assembly, "Velmora.Games");
+
+        var cycles = NamespaceGraph.Cycles(graph.Uses);
+
+        Assert.True(cycles.Count == 0, "namespaces that use each other round a loop:\n" + string.Join("\n", cycles.Select(c => string.Join(" <-> ", c) + "   " + Edges(graph, c))));
+    }
+
+    private static string Edges(NamespaceGraph graph, IReadOnlyList<string> cycle) =>
+        string.Join(", ", cycle.SelectMany(from => graph.Uses[from].Where(cycle.Contains).Select(to => Short(from) + "->" + Short(to))));
+
+    private static string Short(string ns) => ns.Replace("Velmora.Games.", "", StringComparison.Ordinal);
 }
