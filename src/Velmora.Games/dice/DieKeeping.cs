@@ -1,9 +1,8 @@
 using System.Numerics;
-using Velmora.Games.Dice;
 using Velmora.Platform;
 using Die = Velmora.Games.Dice.Dice;
 
-namespace Velmora.Games.Kit;
+namespace Velmora.Games.Dice;
 
 /// <summary>
 /// How a thrower holds its die between throws: where and how it hangs, what becomes of a die that

@@ -1,6 +1,6 @@
 using Velmora.Platform;
 
-namespace Velmora.Games.Kit;
+namespace Velmora.Games.Dice;
 
 /// <summary>A die value handed to a game: written to the event record and counted in the record of throws the parents see.</summary>
 public static class DieRecord

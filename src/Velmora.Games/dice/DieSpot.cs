@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velmora.Platform;
 
-namespace Velmora.Games.Kit;
+namespace Velmora.Games.Dice;
 
 /// <summary>
 /// The hanging die as a stop of the one-switch scan: ready while a child may throw it, and a press

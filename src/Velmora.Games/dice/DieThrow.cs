@@ -1,8 +1,7 @@
 using System.Numerics;
-using Velmora.Games.Dice;
 using Velmora.Platform;
 
-namespace Velmora.Games.Kit;
+namespace Velmora.Games.Dice;
 
 /// <summary>
 /// A throw of the die, written once for the shared throw control and for Parchís: the die hangs
@@ -67,7 +66,7 @@ public sealed class DieThrow(IDieThrower thrower, DieKeeping keeping)
     /// <summary>Lets the die go: every die stops spinning, and this one falls, given <paramref name="tumble"/>.</summary>
     public void Release(ReleaseTumble tumble)
     {
-        Dice.Dice.pararGiro();
+        Dice.pararGiro();
         if (Die?.GetComponent<RigidBody>() is { } body)
         {
             body.FreezeVerticalPosition = false;

@@ -1,6 +1,6 @@
 using Velmora.Platform;
 
-namespace Velmora.Games.Kit;
+namespace Velmora.Games.Dice;
 
 /// <summary>
 /// The side of a throw that belongs to whoever throws (the shared throw control, Parchís): it runs

@@ -1,10 +1,9 @@
-using Velmora.Games.Kit;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 
-namespace Velmora.Games.Shell.Menus;
+namespace Velmora.Games.Kit;
 
 /// <summary>
 /// The round back button of a screen, going to the main menu; Esc does the same. Where the screen

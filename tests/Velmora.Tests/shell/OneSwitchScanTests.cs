@@ -54,7 +54,7 @@ public class OneSwitchScanTests
         t.Engine.Focus.ScanSeconds = 1;
         t.RunUntilOffered();
         t.Engine.RunSeconds(3);
-        Assert.IsType<Velmora.Games.Kit.DieSpot>(t.Engine.Focus.Focused);
+        Assert.IsType<Velmora.Games.Dice.DieSpot>(t.Engine.Focus.Focused);
 
         Press(t.Engine);
         t.Engine.RunSeconds(4);
@@ -72,13 +72,13 @@ public class OneSwitchScanTests
         for (var i = 0; i < 60 * 15; i++)
         {
             t.Engine.RunFrame();
-            var on = t.Engine.Focus.Focused is Velmora.Games.Kit.DieSpot ? "die" : t.Engine.Focus.Focused?.Object.Name;
+            var on = t.Engine.Focus.Focused is Velmora.Games.Dice.DieSpot ? "die" : t.Engine.Focus.Focused?.Object.Name;
             if (walk.Count == 0 || walk[^1] != on)
                 walk.Add(on);
         }
         Assert.Equal(["die", "Pausa", "Exit", "die"], walk.SkipWhile(on => on is null).Take(4));
 
-        while (t.Engine.Focus.Focused is not Velmora.Games.Kit.DieSpot)
+        while (t.Engine.Focus.Focused is not Velmora.Games.Dice.DieSpot)
             t.Engine.RunFrame();
         Press(t.Engine);
         var computer = () => t.Gm.tipoJugador[t.Gm.jugador] == SeatKind.Computer;

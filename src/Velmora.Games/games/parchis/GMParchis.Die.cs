@@ -1,6 +1,5 @@
 using System.Numerics;
 using Velmora.Games.Dice;
-using Velmora.Games.Kit;
 using Velmora.Platform;
 using Velmora.Rules;
 using Dado = Velmora.Games.Dice.Dice;
@@ -112,7 +111,7 @@ public sealed partial class GMParchis : IDieThrower
         DiceSwipeControl.juegoAJugar = DiceSwipeControl.Parchis;
         Engine.Physics.Gravity = DiceSwipeControl.FastGravity;
         zonaDado.Tapped += TocarDado;
-        var spot = Object.AddComponent<Kit.DieSpot>();
+        var spot = Object.AddComponent<DieSpot>();
         spot.Area = zonaDado;
         spot.Where = () => PuedeTirarUnNino ? PuntoDelDado : null;
         spot.Throw = TocarDado;

@@ -1,4 +1,4 @@
-using Velmora.Games.Kit;
+using Velmora.Games.Dice;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Speech;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
-using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;

@@ -36,7 +36,7 @@ public sealed partial class GMSerpientes : ISerpientesDice, IAutoplayTargets
             return null;
         var control = Scene.Instantiate(plantilla, Vector3.Zero, Quaternion.Identity);
         control.Tag = ObjectNames.Swipe;
-        control.Require<DiceSwipeControl>().dieTint = Screen.SerpientesPanels.SeatColour(jugador);
+        control.Require<DiceSwipeControl>().dieTint = SerpientesPanels.SeatColour(jugador);
         return control;
     }
 

@@ -1,3 +1,4 @@
+using Velmora.Games.Dice;
 using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;

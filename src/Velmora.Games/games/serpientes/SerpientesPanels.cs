@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Kit;
+using Velmora.Games.Serpientes.Screen;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 using Velmora.Rules.Serpientes;
 
-namespace Velmora.Games.Serpientes.Screen;
+namespace Velmora.Games.Serpientes;
 
 /// <summary>The panels of the scene: cards, throw prompt, back-to-start, win screen and pause.</summary>
 public static class SerpientesPanels

@@ -2,11 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Dice;
 using Velmora.Games.Kit;
+using Velmora.Games.Serpientes.Screen;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
 using Velmora.Rules.Serpientes;
 
-namespace Velmora.Games.Serpientes.Screen;
+namespace Velmora.Games.Serpientes;
 
 /// <summary>The scene "Serpientes": what it holds, and how the manager is wired to it.</summary>
 public static class SerpientesScene
