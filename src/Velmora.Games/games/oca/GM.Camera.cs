@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Oca.Screen;
 
 namespace Velmora.Games.Oca;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Games.Dice;
 using Velmora.Games.Kit;
+using Velmora.Games.Oca.Screen;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Kit;
+using Velmora.Games.Oca.Screen;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Dice;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Platform;
 using Velmora.Rules;
 using Dado = Velmora.Games.Dice.Dice;

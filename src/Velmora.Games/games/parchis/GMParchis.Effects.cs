@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Kit;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
 using Velmora.Platform;

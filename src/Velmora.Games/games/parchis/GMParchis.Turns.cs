@@ -1,4 +1,5 @@
 using Velmora.Games.Dice;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Speech;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
 using Velmora.Rules;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Dice;
 using Velmora.Games.Kit;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;

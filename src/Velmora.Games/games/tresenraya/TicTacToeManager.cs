@@ -3,6 +3,7 @@ using System.Numerics;
 using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Speech;
+using Velmora.Games.TresEnRaya.Screen;
 using Velmora.Platform;
 using Velmora.Rules.TresEnRaya;
 

@@ -4,6 +4,7 @@ using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
+using Velmora.Games.TresEnRaya.Screen;
 using Velmora.Platform;
 
 namespace Velmora.Games.TresEnRaya;

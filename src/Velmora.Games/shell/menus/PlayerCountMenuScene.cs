@@ -15,7 +15,7 @@ public static class PlayerCountMenuScene
     private static readonly Color[] SerpientesColours = [Palette.Azul, Palette.Amarillo, Palette.Verde, Palette.Rojo];
 
     /// <summary>The colours that the seats of a game get, in its player order, so the menu promises what the game delivers.</summary>
-    public static IReadOnlyList<Color> SeatColours(string game) => game == "Oca" ? Oca.OcaPictures.Colores : SerpientesColours;
+    public static IReadOnlyList<Color> SeatColours(string game) => game == "Oca" ? Oca.Screen.OcaPictures.Colores : SerpientesColours;
 
     public static void Build(Scene scene)
     {

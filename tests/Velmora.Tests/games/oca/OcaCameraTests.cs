@@ -1,6 +1,6 @@
 using System.Numerics;
 using Velmora.Games;
-using Velmora.Games.Oca;
+using Velmora.Games.Oca.Screen;
 
 namespace Velmora.Tests.Games.Oca;
 

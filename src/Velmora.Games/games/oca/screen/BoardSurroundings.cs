@@ -2,7 +2,7 @@ using System.Numerics;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
-namespace Velmora.Games.Oca;
+namespace Velmora.Games.Oca.Screen;
 
 /// <summary>
 /// What lies round the board on the ground: a wooden garden table under it and a mown lawn with

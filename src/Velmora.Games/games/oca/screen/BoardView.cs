@@ -4,7 +4,7 @@ using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 using Velmora.Rules.Oca;
 
-namespace Velmora.Games.Oca;
+namespace Velmora.Games.Oca.Screen;
 
 /// <summary>
 /// Draws the board on the ground: the garden table round it, the parchment, the track of numbered

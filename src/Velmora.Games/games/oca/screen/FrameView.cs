@@ -1,7 +1,7 @@
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
-namespace Velmora.Games.Oca;
+namespace Velmora.Games.Oca.Screen;
 
 /// <summary>A rounded wooden frame drawn round its rectangle, leaving the inside to what a camera shows there.</summary>
 public sealed class FrameView : UiElement

@@ -5,7 +5,7 @@ using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 using Velmora.Rules.Oca;
 
-namespace Velmora.Games.Oca;
+namespace Velmora.Games.Oca.Screen;
 
 /// <summary>The templates of the full-screen pictures: one per kind of square reached, and the win.</summary>
 public static class OcaCards

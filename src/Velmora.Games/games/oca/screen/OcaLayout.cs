@@ -2,7 +2,7 @@ using System.Numerics;
 using Velmora.Platform;
 using Velmora.Rules.Oca;
 
-namespace Velmora.Games.Oca;
+namespace Velmora.Games.Oca.Screen;
 
 /// <summary>
 /// Where the board lies on the ground. The 63 squares fill a grid of 9 columns by 7 rows as a

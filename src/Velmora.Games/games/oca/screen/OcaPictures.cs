@@ -2,7 +2,7 @@ using System.Numerics;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
-namespace Velmora.Games.Oca;
+namespace Velmora.Games.Oca.Screen;
 
 /// <summary>The interface pictures of the goose game: the die faces and each player's icons.</summary>
 public static class OcaPictures

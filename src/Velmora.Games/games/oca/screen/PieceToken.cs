@@ -1,7 +1,7 @@
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
-namespace Velmora.Games.Oca;
+namespace Velmora.Games.Oca.Screen;
 
 /// <summary>The look of a player's piece: its colour, its shape mark and its drawing order (the piece whose turn it is on top).</summary>
 public sealed class PieceToken : Component

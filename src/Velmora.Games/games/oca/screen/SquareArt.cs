@@ -3,7 +3,7 @@ using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 using Velmora.Rules.Oca;
 
-namespace Velmora.Games.Oca;
+namespace Velmora.Games.Oca.Screen;
 
 /// <summary>
 /// The pictures of the special squares, drawn into a box of side <c>s</c> around a centre. The same

@@ -2,7 +2,7 @@ using System.Numerics;
 using Velmora.Games.Kit;
 using Velmora.Platform;
 
-namespace Velmora.Games.Oca;
+namespace Velmora.Games.Oca.Screen;
 
 /// <summary>
 /// The win text on the win panel. It takes the place of the square's picture and caption shown

@@ -2,7 +2,7 @@ using System.Numerics;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
-namespace Velmora.Games.Parchis;
+namespace Velmora.Games.Parchis.Screen;
 
 /// <summary>
 /// A capture seen where it happens: rings and stars burst in the captured colour over the square,

@@ -3,7 +3,7 @@ using Velmora.Games.Kit;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
-namespace Velmora.Games.Parchis;
+namespace Velmora.Games.Parchis.Screen;
 
 /// <summary>A player's card: a rounded panel in the colour with its shape mark; it glows while the colour rolls.</summary>
 public sealed class CartaView : UiElement

@@ -2,7 +2,7 @@ using Velmora.Games.Kit;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
-namespace Velmora.Games.Parchis;
+namespace Velmora.Games.Parchis.Screen;
 
 /// <summary>The image of one piece: its colour and shape mark, its drawing order, and the step count shown while it walks.</summary>
 public sealed class FichaImagen : Component

@@ -3,7 +3,7 @@ using Velmora.Games.Kit;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
-namespace Velmora.Games.Parchis;
+namespace Velmora.Games.Parchis.Screen;
 
 /// <summary>
 /// Draws every piece on the board in drawing order: chunky tokens with their colour's mark, a hop

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velmora.Platform;
 
-namespace Velmora.Games.Parchis;
+namespace Velmora.Games.Parchis.Screen;
 
 /// <summary>Pictures of the three seat kinds: nobody, a child, the computer.</summary>
 public static class SeatPictures

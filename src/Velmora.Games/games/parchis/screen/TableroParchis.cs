@@ -3,7 +3,7 @@ using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 using Velmora.Rules.Parchis;
 
-namespace Velmora.Games.Parchis;
+namespace Velmora.Games.Parchis.Screen;
 
 /// <summary>
 /// Where everything lies on the Parchís board, in world units on the ground (x to the right, z down

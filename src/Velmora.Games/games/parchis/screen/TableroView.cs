@@ -2,7 +2,7 @@ using System.Numerics;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
-namespace Velmora.Games.Parchis;
+namespace Velmora.Games.Parchis.Screen;
 
 /// <summary>The board under the squares: the wooden frame, the four home corners with their spots, and the goal's four triangles.</summary>
 public sealed class TableroView : Component, IRenderable

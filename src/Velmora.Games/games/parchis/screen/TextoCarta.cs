@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velmora.Platform;
 
-namespace Velmora.Games.Parchis;
+namespace Velmora.Games.Parchis.Screen;
 
 /// <summary>A card's message: white with a dark outline, broken into lines that fit the card.</summary>
 public sealed class TextoCarta : UiElement

@@ -2,7 +2,7 @@ using System.Numerics;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
-namespace Velmora.Games.TresEnRaya;
+namespace Velmora.Games.TresEnRaya.Screen;
 
 /// <summary>The drawn look of tic-tac-toe: side colours and symbols, the board, the cells, the stacks and the turn banner.</summary>
 public static class TicTacToeArt

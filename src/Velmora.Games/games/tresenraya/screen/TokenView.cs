@@ -1,6 +1,6 @@
 using Velmora.Platform;
 
-namespace Velmora.Games.TresEnRaya;
+namespace Velmora.Games.TresEnRaya.Screen;
 
 /// <summary>A chunky round piece with its side's symbol: a ring for O, a cross for X. Held in the hand it floats above the board.</summary>
 public sealed class TokenView : UiElement
