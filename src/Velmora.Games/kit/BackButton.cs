@@ -7,7 +7,7 @@ namespace Velmora.Games.Kit;
 
 /// <summary>
 /// The round back button of a screen, going to the main menu; Esc does the same. Where the screen
-/// has a pause panel, Esc while it is open resumes the game instead, as its "Seguir" button does.
+/// has a pause panel, Esc while it is open resumes the game instead, as its resume button does.
 /// </summary>
 public static class BackButton
 {
@@ -21,7 +21,7 @@ public static class BackButton
         {
             keys.OnBack = () =>
             {
-                if (pausePanel.ActiveSelf && pausePanel.Find("Seguir")?.GetComponent<Button>() is { } resume)
+                if (pausePanel.ActiveSelf && pausePanel.Find(PausePanel.ResumeName)?.GetComponent<Button>() is { } resume)
                     resume.Click();
                 else
                     exit.onTouchExit();

@@ -40,6 +40,21 @@ public class LayeringTests
         Assert.True(cycles.Count == 0, "namespaces that use each other round a loop:\n" + string.Join("\n", cycles.Select(c => string.Join(" <-> ", c) + "   " + Edges(graph, c))));
     }
 
+    [Theory]
+    [InlineData("A>B B>C", "")]
+    [InlineData("A>B B>C C>A D>A", "A,B,C")]
+    [InlineData("A>B B>A C>D D>C B>C", "A,B|C,D")]
+    [InlineData("A>B A>C B>D C>D", "")]
+    public void The_cycle_finder_names_each_loop_of_namespaces_once(string edges, string expected)
+    {
+        var uses = edges.Split(' ').Select(e => e.Split('>')).GroupBy(e => e[0], e => e[1])
+            .ToDictionary(g => g.Key, g => (IReadOnlySet<string>)g.ToHashSet());
+
+        var cycles = NamespaceGraph.Cycles(uses).Select(c => string.Join(",", c)).Order(StringComparer.Ordinal);
+
+        Assert.Equal(expected, string.Join("|", cycles));
+    }
+
     private static string Edges(NamespaceGraph graph, IReadOnlyList<string> cycle) =>
         string.Join(", ", cycle.SelectMany(from => graph.Uses[from].Where(cycle.Contains).Select(to => Short(from) + "->" + Short(to))));
 

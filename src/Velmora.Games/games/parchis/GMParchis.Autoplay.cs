@@ -1,3 +1,4 @@
+using Velmora.Games.Kit;
 using Velmora.Platform;
 using Velmora.Rules;
 
@@ -12,7 +13,7 @@ public sealed partial class GMParchis : IAutoplayTargets
             return;
         if (Time.TimeScale == 0)
         {
-            if (Scene.FindByName("Seguir")?.GetComponent<Button>() is { IsActive: true } seguir)
+            if (Scene.FindByName(PausePanel.ResumeName)?.GetComponent<Button>() is { IsActive: true } seguir)
                 targets.Add(new AutoTarget(seguir.Rect.Center));
             return;
         }

@@ -30,9 +30,9 @@ public sealed partial class GMParchis
         cambiarLayer();
         var tipo = reglas.tipoJugador[reglas.jugador];
         parchisFichasInput.jugador = tipo;
-        ZonaDadoActiva(tipo == 1);
+        ZonaDadoActiva(tipo == SeatKind.Human);
         PonerTexturaDado(texturasJugador[reglas.jugador]);
-        if (tipo == 0)
+        if (tipo == SeatKind.Empty)
         {
             CambiarTurno(0);
         }
