@@ -30,14 +30,18 @@ public class LayeringTests
         Assert.DoesNotContain("Jitter2", referenced);
     }
 
-    [Fact]
-    public void The_game_namespaces_use_each_other_without_a_cycle()
+    [Theory]
+    [InlineData("Velmora.Games")]
+    [InlineData("Velmora.Platform")]
+    [InlineData("Velmora.Rules")]
+    [InlineData("Velmora")]
+    public void The_namespaces_of_a_project_use_each_other_without_a_cycle(string project)
     {
-        var graph = NamespaceGraph.Of(typeof(Velmora.Games.ObjectNames).Assembly, "Velmora.Games");
+        var graph = NamespaceGraph.Of(Assembly.Load(project), project);
 
         var cycles = NamespaceGraph.Cycles(graph.Uses);
 
-        Assert.True(cycles.Count == 0, "namespaces that use each other round a loop:\n" + string.Join("\n", cycles.Select(c => string.Join(" <-> ", c) + "   " + Edges(graph, c))));
+        Assert.True(cycles.Count == 0, "namespaces that use each other round a loop:\n" + string.Join("\n", cycles.Select(c => string.Join(" <-> ", c) + "   " + Edges(graph, c, project))));
     }
 
     [Theory]
@@ -55,8 +59,9 @@ public class LayeringTests
         Assert.Equal(expected, string.Join("|", cycles));
     }
 
-    private static string Edges(NamespaceGraph graph, IReadOnlyList<string> cycle) =>
-        string.Join(", ", cycle.SelectMany(from => graph.Uses[from].Where(cycle.Contains).Select(to => Short(from) + "->" + Short(to))));
+    // The edges inside one loop, the project's own prefix left off: "Kit->Dice, Dice->Kit".
+    private static string Edges(NamespaceGraph graph, IReadOnlyList<string> cycle, string project) =>
+        string.Join(", ", cycle.SelectMany(from => graph.Uses[from].Where(cycle.Contains).Select(to => Short(from, project) + "->" + Short(to, project))));
 
-    private static string Short(string ns) => ns.Replace("Velmora.Games.", "", StringComparison.Ordinal);
+    private static string Short(string ns, string project) => ns.StartsWith(project + ".", StringComparison.Ordinal) ? ns[(project.Length + 1)..] : ns;
 }
