@@ -59,6 +59,9 @@ public sealed class PlanoView : Component, IRenderable
 
     public Vector2 Tamano { get; set; }
 
+    /// <summary>Whether the highlight of this square glows now (given the square); none: while it is shown.</summary>
+    public Func<SceneObject, bool>? Brilla { get; set; }
+
     public int Layer => RenderLayer.World;
 
     /// <summary>Over every square rather than only its own, so the still squares stay one picture under it.</summary>
@@ -66,7 +69,7 @@ public sealed class PlanoView : Component, IRenderable
 
     public void Render(DrawList list)
     {
-        if (GMParchis.instance is { } gm && Object.Parent is { } casilla && !gm.BrillaCasilla(casilla))
+        if (Brilla is { } brilla && Object.Parent is { } casilla && !brilla(casilla))
             return;
         var c = new Vector2(Object.Position.X, Object.Position.Z);
         var pulso = 0.5f + (0.5f * MathF.Sin((float)Time.Time * 5));

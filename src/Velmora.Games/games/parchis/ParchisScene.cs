@@ -150,7 +150,10 @@ public static class ParchisScene
         o.Position = TableroParchis.Suelo(TableroParchis.Posicion(numero));
         o.Rotation = TableroParchis.Giro(numero);
         var plano = o.AddChild(PlanoView.Nombre);
-        plano.AddComponent<PlanoView>().Tamano = TableroParchis.Tamano(numero);
+        var vista = plano.AddComponent<PlanoView>();
+        vista.Tamano = TableroParchis.Tamano(numero);
+        // With the focus ring on a piece, only the square it would move to glows.
+        vista.Brilla = c => GMParchis.instance is not { } gm || gm.BrillaCasilla(c);
         plano.Hide();
         return o;
     }
