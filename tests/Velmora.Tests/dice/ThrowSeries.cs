@@ -1,3 +1,4 @@
+using Velmora.Games;
 using Velmora.Games.Dice;
 using Velmora.Platform;
 
