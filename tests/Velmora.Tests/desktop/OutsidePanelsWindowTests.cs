@@ -23,7 +23,7 @@ public sealed class OutsidePanelsWindowTests(WindowFixture fixture)
     private void Shot(Engine engine, string name)
     {
         var path = Path.Combine(fixture.Folder, name + ".png");
-        Assert.True(fixture.Backend!.SaveScreenshot(path));
+        Assert.True(fixture.Window().SaveScreenshot(path));
         Assert.True(PngPicture.Load(path).DistinctColours(0, 0, 960, 540) > 60);
         _ = engine;
     }
