@@ -31,9 +31,7 @@ public sealed partial class GM
                 break;
             case OcaSquare.UltimaOca:
                 animar(animacionOca, SonidoOca);
-                var pieza = jugadores[p];
-                var fin = fichas[OcaBoard.Fin];
-                StartRoutine(MoveObjectWithDelay(pieza.Position, fin.Position, pieza.Rotation, fin.Rotation, DuracionSalto));
+                StartRoutine(MoveObjectWithDelay(fichas[OcaBoard.Fin], DuracionSalto));
                 colocarCasilla(OcaBoard.Fin);
                 registrarMovimiento(OcaBoard.Fin);
                 StartRoutine(ganarJuegoFicha(EsperaUltimaOca));
@@ -78,9 +76,7 @@ public sealed partial class GM
     /// <summary>Jumps the piece to square <paramref name="i"/> a second from now; its player rolls again.</summary>
     public void moverCasilla(int i)
     {
-        var pieza = jugadores[turno];
-        var destino = fichas[i];
-        StartRoutine(MoveObjectWithDelay(pieza.Position, destino.Position, pieza.Rotation, destino.Rotation, DuracionSalto));
+        StartRoutine(MoveObjectWithDelay(fichas[i], DuracionSalto));
         rules.moverCasilla(i);
         registrarMovimiento(i);
         StartRoutine(pantallaCompletaVolverATirar(EsperaVolverATirar));

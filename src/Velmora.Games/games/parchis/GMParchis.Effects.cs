@@ -59,8 +59,8 @@ public sealed partial class GMParchis
             case PieceSentHome(var jugador, var ficha):
                 MoverFichaACasa(jugador, ficha);
                 break;
-            case FigureShifted(var jugador, var ficha, var desde, var hasta):
-                StartRoutine(MoveObjectInX(ficha, desde, hasta, 0.5f, 0, jugador));
+            case FigureShifted(var jugador, var ficha, _, var hasta):
+                StartRoutine(MoveObjectInX(ficha, hasta, 0.5f, jugador));
                 break;
             case NoMovesShown(var jugador):
                 // The card no longer asks for a piece: there is none to choose.
@@ -163,9 +163,7 @@ public sealed partial class GMParchis
 
     private void MoverFichaA(int jugador, int ficha, int casilla)
     {
-        var pieza = fichas[jugador, ficha];
-        var destino = Casilla(casilla);
-        StartRoutine(MoveAndRotateObject(ficha, pieza.Position, destino.Position, EsperasParchis.PasoNino, 0, jugador, pieza.Rotation, destino.Rotation));
+        StartRoutine(MoveAndRotateObject(ficha, Casilla(casilla), EsperasParchis.PasoNino, jugador));
     }
 
     private void Paso(int jugador, int ficha, int casilla)
@@ -179,8 +177,7 @@ public sealed partial class GMParchis
 
     private void MoverFichaACasa(int jugador, int ficha)
     {
-        var pieza = fichas[jugador, ficha];
-        StartRoutine(MoveObject(ficha, pieza.Position, posicionInicialFichas[jugador, ficha], 0.5f, 0, jugador));
+        StartRoutine(MoveObject(ficha, posicionInicialFichas[jugador, ficha], 0.5f, jugador));
         Figura(jugador, ficha).Require<parchisFichasInput>().haMuerto();
     }
 

@@ -48,12 +48,11 @@ public sealed partial class GMSerpientes
     public IEnumerator<Wait> moverCasilla(int i, float time)
     {
         yield return Wait.Seconds(time);
-        StartRoutine(MoveObjectWithDelay(fichas[jugador].Position, casillas[i].Position, Deslizar));
+        StartRoutine(MoveObjectWithDelay(casillas[i].Position, Deslizar));
     }
 
-    /// <summary>A straight glide of the piece of the seat now playing, from <paramref name="source"/> to <paramref name="target"/>.</summary>
-    public IEnumerator<Wait> MoveObjectWithDelay(Vector3 source, Vector3 target, float overTime) =>
-        Tween.Run(Time, overTime, f => fichas[jugador].Position = source + ((target - source) * f), () => fichas[jugador].Position = target);
+    /// <summary>A straight glide of the piece of the seat now playing to <paramref name="target"/>.</summary>
+    public IEnumerator<Wait> MoveObjectWithDelay(Vector3 target, float overTime) => Glide.To(Time, fichas[jugador], target, overTime);
 
     /// <summary>The snake's ride from the head <paramref name="ficha"/>: after a pause the piece follows the body, then lands on the tail.</summary>
     public IEnumerator<Wait> MovePath(float overTime, int ficha)
