@@ -21,7 +21,7 @@ public sealed partial class GMSerpientes : ISerpientesDice, IAutoplayTargets
             return;
         if (controlDado is not { unaVez: true, diceClone: { } die, tapArea: { IsActive: true, Camera: { } lens } })
             return;
-        if (Dice.Dice.Instance is null || Dice.Dice.Instance.Object != die)
+        if (Dice.Dice.Instance?.Object != die)
             return;
         if (lens.ToCanvas(die.Position) is { } point)
             targets.Add(new AutoTarget(point));
