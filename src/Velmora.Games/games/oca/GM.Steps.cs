@@ -17,17 +17,16 @@ public sealed partial class GM
         var paso = rules.moverFicha();
         if (paso.Kind == OcaStepKind.None)
         {
-            CancelTimer(TimerMoverFicha);
+            Carrera.EndWalk();
             return;
         }
 
-        pasosDados++;
-        cuentaDePasos.Show(pasosDados, Time.Time, Time.Time);
+        cuentaDePasos.Show(Carrera.Stepped(), Time.Time, Time.Time);
         StartRoutine(MoveObject(fichas[paso.Casilla], DuracionPaso));
         if (paso.Kind == OcaStepKind.Moved)
             return;
 
-        CancelTimer(TimerMoverFicha);
+        Carrera.EndWalk();
         resolverCasilla(paso);
     }
 
@@ -44,8 +43,6 @@ public sealed partial class GM
         Scene.DestroyAllWithTag(TagSwipe);
         if (conSonido)
             audioSourceMoverficha.Play();
-        deslizandoDesde = Time.Time;
-        deslizandoDuracion = overTime;
-        return Glide.To(Time, jugadores[turno], casilla.Position, overTime, casilla.Rotation);
+        return Carrera.Glide(jugadores[turno], casilla.Position, overTime, casilla.Rotation);
     }
 }
