@@ -57,6 +57,9 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
 
     public bool Won => Phase == RacePhase.Won;
 
+    /// <summary>A throw is offered or under way and its value has not come.</summary>
+    public bool AwaitingThrow => Phase is RacePhase.Offered or RacePhase.Rolling;
+
     /// <summary>A child may throw now: a throw is offered to a seat that is not the computer's.</summary>
     public bool ChildMayThrow => Phase == RacePhase.Offered && !game.IsComputer(Seat);
 
@@ -84,6 +87,13 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
     {
         if (Phase == RacePhase.Offered)
             Phase = RacePhase.Rolling;
+    }
+
+    /// <summary>The die hangs again for the same throw, after it came to rest with no face clearly on top.</summary>
+    public void OfferedAgain()
+    {
+        if (Phase == RacePhase.Rolling)
+            Phase = RacePhase.Offered;
     }
 
     /// <summary>The value <paramref name="value"/> has come for <paramref name="seat"/>, whose piece stood on <paramref name="from"/>: it is recorded and counted.</summary>

@@ -17,7 +17,7 @@ public sealed partial class GM : IRaceGame
 
     public float ComputerDelay() => EsperaTiradaCPU;
 
-    public void ThrowForComputer() => lanzarDadoCPU();
+    public void ThrowForComputer() => tirarDadoCPU();
 
     public void Step() => moverFicha();
 

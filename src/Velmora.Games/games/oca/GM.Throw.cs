@@ -38,7 +38,11 @@ public sealed partial class GM
     }
 
     /// <summary>The die hangs again for the same throw: the message that asks for it shows again.</summary>
-    public void ThrowOfferedAgain() => ImagenFondo.Show();
+    public void ThrowOfferedAgain()
+    {
+        Carrera.OfferedAgain();
+        ImagenFondo.Show();
+    }
 
     private Platform.Image DadoImagen => canvasJuego.Child("Dado/Imagen").Require<Platform.Image>();
 

@@ -17,7 +17,7 @@ public sealed partial class GMSerpientes : ISerpientesDice, IAutoplayTargets
     /// </summary>
     public void AddTargets(List<AutoTarget> targets)
     {
-        if (!esperandoDado || tipoJugador[jugador] != SerpientesRules.Human)
+        if (!Carrera.AwaitingThrow || tipoJugador[jugador] != SerpientesRules.Human)
             return;
         if (controlDado is not { unaVez: true, diceClone: { } die, tapArea: { IsActive: true, Camera: { } lens } })
             return;
@@ -49,5 +49,6 @@ public sealed partial class GMSerpientes : ISerpientesDice, IAutoplayTargets
     /// <summary>The computer's die takes no taps.</summary>
     private void desactivarToqueDado() => controlDado?.desactivarCollider();
 
-    private void soltarDadoCPU() => controlDado?.lanzarDado();
+    /// <summary>The computer lets go of the die.</summary>
+    public void tirarDadoCPU() => controlDado?.lanzarDado();
 }

@@ -1,6 +1,5 @@
 using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
-using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Serpientes;
@@ -14,15 +13,6 @@ public sealed partial class GMSerpientes
     public const float EntrePasos = 0.25f;
     public const float TiradaCPUMinima = 1f;
     public const float TiradaCPUMaxima = 1.7f;
-
-    /// <summary>A throw is offered and its value has not come yet.</summary>
-    private bool esperandoDado;
-
-    /// <summary>Where the piece stood when the die was thrown, for the record of the move.</summary>
-    private int casillaAlTirar;
-
-    /// <summary>The value of the throw being walked, to count the steps aloud on the board.</summary>
-    private int valorTirado;
 
     /// <summary>The value rolled, shown big over the die view from its reading until the move has ended.</summary>
     public RolledFace caraTirada = null!;
@@ -38,23 +28,11 @@ public sealed partial class GMSerpientes
         Prompts.SayAfter(Engine, SerpientesPrompts.Turn(jugador, numeroTiradas));
         canvasLanzar.Show();
         dadoCopia = hacerControlDado();
-        esperandoDado = true;
-        Engine.Events.Record(new TurnEvent(jugador));
-
         if (tipoJugador[jugador] == SerpientesRules.Human && unJugador)
             animacionmano.Show();
         if (tipoJugador[jugador] == SerpientesRules.Computer)
-        {
             desactivarToqueDado();
-            StartRoutine(tirarDadoCPU(Random.Range(TiradaCPUMinima, TiradaCPUMaxima)));
-        }
-    }
-
-    /// <summary>The computer lets go of the die after <paramref name="time"/> seconds.</summary>
-    public IEnumerator<Wait> tirarDadoCPU(float time)
-    {
-        yield return Wait.Seconds(time);
-        soltarDadoCPU();
+        Carrera.Offer(jugador);
     }
 
     /// <summary>
@@ -63,26 +41,25 @@ public sealed partial class GMSerpientes
     /// </summary>
     public void tirarDado(int i)
     {
-        if (!esperandoDado)
+        if (!Carrera.AwaitingThrow)
             return;
-        casillaAlTirar = casillaDondeEstaFicha[jugador];
+        var desde = casillaDondeEstaFicha[jugador];
         if (!reglas.tirarDado(i))
             return;
 
-        esperandoDado = false;
-        valorTirado = i;
         caraTirada.Value = i;
         animacionmano.Hide();
-        DieRecord.Throw(Engine, SceneNames.Serpientes, jugador, i);
+        Carrera.Thrown(jugador, i, desde);
         Idiomas.Speak(sonidoNumeroDado, idioma, i);
         eliminarCopias("Dice");
         eliminarCopias("Swipe");
-        StartTimer(nameof(moverFicha), PrimerPaso, EntrePasos, moverFicha);
+        Carrera.Walk(PrimerPaso, EntrePasos);
     }
 
     /// <summary>The die has been let go: the seat's roll effect shows and the prompt goes.</summary>
     public void animacionDado()
     {
+        Carrera.Released();
         Tablero.Child(jugador + "/" + Screen.RollEffect.Name).Show();
         canvasLanzar.Hide();
     }
@@ -90,6 +67,7 @@ public sealed partial class GMSerpientes
     /// <summary>The die hangs again for the same throw: its roll effect goes and the prompt shows again.</summary>
     public void ThrowOfferedAgain()
     {
+        Carrera.OfferedAgain();
         pararAnimacionesDado();
         canvasLanzar.Show();
     }
