@@ -96,8 +96,8 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
             Phase = RacePhase.Offered;
     }
 
-    /// <summary>The value <paramref name="value"/> has come for <paramref name="seat"/>, whose piece stood on <paramref name="from"/>: it is recorded and counted.</summary>
-    public void Thrown(int seat, int value, int from)
+    /// <summary>The value <paramref name="value"/> has come for <paramref name="seat"/>, whose piece stood on <paramref name="from"/> (in a game of one piece a seat): it is recorded and counted.</summary>
+    public void Thrown(int seat, int value, int from = 0)
     {
         Phase = RacePhase.Walking;
         Seat = seat;

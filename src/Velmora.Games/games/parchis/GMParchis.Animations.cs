@@ -32,7 +32,7 @@ public sealed partial class GMParchis
 
     /// <summary>Slide piece <paramref name="numero"/> of colour <paramref name="jug"/> to <paramref name="target"/> in the world.</summary>
     public IEnumerator<Wait> MoveObject(int numero, Vector3 target, float overTime, int jug) =>
-        Deslizar(() => Glide.To(Time, fichas[jug, numero], target, overTime));
+        Deslizar(() => Carrera.Glide(fichas[jug, numero], target, overTime));
 
     /// <summary>Slide a piece's figure sideways inside its square (its offset in a pair).</summary>
     public IEnumerator<Wait> MoveObjectInX(int numero, float targetX, float overTime, int jug) =>
@@ -40,14 +40,7 @@ public sealed partial class GMParchis
 
     /// <summary>Slide and turn a piece onto a square.</summary>
     public IEnumerator<Wait> MoveAndRotateObject(int numero, SceneObject casilla, float overTime, int jug) =>
-        Deslizar(() => Glide.To(Time, fichas[jug, numero], casilla.Position, overTime, casilla.Rotation));
-
-    /// <summary>After <paramref name="time"/> seconds, the computer's walk: a step at once and then one every <paramref name="periodo"/>.</summary>
-    public IEnumerator<Wait> invokeMoverFicha(float time, float periodo)
-    {
-        yield return Wait.Seconds(time);
-        ArrancarMoverFicha(periodo);
-    }
+        Deslizar(() => Carrera.Glide(fichas[jug, numero], casilla.Position, overTime, casilla.Rotation));
 
     // Every slide starts on the next frame, so the layout pass of the step that asked for it still
     // sees the piece where it was.

@@ -1,6 +1,4 @@
-using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
-using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 
@@ -25,6 +23,7 @@ public sealed partial class GMParchis
         Aplicar(reglas.inhabilitarTodosLosColliders());
         generateDice();
         reglas.PasarTurno();
+        Carrera.Passed();
         cambiarLayer();
         var tipo = reglas.tipoJugador[reglas.jugador];
         parchisFichasInput.jugador = tipo;
@@ -51,9 +50,7 @@ public sealed partial class GMParchis
         SetTextoInfo(reglas.jugador, Idiomas.Pick(TextosParchis._tirarOtraVezElDado, idioma));
         Prompts.SayAfter(Engine, ParchisPrompts.Turn(reglas.jugador, reglas.numeroTiradas));
         generateDice();
-        Engine.Events.Record(new TurnEvent(reglas.jugador));
-        if (reglas.tipoJugador[reglas.jugador] == 2)
-            tirarCPU(1);
+        Carrera.Offer(reglas.jugador);
         yield return Wait.Frame;
     }
 
@@ -71,7 +68,7 @@ public sealed partial class GMParchis
     /// </summary>
     public void tirarDado()
     {
-        DieRecord.Throw(Engine, SceneNames.Parchis, reglas.jugador, reglas.numeroDado);
+        Carrera.Thrown(reglas.jugador, reglas.numeroDado);
         desactivarAnimaciones();
         eliminarCopias("Dice");
         Idiomas.Speak(sonidoNumeroDado, idioma, reglas.numeroDado);

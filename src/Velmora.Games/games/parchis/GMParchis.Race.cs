@@ -1,0 +1,29 @@
+using Velmora.Games.Kit;
+using Velmora.Games.Shell.Navigation;
+
+namespace Velmora.Games.Parchis;
+
+// What Parchís tells the race turn: the seats' kinds, the computer's second, a step, the next throw and the win screen.
+public sealed partial class GMParchis : IRaceGame
+{
+    private RaceTurn? carrera;
+
+    /// <summary>The turn: offer, throw, walk, resolve, win or next.</summary>
+    public RaceTurn Carrera => carrera ??= new RaceTurn(this, this, SceneNames.Parchis);
+
+    public bool IsComputer(int seat) => reglas.tipoJugador[seat] == 2;
+
+    public bool HasChild => reglas.tipoJugador.Contains(1);
+
+    public float ComputerDelay() => EsperaTiradaCPU;
+
+    public void ThrowForComputer() => tirarCPU();
+
+    public void Step() => MoverFicha();
+
+    public void OfferAgain(float delay) => StartRoutine(VolverATirarDadoRutina(delay));
+
+    public void PassTurn(float delay) => CambiarTurno(delay);
+
+    public RaceWin ShowWin(int seat) => Ganar(seat);
+}
