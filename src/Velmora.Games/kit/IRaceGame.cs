@@ -4,7 +4,8 @@ namespace Velmora.Games.Kit;
 
 /// <summary>
 /// What a race game tells its <see cref="RaceTurn"/>: who plays, how the computer throws, one step of
-/// a walk, what follows a move, and its own part of the win screen. The turn does the rest.
+/// a walk, how its offer of a throw shows, how the turn passes, and its own part of the win screen.
+/// The turn does the rest: the phases, the records, the delays, the walk timer and the win.
 /// </summary>
 public interface IRaceGame
 {
@@ -23,8 +24,8 @@ public interface IRaceGame
     /// <summary>One step of the walk, at each tick of the walk timer.</summary>
     void Step();
 
-    /// <summary>The same seat is offered a throw again, after <paramref name="delay"/> seconds.</summary>
-    void OfferAgain(float delay);
+    /// <summary>Shows the offer of a throw (<paramref name="again"/>: the same seat throws again) and names the seat it is for; none when no throw is offered (a lost turn).</summary>
+    int? ShowOffer(bool again);
 
     /// <summary>The turn passes to the next seat, which is offered its throw, after <paramref name="delay"/> seconds.</summary>
     void PassTurn(float delay);

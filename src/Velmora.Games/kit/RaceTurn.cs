@@ -72,6 +72,14 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
     /// <summary>How far the last glide has gone, 0 to 1.</summary>
     public float GlideDone => glideSeconds <= 0 ? 1 : Math.Clamp((float)(host.Time.Time - glidingFrom) / glideSeconds, 0, 1);
 
+    /// <summary>After <paramref name="delay"/> seconds (0: the next frame) the game shows the offer, and the throw is offered to the seat it names.</summary>
+    public IEnumerator<Wait> OfferAfter(float delay, bool again)
+    {
+        yield return Wait.Seconds(delay);
+        if (game.ShowOffer(again) is { } seat)
+            Offer(seat);
+    }
+
     /// <summary>A throw is offered to <paramref name="seat"/>; the computer lets its die go after its delay.</summary>
     public void Offer(int seat)
     {
@@ -163,7 +171,7 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
                 Win(Seat, outcome.Delay);
                 break;
             case RaceNext.Again:
-                game.OfferAgain(outcome.Delay);
+                host.StartRoutine(OfferAfter(outcome.Delay, again: true));
                 break;
             case RaceNext.Pass:
                 game.PassTurn(outcome.Delay);

@@ -3,7 +3,7 @@ using Velmora.Games.Shell.Navigation;
 
 namespace Velmora.Games.Oca;
 
-/// <summary>What the goose game tells the race turn: the computer is player 1 of a one-player game, a step, the next screens and the win screen.</summary>
+/// <summary>What the goose game tells the race turn: the computer is player 1 of a one-player game, a step, the next-turn and roll-again screens, the turn change and the win screen.</summary>
 public sealed partial class GM : IRaceGame
 {
     private RaceTurn? carrera;
@@ -21,7 +21,7 @@ public sealed partial class GM : IRaceGame
 
     public void Step() => moverFicha();
 
-    public void OfferAgain(float delay) => StartRoutine(pantallaCompletaVolverATirar(delay));
+    public int? ShowOffer(bool again) => again ? mostrarVolverATirar() : mostrarTurno();
 
     /// <summary>The turn change first, then the next player's screen, with the same delay, so the screen shows the next player.</summary>
     public void PassTurn(float delay)

@@ -14,11 +14,14 @@ public sealed partial class GM
     public const float EsperaTiradaCPU = 1f;
 
     /// <summary>The next-turn screen, after <paramref name="time"/> seconds: the board, whose turn it is and a new die, or a lost turn.</summary>
-    public IEnumerator<Wait> pantallaCompleta(float time)
-    {
-        if (time > 0)
-            yield return Wait.Seconds(time);
+    public IEnumerator<Wait> pantallaCompleta(float time) => Carrera.OfferAfter(time, again: false);
 
+    /// <summary>The roll-again screen after a jump, <paramref name="time"/> seconds after the jump was decided.</summary>
+    public IEnumerator<Wait> pantallaCompletaVolverATirar(float time) => Carrera.OfferAfter(time, again: true);
+
+    private int? mostrarTurno()
+    {
+        int? ofrecido = null;
         ImagenFondo.Show();
         camaraDelante();
         for (var j = 0; j < jugadores.Length; j++)
@@ -41,29 +44,26 @@ public sealed partial class GM
             mensaje(NombreJugador(turno) + Texto(_tirarElDado), turno);
             Prompts.SayAfter(Engine, OcaPrompts.Turn(turno, idioma));
             dadoCopia = copiarDado();
-            Carrera.Offer(turno);
+            ofrecido = turno;
             // The hand shows only on a screen where the child can throw, never on a lost turn.
             mostrarManoSiToca();
         }
 
         Scene.DestroyAllWithTag(TagCopia);
         jugadorActivo = false;
+        return ofrecido;
     }
 
-    /// <summary>The roll-again screen after a jump, <paramref name="time"/> seconds after the jump was decided.</summary>
-    public IEnumerator<Wait> pantallaCompletaVolverATirar(float time)
+    private int mostrarVolverATirar()
     {
-        if (time > 0)
-            yield return Wait.Seconds(time);
-
         camaraDelante();
         mostrarManoSiToca();
         mensaje(NombreJugador(turno) + Texto(_vuelveTirar), turno);
         Prompts.SayAfter(Engine, OcaPrompts.Again(turno, idioma));
         ImagenFondo.Show();
         dadoCopia = copiarDado();
-        Carrera.Offer(turno);
         jugadorActivo = false;
+        return turno;
     }
 
     /// <summary>The win: the screen shows <paramref name="time"/> seconds from now, and nothing more is scheduled from now.</summary>

@@ -21,7 +21,7 @@ public sealed partial class GMParchis : IRaceGame
 
     public void Step() => MoverFicha();
 
-    public void OfferAgain(float delay) => StartRoutine(VolverATirarDadoRutina(delay));
+    public int? ShowOffer(bool again) => MostrarTirada();
 
     public void PassTurn(float delay) => CambiarTurno(delay);
 

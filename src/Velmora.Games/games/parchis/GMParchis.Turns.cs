@@ -14,7 +14,7 @@ public sealed partial class GMParchis
     public void volverATirarDado(float time)
     {
         Aplicar(reglas.actualizarTodoElArray());
-        StartRoutine(VolverATirarDadoRutina(time));
+        StartRoutine(Carrera.OfferAfter(time, again: true));
     }
 
     private IEnumerator<Wait> CambiarTurnoRutina(float time)
@@ -44,14 +44,13 @@ public sealed partial class GMParchis
         yield return Wait.Frame;
     }
 
-    private IEnumerator<Wait> VolverATirarDadoRutina(float time)
+    // The roller's card asks for the throw, the prompt is said and the die is made ready.
+    private int MostrarTirada()
     {
-        yield return Wait.Seconds(time);
         SetTextoInfo(reglas.jugador, Idiomas.Pick(TextosParchis._tirarOtraVezElDado, idioma));
         Prompts.SayAfter(Engine, ParchisPrompts.Turn(reglas.jugador, reglas.numeroTiradas));
         generateDice();
-        Carrera.Offer(reglas.jugador);
-        yield return Wait.Frame;
+        return reglas.jugador;
     }
 
     /// <summary>The die has been read: <paramref name="i"/> is the value as rolled.</summary>

@@ -22,7 +22,7 @@ public sealed partial class GMSerpientes : IRaceGame
 
     public void Step() => moverFicha();
 
-    public void OfferAgain(float delay) => StartRoutine(swipeDado(delay));
+    public int? ShowOffer(bool again) => mostrarTirada();
 
     public void PassTurn(float delay) => StartRoutine(cambiarTurnoWithDelay(delay));
 

@@ -18,9 +18,11 @@ public sealed partial class GMSerpientes
     public RolledFace caraTirada = null!;
 
     /// <summary>Offers the next throw after <paramref name="time"/> seconds.</summary>
-    public IEnumerator<Wait> swipeDado(float time)
+    public IEnumerator<Wait> swipeDado(float time) => Carrera.OfferAfter(time, again: false);
+
+    /// <summary>The throw prompt, the die glow and a new throw control for the seat now playing.</summary>
+    private int mostrarTirada()
     {
-        yield return Wait.Seconds(time);
         colisionDado.Enabled = true;
         caraTirada.Value = 0;
         pararAnimacionesDado();
@@ -32,7 +34,7 @@ public sealed partial class GMSerpientes
             animacionmano.Show();
         if (tipoJugador[jugador] == SerpientesRules.Computer)
             desactivarToqueDado();
-        Carrera.Offer(jugador);
+        return jugador;
     }
 
     /// <summary>

@@ -5,7 +5,7 @@ using Velmora.Platform;
 
 namespace Velmora.Tests.Kit.Race;
 
-/// <summary>The tiny race's contract with the race turn: two computer seats, a drawn value for a throw, a step, the next throw and the win's colour.</summary>
+/// <summary>The tiny race's contract with the race turn: two computer seats, a drawn value for a throw, a step, the offer, the next seat and the win's colour.</summary>
 internal sealed class TinyRace : Component, IRaceGame
 {
     public const float ComputerWait = 0.5f;
@@ -50,24 +50,21 @@ internal sealed class TinyRace : Component, IRaceGame
         Turn.Resolve(outcome);
     }
 
-    public void OfferAgain(float delay) => StartRoutine(OfferAfter(delay, passing: false));
+    public int? ShowOffer(bool again) => Rules.Seat;
 
-    public void PassTurn(float delay) => StartRoutine(OfferAfter(delay, passing: true));
+    public void PassTurn(float delay) => StartRoutine(Pass(delay));
 
     public RaceWin ShowWin(int seat) => new(Celebration, seat == 0 ? Palette.Azul : Palette.Rojo);
 
     public static Vector3 Place(int square) => new(square, 0, 0);
 
-    protected override void OnStart() => Turn.Offer(Rules.Seat);
+    protected override void OnStart() => StartRoutine(Turn.OfferAfter(0, again: false));
 
-    private IEnumerator<Wait> OfferAfter(float delay, bool passing)
+    private IEnumerator<Wait> Pass(float delay)
     {
         yield return Wait.Seconds(delay);
-        if (passing)
-        {
-            Rules.NextSeat();
-            Turn.Passed();
-        }
-        Turn.Offer(Rules.Seat);
+        Rules.NextSeat();
+        Turn.Passed();
+        StartRoutine(Turn.OfferAfter(0, again: false));
     }
 }
