@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Dice;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
@@ -36,7 +37,7 @@ public enum RacePhase
 public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
 {
     /// <summary>The repeating timer of the walk, one tick a step.</summary>
-    public const string WalkTimer = "moverFicha";
+    public const string WalkTimer = ObjectNames.MoverFicha;
 
     private double glidingFrom = double.NegativeInfinity;
     private float glideSeconds;

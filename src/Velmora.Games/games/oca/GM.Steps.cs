@@ -40,7 +40,7 @@ public sealed partial class GM
     private IEnumerator<Wait> Deslizar(SceneObject casilla, float overTime, bool conSonido)
     {
         // The used die copy goes as soon as the piece sets off.
-        Scene.DestroyAllWithTag(TagSwipe);
+        Scene.DestroyAllWithTag(ObjectNames.Swipe);
         if (conSonido)
             audioSourceMoverficha.Play();
         return Carrera.Glide(jugadores[turno], casilla.Position, overTime, casilla.Rotation);

@@ -1,4 +1,3 @@
-using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 
 namespace Velmora.Games.Oca;
@@ -6,7 +5,6 @@ namespace Velmora.Games.Oca;
 /// <summary>A roll read from the die starts the move.</summary>
 public sealed partial class GM
 {
-    public const string TimerMoverFicha = RaceTurn.WalkTimer;
     public const float PrimerPaso = 0.5f;
     public const float EntrePasos = 0.5f;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Velmora.Games.Kit;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Games.Speech;
 using Velmora.Platform;
+using Velmora.Rules;
 using Velmora.Rules.Parchis;
 
 namespace Velmora.Games.Parchis;
@@ -9,7 +11,6 @@ namespace Velmora.Games.Parchis;
 // What the rules decided, shown on the board and spread over time, in the order they decided it.
 public sealed partial class GMParchis
 {
-    public const string TimerMoverFicha = RaceTurn.WalkTimer;
 
     /// <summary>How far from the board's middle the capture panel stands, on the side away from the capture.</summary>
     public const float DesvioDelAviso = 320;
@@ -105,7 +106,7 @@ public sealed partial class GMParchis
                 Carrera.Resolve(new RaceOutcome(RaceNext.Again, EsperasParchis.VolverATirar(motivo)));
                 break;
             case WalkStarts:
-                var (espera, periodo) = EsperasParchis.Paseo(reglas.tipoJugador[reglas.jugador] == 2);
+                var (espera, periodo) = EsperasParchis.Paseo(reglas.tipoJugador[reglas.jugador] == SeatKind.Computer);
                 Carrera.WalkFromNow(espera, periodo);
                 break;
             case WalkEnds:
@@ -225,13 +226,13 @@ public sealed partial class GMParchis
     // The win screen names the winner; the cards go and the fanfare plays.
     private RaceWin Ganar(int jugador)
     {
-        var ganar = AnimacionGanar.Child("Ganar").Require<Label>();
+        var ganar = AnimacionGanar.Child(ObjectNames.Ganar).Require<Label>();
         ganar.Text = TextosParchis.MensajeGanar(jugador, idioma);
         ganar.Color = colores[jugador];
         Prompts.Say(Engine, ParchisPrompts.Win(jugador));
         ganar.Object.Require<TextEffect>().Play();
         AnimacionGanar.Show();
-        canvasJuego.Child("CanvasCartas").Hide();
+        canvasJuego.Child(ObjectNames.CanvasCartas).Hide();
         sonidoGanar.Play();
         return new RaceWin(canvasGanar.Require<WinCelebration>(), colores[jugador]);
     }

@@ -1,5 +1,6 @@
 using Velmora.Games.Kit;
 using Velmora.Games.Shell.Navigation;
+using Velmora.Rules;
 
 namespace Velmora.Games.Parchis;
 
@@ -11,9 +12,9 @@ public sealed partial class GMParchis : IRaceGame
     /// <summary>The turn: offer, throw, walk, resolve, win or next.</summary>
     public RaceTurn Carrera => carrera ??= new RaceTurn(this, this, SceneNames.Parchis);
 
-    public bool IsComputer(int seat) => reglas.tipoJugador[seat] == 2;
+    public bool IsComputer(int seat) => reglas.tipoJugador[seat] == SeatKind.Computer;
 
-    public bool HasChild => reglas.tipoJugador.Contains(1);
+    public bool HasChild => reglas.tipoJugador.Contains(SeatKind.Human);
 
     public float ComputerDelay() => EsperaTiradaCPU;
 

@@ -1,6 +1,8 @@
+using Velmora.Games.Parchis.Screen;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Speech;
 using Velmora.Platform;
+using Velmora.Rules;
 
 namespace Velmora.Games.Parchis;
 
@@ -27,9 +29,9 @@ public sealed partial class GMParchis
         cambiarLayer();
         var tipo = reglas.tipoJugador[reglas.jugador];
         parchisFichasInput.jugador = tipo;
-        ZonaDadoActiva(tipo == 1);
+        ZonaDadoActiva(tipo == SeatKind.Human);
         PonerTexturaDado(texturasJugador[reglas.jugador]);
-        if (tipo == 0)
+        if (tipo == SeatKind.Empty)
         {
             CambiarTurno(0);
         }
@@ -69,7 +71,7 @@ public sealed partial class GMParchis
     {
         Carrera.Thrown(reglas.jugador, reglas.numeroDado);
         desactivarAnimaciones();
-        eliminarCopias("Dice");
+        eliminarCopias(ObjectNames.Dice);
         Idiomas.Speak(sonidoNumeroDado, idioma, reglas.numeroDado);
         Aplicar(reglas.tirarDado());
     }

@@ -1,6 +1,6 @@
 using Velmora.Games.Kit;
 using Velmora.Games.Shell.Navigation;
-using Velmora.Rules.Serpientes;
+using Velmora.Rules;
 
 namespace Velmora.Games.Serpientes;
 
@@ -12,9 +12,9 @@ public sealed partial class GMSerpientes : IRaceGame
     /// <summary>The turn: offer, throw, walk, resolve, win or next.</summary>
     public RaceTurn Carrera => carrera ??= new RaceTurn(this, this, SceneNames.Serpientes);
 
-    public bool IsComputer(int seat) => tipoJugador[seat] == SerpientesRules.Computer;
+    public bool IsComputer(int seat) => tipoJugador[seat] == SeatKind.Computer;
 
-    public bool HasChild => tipoJugador.Contains(SerpientesRules.Human);
+    public bool HasChild => tipoJugador.Contains(SeatKind.Human);
 
     public float ComputerDelay() => Random.Range(TiradaCPUMinima, TiradaCPUMaxima);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Kit;
+using Velmora.Games.Serpientes.Screen;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Serpientes;
@@ -75,7 +76,7 @@ public sealed partial class GMSerpientes
     public IEnumerator<Wait> activarSonido(float time)
     {
         yield return Wait.Seconds(time);
-        animadorDeFicha(jugador).Play(EstadoPaso);
+        animadorDeFicha(jugador).Play(PieceView.EstadoPaso);
         mover.Play();
     }
 

@@ -2,7 +2,7 @@ using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Speech;
 using Velmora.Platform;
-using Velmora.Rules.Serpientes;
+using Velmora.Rules;
 
 namespace Velmora.Games.Serpientes;
 
@@ -30,9 +30,9 @@ public sealed partial class GMSerpientes
         Prompts.SayAfter(Engine, SerpientesPrompts.Turn(jugador, numeroTiradas));
         canvasLanzar.Show();
         dadoCopia = hacerControlDado();
-        if (tipoJugador[jugador] == SerpientesRules.Human && unJugador)
+        if (tipoJugador[jugador] == SeatKind.Human && unJugador)
             animacionmano.Show();
-        if (tipoJugador[jugador] == SerpientesRules.Computer)
+        if (tipoJugador[jugador] == SeatKind.Computer)
             desactivarToqueDado();
         return jugador;
     }
@@ -53,8 +53,8 @@ public sealed partial class GMSerpientes
         animacionmano.Hide();
         Carrera.Thrown(jugador, i, desde);
         Idiomas.Speak(sonidoNumeroDado, idioma, i);
-        eliminarCopias("Dice");
-        eliminarCopias("Swipe");
+        eliminarCopias(ObjectNames.Dice);
+        eliminarCopias(ObjectNames.Swipe);
         Carrera.Walk(PrimerPaso, EntrePasos);
     }
 

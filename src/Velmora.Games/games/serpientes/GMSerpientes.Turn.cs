@@ -30,7 +30,7 @@ public sealed partial class GMSerpientes
     /// <summary>The win screen names the winner; no throw prompt is left under it.</summary>
     private RaceWin pantallaGanar(int seat)
     {
-        var ganar = animacionGanar.Child("Ganar");
+        var ganar = animacionGanar.Child(ObjectNames.Ganar);
         var texto = ganar.Require<Label>();
         texto.Text = _haGanado[idioma] + numeroDeJugador(seat);
         texto.Color = colores[seat];
