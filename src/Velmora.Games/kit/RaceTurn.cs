@@ -42,27 +42,21 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
     private double glidingFrom = double.NegativeInfinity;
     private float glideSeconds;
 
+    // The seat whose throw was offered or made last, where its piece stood when it threw, and the steps walked since.
+    private int seat;
+    private int from;
+    private int steps;
+
+    /// <summary>Where the turn stands now.</summary>
     public RacePhase Phase { get; private set; } = RacePhase.Next;
-
-    /// <summary>The seat whose throw was offered or made last.</summary>
-    public int Seat { get; private set; }
-
-    /// <summary>Where the seat's piece stood when the die was thrown, for the record of the move.</summary>
-    public int From { get; private set; }
 
     /// <summary>The value of the throw being walked.</summary>
     public int Value { get; private set; }
-
-    /// <summary>The steps made in this walk.</summary>
-    public int Steps { get; private set; }
 
     public bool Won => Phase == RacePhase.Won;
 
     /// <summary>A throw is offered or under way and its value has not come.</summary>
     public bool AwaitingThrow => Phase is RacePhase.Offered or RacePhase.Rolling;
-
-    /// <summary>A child may throw now: a throw is offered to a seat that is not the computer's.</summary>
-    public bool ChildMayThrow => Phase == RacePhase.Offered && !game.IsComputer(Seat);
 
     /// <summary>The walk timer is running.</summary>
     public bool IsWalking => host.IsTimerRunning(WalkTimer);
@@ -77,15 +71,15 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
     public IEnumerator<Wait> OfferAfter(float delay, bool again)
     {
         yield return Wait.Seconds(delay);
-        if (game.ShowOffer(again) is { } seat)
-            Offer(seat);
+        if (game.ShowOffer(again) is { } offered)
+            Offer(offered);
     }
 
     /// <summary>A throw is offered to <paramref name="seat"/>; the computer lets its die go after its delay.</summary>
     public void Offer(int seat)
     {
         Phase = RacePhase.Offered;
-        Seat = seat;
+        this.seat = seat;
         host.Engine.Events.Record(new TurnEvent(seat));
         if (game.IsComputer(seat))
             host.StartRoutine(ComputerThrow(seat, game.ComputerDelay()));
@@ -109,17 +103,17 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
     public void Thrown(int seat, int value, int from = 0)
     {
         Phase = RacePhase.Walking;
-        Seat = seat;
+        this.seat = seat;
         Value = value;
-        From = from;
-        Steps = 0;
+        this.from = from;
+        steps = 0;
         DieRecord.Throw(host.Engine, gameKey, seat, value);
     }
 
     /// <summary>The walk: a step after <paramref name="firstStep"/> seconds and one every <paramref name="period"/>.</summary>
     public void Walk(float firstStep, float period)
     {
-        Steps = 0;
+        steps = 0;
         host.StartTimer(WalkTimer, firstStep, period, game.Step);
     }
 
@@ -130,7 +124,7 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
     /// </summary>
     public void WalkFromNow(float delay, float period)
     {
-        Steps = 0;
+        steps = 0;
         if (delay > 0)
         {
             host.StartRoutine(WalkAfter(delay, period));
@@ -141,7 +135,7 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
     }
 
     /// <summary>Counts a step of the walk and gives its number, from 1.</summary>
-    public int Stepped() => ++Steps;
+    public int Stepped() => ++steps;
 
     public void EndWalk() => host.CancelTimer(WalkTimer);
 
@@ -154,7 +148,7 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
     }
 
     /// <summary>The move of the seat that threw has ended on <paramref name="to"/>.</summary>
-    public void Moved(int to) => Moved(Seat, From, to);
+    public void Moved(int to) => Moved(seat, from, to);
 
     /// <summary>A move of <paramref name="seat"/>, of its piece <paramref name="piece"/> when it has several.</summary>
     public void Moved(int seat, int from, int to, int? piece = null) =>
@@ -169,7 +163,7 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
         switch (outcome.Next)
         {
             case RaceNext.Win:
-                Win(Seat, outcome.Delay);
+                Win(seat, outcome.Delay);
                 break;
             case RaceNext.Again:
                 host.StartRoutine(OfferAfter(outcome.Delay, again: true));
@@ -193,7 +187,7 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
     private IEnumerator<Wait> ComputerThrow(int seat, float delay)
     {
         yield return Wait.Seconds(delay);
-        if (Phase != RacePhase.Offered || Seat != seat)
+        if (Phase != RacePhase.Offered || this.seat != seat)
             yield break;
         Phase = RacePhase.Rolling;
         game.ThrowForComputer();
