@@ -40,7 +40,7 @@ public sealed partial class GM
     /// <summary>The die hangs again for the same throw: the message that asks for it shows again.</summary>
     public void ThrowOfferedAgain() => ImagenFondo.Show();
 
-    private Platform.Image DadoImagen => canvasJuego.Child("Dado/Imagen").Require<Platform.Image>();
+    private Platform.Image DadoImagen => canvasJuego.Child($"{ObjectNames.Dado}/{ObjectNames.Imagen}").Require<Platform.Image>();
 
-    private Platform.Image DadoImagen2 => canvasJuego.Child("Dado/Imagen2").Require<Platform.Image>();
+    private Platform.Image DadoImagen2 => canvasJuego.Child($"{ObjectNames.Dado}/Imagen2").Require<Platform.Image>();
 }
