@@ -894,7 +894,7 @@ internal sealed class CanvasPainter : IDisposable
     private static void BeforeMakingPicture() => Rlgl.DrawRenderBatchActive();
 
     /// <summary>After making a picture while drawing: making one leaves the window bound, so the picture drawn into is bound again.</summary>
-    private void AfterMakingPicture() => Rlgl.EnableFramebuffer(drawingInto.Picture.Id);
+    private void AfterMakingPicture() => RenderTargets.Rebind(drawingInto.Picture);
 
     /// <summary>An outlined text given in window pixels, laid from its picture (painted first if it is new).</summary>
     private void PaintLabel(in DrawCommand c)

@@ -24,6 +24,9 @@ internal static class RenderTargets
     /// <summary>Finishes what is drawn so far and goes back to the window as the frame leaves it.</summary>
     public static void Unbind() => Raylib.EndTextureMode();
 
+    /// <summary>Binds <paramref name="target"/>, the one drawn into, again after a picture was made or copied, which leaves another bound; units and view stay.</summary>
+    public static void Rebind(RenderTexture2D target) => Rlgl.EnableFramebuffer(target.Id);
+
     /// <summary>What <see cref="BeginPixels"/> put aside, for <see cref="EndPixels"/> to put back.</summary>
     public readonly record struct Units(Matrix4x4 Projection, Matrix4x4 View);
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Velmora.Desktop;
 
-/// <summary>The stages a frame goes through in the window, in their order (see <see cref="RaylibBackend.Present"/>).</summary>
+/// <summary>The stages a frame goes through in the window, in their order (see <see cref="FramePipeline.Run"/>).</summary>
 public enum FrameStage
 {
     /// <summary>Whether the frame equals the one on screen (see <see cref="StillScreen"/>); if so the frame ends here, its events read.</summary>

@@ -34,6 +34,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly InputReader input = new();
     private readonly FramePacer? pacer;
     private readonly StillScreen still = new();
+    private readonly FramePipeline pipeline;
     private readonly bool firstFrameWhole;
     private double lastFrame = double.NaN;
 
@@ -92,6 +93,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         sounds = new SoundBank(this.log);
         if (options.PaceFrames)
             pacer = new FramePacer(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+        pipeline = new FramePipeline(still);
         LeavesOutStillFrames = options.LeaveOutStillFrames;
         firstFrameWhole = options.FirstFrameWhole;
     }
@@ -227,41 +229,34 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     /// <summary>How long each stage of the last frame presented took.</summary>
-    public FrameStages Stages { get; } = new();
+    public FrameStages Stages => pipeline.Stages;
 
     /// <summary>
-    /// One frame in the window, its stages in order (see <see cref="FrameStage"/>), each timed in
-    /// <see cref="Stages"/>: a frame that shows what the window already shows (see <see cref="StillScreen"/>)
-    /// ends after the comparison, nothing painted or presented, only the window's events read so that input
-    /// still counts; any other is painted, shown and presented.
+    /// One frame in the window, taken through its stages (see <see cref="FramePipeline"/>): a frame that shows
+    /// what the window already shows (see <see cref="StillScreen"/>) ends after the comparison, nothing painted
+    /// or presented, only the window's events read so that input still counts; any other is painted and presented.
     /// </summary>
     public void Present(DrawList list)
     {
-        Stages.Begin();
         if (WindowExposure.Take())
             still.Invalidate();
-        var look = Look;
-        var same = LeavesOutStillFrames && still.Shows(list, look);
-        Stages.End(FrameStage.Compare);
-        if (same)
-        {
-            Raylib.PollInputEvents();
-            FramesLeftOut++;
-            return;
-        }
-        Raylib.BeginDrawing();
-        if (Minimised)
-        {
-            EndWhileMinimised();
-            return;
-        }
         // The first frame is drawn whole: it is on screen sooner than if it waited for every picture it could keep.
-        Paint(game, list, whole: firstFrameWhole && FramesPresented == 0);
-        Stages.End(FrameStage.Paint);
-        Raylib.EndDrawing();
-        Stages.End(FrameStage.Present);
-        still.Presented(list, look);
-        FramesPresented++;
+        var whole = firstFrameWhole && FramesPresented == 0;
+        switch (pipeline.Run(list, Look, LeavesOutStillFrames, game, whole))
+        {
+            case FrameOutcome.LeftOut:
+                FramesLeftOut++;
+                break;
+            case FrameOutcome.Hidden:
+                // Nothing is shown and vsync may not hold a hidden window back: do not spin.
+                Thread.Sleep(10);
+                break;
+            case FrameOutcome.Presented:
+                shown = game;
+                lastList = list;
+                FramesPresented++;
+                break;
+        }
     }
 
     private void EndWhileMinimised()
