@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Kit;
+using Velmora.Games.Oca.Screen;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
@@ -20,16 +21,16 @@ public sealed class PiecesView : Component, IRenderable
     public void Render(DrawList list) => DrawPieces(list);
 
     // One hop over each glide, measured in the glide's fraction done.
-    private static readonly Hop Glide = new(1);
+    private static readonly Hop HopPerGlide = new(1);
 
     private void DrawPieces(DrawList list)
     {
-        var shown = Pieces.Where(p => p.ActiveSelf).Select(p => (Piece: p, Token: p.Child("Imagen").Require<PieceToken>())).OrderBy(t => t.Token.DrawOrder).ToList();
+        var shown = Pieces.Where(p => p.ActiveSelf).Select(p => (Piece: p, Token: p.Child(ObjectNames.Imagen).Require<PieceToken>())).OrderBy(t => t.Token.DrawOrder).ToList();
         foreach (var (piece, token) in shown)
         {
             var moving = Game is { } g && g.turno == token.Jugador && g.EstaDeslizando;
             var centre = BoardView.Ground(piece.Position) + (moving ? Vector2.Zero : Spread(piece, token.Jugador, shown.Select(s => s.Piece)));
-            var hop = moving && Game is { } game ? Glide.At(game.FraccionDeslizada).Lift : 0;
+            var hop = moving && Game is { } game ? HopPerGlide.At(game.FraccionDeslizada).Lift : 0;
             DrawToken(list, centre, token, hop);
         }
     }

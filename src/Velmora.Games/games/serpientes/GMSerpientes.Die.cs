@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velmora.Games.Dice;
 using Velmora.Platform;
-using Velmora.Rules.Serpientes;
+using Velmora.Rules;
 
 namespace Velmora.Games.Serpientes;
 
@@ -17,11 +17,11 @@ public sealed partial class GMSerpientes : ISerpientesDice, IAutoplayTargets
     /// </summary>
     public void AddTargets(List<AutoTarget> targets)
     {
-        if (!esperandoDado || tipoJugador[jugador] != SerpientesRules.Human)
+        if (!Carrera.AwaitingThrow || tipoJugador[jugador] != SeatKind.Human)
             return;
         if (controlDado is not { unaVez: true, diceClone: { } die, tapArea: { IsActive: true, Camera: { } lens } })
             return;
-        if (Dice.Dice.Instance is null || Dice.Dice.Instance.Object != die)
+        if (Dice.Dice.Instance?.Object != die)
             return;
         if (lens.ToCanvas(die.Position) is { } point)
             targets.Add(new AutoTarget(point));
@@ -35,8 +35,8 @@ public sealed partial class GMSerpientes : ISerpientesDice, IAutoplayTargets
         if (swipDado[jugador] is not { } plantilla)
             return null;
         var control = Scene.Instantiate(plantilla, Vector3.Zero, Quaternion.Identity);
-        control.Tag = "Swipe";
-        control.Require<DiceSwipeControl>().dieTint = Screen.SerpientesPanels.SeatColour(jugador);
+        control.Tag = ObjectNames.Swipe;
+        control.Require<DiceSwipeControl>().dieTint = SerpientesPanels.SeatColour(jugador);
         return control;
     }
 
@@ -49,5 +49,6 @@ public sealed partial class GMSerpientes : ISerpientesDice, IAutoplayTargets
     /// <summary>The computer's die takes no taps.</summary>
     private void desactivarToqueDado() => controlDado?.desactivarCollider();
 
-    private void soltarDadoCPU() => controlDado?.lanzarDado();
+    /// <summary>The computer lets go of the die.</summary>
+    public void tirarDadoCPU() => controlDado?.lanzarDado();
 }
