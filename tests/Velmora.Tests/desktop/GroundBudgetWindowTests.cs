@@ -49,7 +49,9 @@ public sealed class GroundBudgetWindowTests(WindowFixture fixture, ITestOutputHe
         eye.Position = new Vector3(-2.5f, 2.5f, -1.5f);
         var camera = eye.AddComponent<Camera>();
         camera.Mode = CameraMode.TopDown;
-        camera.FieldOfView = 20;
+        // Narrow: the 960×540 test window paints the ground at half the canvas's pixels, so it shows it as
+        // close as a full-size window would with twice the field, and travels over as many tiles.
+        camera.FieldOfView = 10;
         camera.LookStraightDown(0);
         camera.GroundReach = new RectF(-3, -2, 6, 4);
         eye.AddComponent<Travel>();

@@ -23,7 +23,7 @@ public sealed class SteadyPlanTests
     [MemberData(nameof(Showers))]
     public void A_panel_standing_behind_pieces_that_change_every_frame_goes_into_the_picture(string shower, int pieces, bool onPanel, bool kept)
     {
-        var steady = new SteadyDrawing(1920, 1080);
+        var steady = new SteadyDrawing();
         var chosen = new List<bool>();
         var plan = SteadyPlan.DrawAll;
         var items = new List<FrameItem>();

@@ -70,7 +70,7 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
         window.Replay(frame);
         try
         {
-            PaintedOnceForANewSize(window, frame, spanish, "still-menu-es-1280.png");
+            PaintedOnceForANewSize(window, frame, ground: false);
         }
         finally
         {
@@ -110,9 +110,10 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
         var fromPicture = Canvas(window, $"ground-{zoom}-{glide}-{solid}-marked.png");
 
-        // Off whole pixels the picture is laid at the nearest one: edges may shift by up to half a pixel.
+        // Off whole pixels the picture is laid at the nearest one: edges may shift by up to half a window pixel,
+        // which in the test window's 960×540 is a pixel of the canvas these pictures are scaled to.
         var differing = PngPicture.Differing(plain, fromPicture, tolerance: 16);
-        var allowed = plain.Width * plain.Height / (glide == 0 ? 1000 : 100);
+        var allowed = plain.Width * plain.Height / (glide == 0 ? 1000 : 50);
         Assert.True(differing <= allowed, $"{differing} pixels differ, at most {allowed} may");
         engine.Dispose();
     }
@@ -166,7 +167,7 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
         window.Replay(frame);
         try
         {
-            PaintedOnceForANewSize(window, frame, spanish, "ground-es-1280.png");
+            PaintedOnceForANewSize(window, frame, ground: true);
         }
         finally
         {
@@ -239,15 +240,20 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
         return engine;
     }
 
-    /// <summary>The same frame shown after a resize: its picture is painted once for the new size, then laid as it is, and shows what it did.</summary>
-    private void PaintedOnceForANewSize(RaylibBackend window, DrawList frame, PngPicture before, string name)
+    /// <summary>
+    /// The same frame shown after a resize: its picture is painted once for the new size, then laid as it is,
+    /// and shows what the frame drawn whole at the new size shows: all of it, or but for the pixels a ground
+    /// picture's edges fall on (<paramref name="ground"/>), laid as it is at the nearest whole pixel.
+    /// </summary>
+    private static void PaintedOnceForANewSize(RaylibBackend window, DrawList frame, bool ground)
     {
         var beforeResize = window.StillRepaints;
         ResizeTo(window, frame, 1280, 720);
         Assert.Equal(beforeResize + 1, window.StillRepaints);
         window.Replay(frame);
         Assert.Equal(beforeResize + 1, window.StillRepaints);
-        Assert.Equal(0, PngPicture.Differing(before, Canvas(window, name), tolerance: 8));
+        var differing = window.PresentChecked(frame, tolerance: 16);
+        Assert.True(differing <= (ground ? 1280 * 720 / 100 : 0), $"{differing} pixels differ from the frame drawn whole");
     }
 
     private static void ResizeTo(RaylibBackend window, DrawList frame, int width, int height)

@@ -72,7 +72,7 @@ internal static partial class CanvasCopy
             return;
         if (target.Id == 0)
         {
-            LayOnWindow(source, x0 - x, y0 - y, x1 - x0, y1 - y0, x0, y0);
+            LayOnWindow(source, x0 - x, y0 - y, x1 - x0, y1 - y0, x0, y0, targetWidth, targetHeight);
             return;
         }
         Rlgl.DrawRenderBatchActive();
@@ -86,27 +86,25 @@ internal static partial class CanvasCopy
 
     /// <summary>
     /// The area of <paramref name="source"/> at (<paramref name="sx"/>, <paramref name="sy"/>) from its top left,
-    /// onto the window with its corner at (<paramref name="dx"/>, <paramref name="dy"/>): whatever view or
-    /// blending the drawing is in, the window's pixels there become the picture's. The picture is left
-    /// sampled at the nearest texel; whoever smooths it sets that again.
+    /// onto the window of <paramref name="windowWidth"/> × <paramref name="windowHeight"/> pixels with its corner
+    /// at (<paramref name="dx"/>, <paramref name="dy"/>): whatever units, view or blending the drawing is in, the
+    /// window's pixels there become the picture's. The picture is left sampled at the nearest texel; whoever
+    /// smooths it sets that again.
     /// </summary>
-    private static void LayOnWindow(RenderTexture2D source, int sx, int sy, int width, int height, int dx, int dy)
+    private static void LayOnWindow(RenderTexture2D source, int sx, int sy, int width, int height, int dx, int dy, int windowWidth, int windowHeight)
     {
-        Rlgl.DrawRenderBatchActive();
         // A ground view's camera is the model-view matrix itself, which a pushed identity does not replace:
-        // pushing only starts a second transform applied on top of it. The window's pixels are set straight.
-        var view = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        // pushing only starts a second transform applied on top of it. Both matrices are set for the window's pixels.
+        var units = RenderTargets.BeginPixels(windowWidth, windowHeight);
         Rlgl.DisableColorBlend();
         Raylib.SetTextureFilter(source.Texture, TextureFilter.Point);
         Shading.Pictures();
         var tex = source.Texture;
         // Picture rows run bottom to top: a flipped source from the far edge up.
         Raylib.DrawTextureRec(tex, new Rectangle(sx, tex.Height - sy - height, width, -height), new Vector2(dx, dy), Color.White);
-        Rlgl.DrawRenderBatchActive();
+        RenderTargets.EndPixels(units);
         Shading.Tinted();
         Rlgl.EnableColorBlend();
-        Rlgl.SetMatrixModelView(view);
     }
 
     private static void Blit(uint from, uint to, int width, int height)

@@ -27,7 +27,8 @@ internal sealed class CanvasPainter : IDisposable
     /// </summary>
     public const int MaxGroundTiles = 96;
 
-    private readonly RenderTexture2D canvas;
+    private static readonly Raylib_cs.Color BarColor = new(14, 14, 22, 255);
+
     private readonly TextPainter text;
     private readonly ViewPainter3D view3D;
     private readonly ClipStack clips = new();
@@ -49,14 +50,27 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>Room round a sprite's shapes, in pixels, for their softened edges.</summary>
     private const int SpriteMargin = 2;
 
-    /// <summary>What the frame is drawn into: the canvas, or the window when it is the canvas's size.</summary>
+    /// <summary>The window's back buffer, of the window's size, which frames are drawn into.</summary>
+    private RenderTexture2D window;
+
+    /// <summary>How the canvas lies on the window: canvas units are drawn in, the window's pixels are painted.</summary>
+    private Letterbox fit = new(1, 0, 0);
+
+    /// <summary>What the frame is drawn into: the window, or the steady picture while it is painted.</summary>
     private RenderTexture2D into;
 
-    /// <summary>The picture drawn into now: <see cref="into"/>, or a still picture being painted.</summary>
-    private RenderTexture2D drawingInto;
+    /// <summary>
+    /// A picture to draw into, and in what: canvas units for the window and the pictures of its size
+    /// (still runs, the steady drawing), its own pixels for the small ones (sprites, labels, ground tiles).
+    /// </summary>
+    private readonly record struct DrawTarget(RenderTexture2D Picture, bool InCanvasUnits);
+
+    /// <summary>The picture drawn into now: <see cref="into"/>, or a picture being painted.</summary>
+    private DrawTarget drawingInto;
     private Camera2D ground;
     private DrawCommand? groundCommand;
     private bool inGround;
+    /// <summary>Window pixels to a unit of what is drawn now: the fit's scale, times the ground view's zoom in one.</summary>
     private float pixelsPerUnit = 1;
 
     /// <summary>Counts the frames painted, for the ground tiles' last showing.</summary>
@@ -68,14 +82,13 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>Whether the frame being painted uses and keeps pictures (see <see cref="Paint"/>).</summary>
     private bool keepsNow;
 
-    public CanvasPainter(RenderTexture2D canvas, TextPainter text, ViewPainter3D view3D, bool keepsPictures = true)
+    public CanvasPainter(TextPainter text, ViewPainter3D view3D, bool keepsPictures = true)
     {
         this.keepsPictures = keepsPictures;
         KeepsSteady = keepsPictures;
-        this.canvas = canvas;
         this.text = text;
         this.view3D = view3D;
-        steady = new SteadyDrawing(canvas.Texture.Width, canvas.Texture.Height);
+        steady = new SteadyDrawing();
         textBounds = c => text.Bounds(c);
     }
 
@@ -89,30 +102,46 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>How many times a sprite has been painted into its picture.</summary>
     public int SpriteRepaints { get; private set; }
 
-    /// <summary>Makes every still picture be painted again when next shown (the window changed size).</summary>
-    public void ForgetStill()
-    {
-        foreach (var s in stills)
-            s.Forget();
-        foreach (var g in grounds)
-            g.Forget();
-        steady.Forget();
-    }
-
-    /// <summary>A target standing for the window's back buffer, for a window of the canvas's size.</summary>
-    public static RenderTexture2D Window(int width, int height) =>
-        new() { Id = 0, Texture = new Texture2D { Width = width, Height = height } };
+    /// <summary>The window's size the pictures are painted for.</summary>
+    public (int Width, int Height) WindowSize => (window.Texture.Width, window.Texture.Height);
 
     /// <summary>
-    /// Draws <paramref name="list"/> into the canvas, or into <paramref name="target"/> of the canvas's size (see
-    /// <see cref="Window"/>). Drawn <paramref name="whole"/>, it is drawn command by command, using and making
-    /// no picture (the first frame, which would otherwise wait for every picture it could keep to be made).
+    /// The window is now <paramref name="width"/> × <paramref name="height"/>: every picture kept is in its
+    /// pixels, so all are let go, to be painted again at the new size as they are next shown.
     /// </summary>
-    public void Paint(DrawList list, RenderTexture2D? target = null, bool whole = false)
+    private void Resize(int width, int height)
     {
+        window = new RenderTexture2D { Id = 0, Texture = new Texture2D { Width = width, Height = height } };
+        fit = Letterbox.For(width, height);
+        pixelsPerUnit = fit.Scale;
+        foreach (var s in stills)
+            s.Dispose();
+        stills.Clear();
+        foreach (var g in grounds)
+            g.Forget();
+        steady.Resize(width, height);
+        sprites.Dispose();
+        labels.Dispose();
+        // A 3D view has no smoothing of its own edges: below the canvas's size it is drawn at the canvas's
+        // resolution and laid smaller, as the window showed it when everything was drawn there.
+        view3D.Resize(MathF.Max(1, fit.Scale));
+    }
+
+    /// <summary>
+    /// Draws <paramref name="list"/>, in canvas units, into the window's back buffer of <paramref name="width"/> ×
+    /// <paramref name="height"/> pixels at its own resolution, the canvas laid by its letterbox fit with bars
+    /// round it where the shapes differ. Drawn <paramref name="whole"/>, it is drawn command by command, using
+    /// and making no picture (the first frame, which would otherwise wait for every picture it could keep to be made).
+    /// </summary>
+    public void Paint(DrawList list, int width, int height, bool whole = false)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+        if ((width, height) != WindowSize)
+            Resize(width, height);
         frame++;
         keepsNow = keepsPictures && !whole;
-        var final = target ?? canvas;
+        var final = window;
         sprites.NextFrame();
         var commands = list.Commands;
         var plan = SteadyPlan.DrawAll;
@@ -139,6 +168,25 @@ internal sealed class CanvasPainter : IDisposable
             PaintItems(commands, steady: false);
         }
         EndPaint();
+        PaintBars();
+    }
+
+    /// <summary>The bars beside the canvas, where the window's shape is not the canvas's, over whatever fell there.</summary>
+    private void PaintBars()
+    {
+        var dest = fit.Destination;
+        var (w, h) = WindowSize;
+        var left = (int)MathF.Floor(dest.X);
+        var top = (int)MathF.Floor(dest.Y);
+        var right = (int)MathF.Ceiling(dest.Right);
+        var bottom = (int)MathF.Ceiling(dest.Bottom);
+        if (left <= 0 && top <= 0 && right >= w && bottom >= h)
+            return;
+        Raylib.DrawRectangle(0, 0, left, h, BarColor);
+        Raylib.DrawRectangle(right, 0, w - right, h, BarColor);
+        Raylib.DrawRectangle(0, 0, w, top, BarColor);
+        Raylib.DrawRectangle(0, bottom, w, h - bottom, BarColor);
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>How many times the frame's steady drawing has been painted into its picture.</summary>
@@ -204,7 +252,7 @@ internal sealed class CanvasPainter : IDisposable
     /// </summary>
     private PixelRect ItemBounds(IReadOnlyList<DrawCommand> commands, int start, int end)
     {
-        var whole = new RectF(0, 0, canvas.Texture.Width, canvas.Texture.Height);
+        var whole = new RectF(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
         var first = commands[start];
         RectF? area;
         if (first.Kind == DrawKind.Begin3D)
@@ -280,8 +328,8 @@ internal sealed class CanvasPainter : IDisposable
     private void BeginPaint(RenderTexture2D target)
     {
         into = target;
-        drawingInto = into;
-        Raylib.BeginTextureMode(into);
+        drawingInto = new DrawTarget(into, InCanvasUnits: true);
+        RenderTargets.Bind(into, fit);
         // Flat shapes are filled whichever way round their triangles come; only 3D views cull.
         Rlgl.DisableBackfaceCulling();
         CanvasBlend.Begin();
@@ -324,7 +372,7 @@ internal sealed class CanvasPainter : IDisposable
         Shading.Tinted();
         CanvasBlend.End();
         Rlgl.EnableBackfaceCulling();
-        Raylib.EndTextureMode();
+        RenderTargets.Unbind();
     }
 
     private void Paint2D(in DrawCommand c)
@@ -370,7 +418,7 @@ internal sealed class CanvasPainter : IDisposable
                 break;
             case DrawKind.Text:
                 if (keepsNow && c.Outline > 0 && c.Color2.A > 0 && !string.IsNullOrEmpty(c.Text) && c.TextSize > 0 && !(inGround && ground.Rotation != 0))
-                    PaintLabel(inGround ? OnCanvas(c) : c);
+                    PaintLabel(OnWindow(inGround ? OnCanvas(c) : c));
                 else
                     text.Draw(c, pixelsPerUnit);
                 break;
@@ -408,7 +456,7 @@ internal sealed class CanvasPainter : IDisposable
         while (stills.Count <= slot)
         {
             BeforeMakingPicture();
-            stills.Add(new StillPicture(canvas.Texture.Width, canvas.Texture.Height));
+            stills.Add(new StillPicture(window.Texture.Width, window.Texture.Height));
             AfterMakingPicture();
         }
         var picture = stills[slot];
@@ -424,7 +472,7 @@ internal sealed class CanvasPainter : IDisposable
         }
         else
         {
-            var back = SwitchTarget(picture.Target);
+            var back = SwitchTarget(new DrawTarget(picture.Target, InCanvasUnits: true));
             if (!opaque)
                 ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
             ResumeModes();
@@ -437,7 +485,7 @@ internal sealed class CanvasPainter : IDisposable
         if (opaque)
             picture.CopyOnto(into);
         else
-            LayOnCanvas(picture);
+            LayOnWindow(picture);
         ResumeModes();
         return end;
     }
@@ -456,17 +504,15 @@ internal sealed class CanvasPainter : IDisposable
             end++;
         if (end == commands.Count || end == start + 1 || (inGround && ground.Rotation != 0) || !SpriteArea(commands, start + 1, end, out var area))
             return start;
-        // In a ground view the drawing is kept as it reads from the world point at its picture's corner,
-        // with the view's scale in front, so that the same drawing at the same scale finds its picture.
-        var corner = inGround ? Raylib.GetScreenToWorld2D(new Vector2(area.X, area.Y), ground) : new Vector2(area.X, area.Y);
+        // The drawing is kept as it reads from the point (of the canvas, or in a ground view of the world) at its
+        // picture's corner, with its window pixels to a unit in front, so that the same drawing at the same
+        // scale finds its picture.
+        var cornerOnCanvas = fit.ToCanvas(new Vector2(area.X, area.Y));
+        var corner = inGround ? Raylib.GetScreenToWorld2D(cornerOnCanvas, ground) : cornerOnCanvas;
         spriteDrawing.Clear();
-        var hash = 0;
-        if (inGround)
-        {
-            var scale = new DrawCommand { Kind = DrawKind.BeginWorld2D, F2 = ground.Zoom };
-            spriteDrawing.Add(scale);
-            hash = scale.GetHashCode();
-        }
+        var scale = new DrawCommand { Kind = DrawKind.BeginWorld2D, F2 = pixelsPerUnit };
+        spriteDrawing.Add(scale);
+        var hash = scale.GetHashCode();
         for (var i = start + 1; i < end; i++)
         {
             var moved = Shifted(commands[i], -corner.X, -corner.Y);
@@ -481,10 +527,10 @@ internal sealed class CanvasPainter : IDisposable
             BeforeMakingPicture();
             sprite = sprites.Add(spriteDrawing, hash, area.Width, area.Height);
             AfterMakingPicture();
-            var back = SwitchTarget(sprite.Target);
+            var back = SwitchTarget(new DrawTarget(sprite.Target, InCanvasUnits: false));
             ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
             // The shapes are drawn where they stand, the picture's corner moved onto the area's: the same pixels.
-            Raylib.BeginMode2D(inGround ? new Camera2D(Vector2.Zero, corner, 0, ground.Zoom) : new Camera2D(new Vector2(-area.X, -area.Y), Vector2.Zero, 0, 1));
+            Raylib.BeginMode2D(new Camera2D(Vector2.Zero, corner, 0, pixelsPerUnit));
             for (var i = start + 1; i < end; i++)
             {
                 if (commands[i].Kind == DrawKind.Text)
@@ -498,19 +544,12 @@ internal sealed class CanvasPainter : IDisposable
             SpriteRepaints++;
         }
         var tex = sprite.Target.Texture;
-        if (inGround)
-            Raylib.EndMode2D();
-        Shading.Pictures();
-        CanvasBlend.BeginPremultiplied();
-        Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Vector2(area.X, area.Y), Raylib_cs.Color.White);
-        CanvasBlend.Begin();
-        if (inGround)
-            Raylib.BeginMode2D(ground);
+        LayTexelForPixel(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Vector2(area.X, area.Y));
         return end;
     }
 
     /// <summary>
-    /// The whole canvas pixels that flat shapes and texts cover, with room for soft edges; false for any
+    /// The whole window pixels that flat shapes and texts cover, with room for soft edges; false for any
     /// other drawing or a too big one. In a ground view the drawing is in world units and the view says
     /// where it falls.
     /// </summary>
@@ -563,6 +602,9 @@ internal sealed class CanvasPainter : IDisposable
             var bottomRight = Raylib.GetWorldToScreen2D(new Vector2(right, bottom), ground);
             (left, top, right, bottom) = (topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
         }
+        var onWindowTopLeft = OnWindow(new Vector2(left, top));
+        var onWindowBottomRight = OnWindow(new Vector2(right, bottom));
+        (left, top, right, bottom) = (onWindowTopLeft.X, onWindowTopLeft.Y, onWindowBottomRight.X, onWindowBottomRight.Y);
         var x0 = (int)MathF.Floor(left) - SpriteMargin;
         var y0 = (int)MathF.Floor(top) - SpriteMargin;
         var w = (int)MathF.Ceiling(right) + SpriteMargin - x0;
@@ -654,7 +696,7 @@ internal sealed class CanvasPainter : IDisposable
     /// </summary>
     private PixelRect ShownTexels(GroundPicture.Layer layer)
     {
-        var area = clips.Current ?? new PixelRect(0, 0, into.Texture.Width, into.Texture.Height);
+        var area = clips.Current ?? new PixelRect(0, 0, (int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         foreach (var corner in (ReadOnlySpan<Vector2>)[new(area.X, area.Y), new(area.X + area.Width, area.Y), new(area.X, area.Y + area.Height), new(area.X + area.Width, area.Y + area.Height)])
         {
@@ -692,7 +734,7 @@ internal sealed class CanvasPainter : IDisposable
     private GroundPicture.Layer NewGroundLayer(in DrawCommand first, RectF area)
     {
         var zoom = ground.Zoom;
-        var scale = MathF.Min(zoom, MathF.Min(MaxGroundSide / area.Width, MaxGroundSide / area.Height));
+        var scale = MathF.Min(WindowZoom, MathF.Min(MaxGroundSide / area.Width, MaxGroundSide / area.Height));
         var x0 = MathF.Floor(area.X * scale);
         var y0 = MathF.Floor(area.Y * scale);
         var width = (int)Math.Clamp(MathF.Ceiling(area.Right * scale) - x0, 1, MaxGroundSide);
@@ -710,7 +752,7 @@ internal sealed class CanvasPainter : IDisposable
     /// </summary>
     private void PaintGroundTiles(GroundPicture.Layer layer, IReadOnlyList<DrawCommand> commands, int from, int to, (int C0, int R0, int C1, int R1) tiles)
     {
-        RenderTexture2D? back = null;
+        DrawTarget? back = null;
         for (var r = tiles.R0; r <= tiles.R1; r++)
         {
             for (var c = tiles.C0; c <= tiles.C1; c++)
@@ -722,7 +764,7 @@ internal sealed class CanvasPainter : IDisposable
                 BeforeMakingPicture();
                 var tile = ColourTarget.Load(layer.TileTexels(c, r).Width, layer.TileTexels(c, r).Height);
                 AfterMakingPicture();
-                var before = SwitchTarget(tile);
+                var before = SwitchTarget(new DrawTarget(tile, InCanvasUnits: false));
                 back ??= before;
                 PaintGroundTile(layer, c, r, tile, commands, from, to);
             }
@@ -738,13 +780,13 @@ internal sealed class CanvasPainter : IDisposable
     /// the clip and ground view are left (their state kept for <see cref="ResumeModes"/>), and
     /// <paramref name="target"/> is bound. Returns the picture drawn into before, to switch back to.
     /// </summary>
-    private RenderTexture2D SwitchTarget(RenderTexture2D target)
+    private DrawTarget SwitchTarget(DrawTarget target)
     {
         var before = drawingInto;
         EndModes();
-        Raylib.EndTextureMode();
+        RenderTargets.Unbind();
         drawingInto = target;
-        Raylib.BeginTextureMode(target);
+        RenderTargets.Bind(target.Picture, target.InCanvasUnits ? fit : null);
         return before;
     }
 
@@ -811,17 +853,18 @@ internal sealed class CanvasPainter : IDisposable
     /// </summary>
     private void LayGround(GroundPicture.Layer layer, (int C0, int R0, int C1, int R1) tiles)
     {
-        var texelForPixel = ground.Rotation == 0 && layer.Scale == ground.Zoom;
+        var texelForPixel = ground.Rotation == 0 && layer.Scale == WindowZoom;
         if (texelForPixel && layer.Opaque)
         {
-            var corner = Raylib.GetWorldToScreen2D(layer.Origin, ground);
+            var corner = OnWindow(Raylib.GetWorldToScreen2D(layer.Origin, ground));
             var (x, y) = ((int)MathF.Round(corner.X), (int)MathF.Round(corner.Y));
+            var clip = clips.Current is { } area ? OnWindow(area) : (PixelRect?)null;
             for (var r = tiles.R0; r <= tiles.R1; r++)
             {
                 for (var c = tiles.C0; c <= tiles.C1; c++)
                 {
                     var texels = layer.TileTexels(c, r);
-                    CanvasCopy.CopyShifted(layer.Tile(c, r), into, x + texels.X, y + texels.Y, clips.Current);
+                    CanvasCopy.CopyShifted(layer.Tile(c, r), into, x + texels.X, y + texels.Y, clip);
                 }
             }
             return;
@@ -844,13 +887,16 @@ internal sealed class CanvasPainter : IDisposable
         CanvasBlend.Begin();
     }
 
+    /// <summary>Window pixels to a world unit of the ground view in force.</summary>
+    private float WindowZoom => ground.Zoom * fit.Scale;
+
     /// <summary>Before making a picture while drawing: what is drawn so far goes out first.</summary>
     private static void BeforeMakingPicture() => Rlgl.DrawRenderBatchActive();
 
     /// <summary>After making a picture while drawing: making one leaves the window bound, so the picture drawn into is bound again.</summary>
-    private void AfterMakingPicture() => Rlgl.EnableFramebuffer(drawingInto.Id);
+    private void AfterMakingPicture() => RenderTargets.Rebind(drawingInto.Picture);
 
-    /// <summary>An outlined text on the canvas, from its picture (painted first if it is new).</summary>
+    /// <summary>An outlined text given in window pixels, laid from its picture (painted first if it is new).</summary>
     private void PaintLabel(in DrawCommand c)
     {
         var key = LabelPictures.KeyOf(c, out var wholePixel);
@@ -859,7 +905,7 @@ internal sealed class CanvasPainter : IDisposable
             BeforeMakingPicture();
             label = labels.Add(key, text.Bounds(key));
             AfterMakingPicture();
-            var back = SwitchTarget(label.Target);
+            var back = SwitchTarget(new DrawTarget(label.Target, InCanvasUnits: false));
             ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
             Raylib.BeginMode2D(new Camera2D(new System.Numerics.Vector2(-label.X, -label.Y), System.Numerics.Vector2.Zero, 0, 1));
             text.Draw(key, 1);
@@ -868,14 +914,16 @@ internal sealed class CanvasPainter : IDisposable
             ResumeModes();
         }
         var tex = label.Target.Texture;
-        if (inGround)
-            Raylib.EndMode2D();
-        Shading.Pictures();
-        CanvasBlend.BeginPremultiplied();
-        Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new System.Numerics.Vector2(wholePixel.X + label.X, wholePixel.Y + label.Y), Raylib_cs.Color.White);
-        CanvasBlend.Begin();
-        if (inGround)
-            Raylib.BeginMode2D(ground);
+        LayTexelForPixel(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Vector2(wholePixel.X + label.X, wholePixel.Y + label.Y));
+    }
+
+    /// <summary>A text of the canvas in window pixels: where it falls in the window, its size and outline in pixels.</summary>
+    private DrawCommand OnWindow(DrawCommand c)
+    {
+        c.A = new Vector3(OnWindow(new Vector2(c.A.X, c.A.Y)), 0);
+        c.F1 *= fit.Scale;
+        c.F2 *= fit.Scale;
+        return c;
     }
 
     /// <summary>A text of the ground view (not turned) as it falls on the canvas, in canvas pixels.</summary>
@@ -940,30 +988,33 @@ internal sealed class CanvasPainter : IDisposable
         }
         if (DrawingBounds.Of(commands, from, to, c => text.Bounds(c), 2) is not { } area)
             return new PixelRect(0, 0, 0, 0);
-        var x0 = Math.Clamp((int)MathF.Floor(area.X), 0, canvas.Texture.Width);
-        var y0 = Math.Clamp((int)MathF.Floor(area.Y), 0, canvas.Texture.Height);
-        var x1 = Math.Clamp((int)MathF.Ceiling(area.Right), x0, canvas.Texture.Width);
-        var y1 = Math.Clamp((int)MathF.Ceiling(area.Bottom), y0, canvas.Texture.Height);
+        var x0 = Math.Clamp((int)MathF.Floor(area.X), 0, (int)Letterbox.CanvasWidth);
+        var y0 = Math.Clamp((int)MathF.Floor(area.Y), 0, (int)Letterbox.CanvasHeight);
+        var x1 = Math.Clamp((int)MathF.Ceiling(area.Right), x0, (int)Letterbox.CanvasWidth);
+        var y1 = Math.Clamp((int)MathF.Ceiling(area.Bottom), y0, (int)Letterbox.CanvasHeight);
         return new PixelRect(x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>
-    /// Lays a still picture on the canvas, pixel for pixel, over the area its run touched (the whole canvas
-    /// when that is not known); its colour is already multiplied by coverage.
+    /// Lays a still picture, of the window's size, on the window pixel for pixel over the area its run touched
+    /// (the whole window when that is not known); its colour is already multiplied by coverage.
     /// </summary>
-    private static void LayOnCanvas(StillPicture picture)
+    private void LayOnWindow(StillPicture picture)
     {
         var tex = picture.Target.Texture;
-        var area = picture.Area ?? new PixelRect(0, 0, tex.Width, tex.Height);
+        var area = picture.Area is { } a ? Within(OnWindow(a), tex.Width, tex.Height) : new PixelRect(0, 0, tex.Width, tex.Height);
         if (area.Width <= 0 || area.Height <= 0)
             return;
-        Shading.Pictures();
-        CanvasBlend.BeginPremultiplied();
         // Picture rows run bottom to top: a flipped source from the far edge up.
         var source = new Rectangle(area.X, tex.Height - area.Y - area.Height, area.Width, -area.Height);
-        Raylib.DrawTextureRec(tex, source, new System.Numerics.Vector2(area.X, area.Y), Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        CanvasBlend.Begin();
+        LayTexelForPixel(tex, source, new Vector2(area.X, area.Y));
+    }
+
+    private static PixelRect Within(PixelRect r, int width, int height)
+    {
+        var x0 = Math.Clamp(r.X, 0, width);
+        var y0 = Math.Clamp(r.Y, 0, height);
+        return new PixelRect(x0, y0, Math.Clamp(r.X + r.Width, x0, width) - x0, Math.Clamp(r.Y + r.Height, y0, height) - y0);
     }
 
     public void Dispose()
@@ -995,7 +1046,7 @@ internal sealed class CanvasPainter : IDisposable
     {
         groundCommand = c;
         ground = GroundCamera(c);
-        pixelsPerUnit = MathF.Max(c.PixelsPerUnit, 1e-6f);
+        pixelsPerUnit = MathF.Max(c.PixelsPerUnit, 1e-6f) * fit.Scale;
         inGround = true;
     }
 
@@ -1003,7 +1054,7 @@ internal sealed class CanvasPainter : IDisposable
     {
         inGround = false;
         groundCommand = null;
-        pixelsPerUnit = 1;
+        pixelsPerUnit = fit.Scale;
     }
 
     /// <summary>
@@ -1044,14 +1095,14 @@ internal sealed class CanvasPainter : IDisposable
             Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        Raylib.EndTextureMode();
+        RenderTargets.Unbind();
         view3D.Begin(c);
     }
 
     private void EndView3D()
     {
         view3D.End();
-        Raylib.BeginTextureMode(into);
+        RenderTargets.Bind(into, fit);
         Rlgl.DisableBackfaceCulling();
         if (clips.Current is { } clip)
             ApplyClip(clip);
@@ -1060,11 +1111,47 @@ internal sealed class CanvasPainter : IDisposable
             Raylib.BeginMode2D(ground);
     }
 
-    private static void ApplyClip(PixelRect? area)
+    /// <summary>Clips to <paramref name="area"/> of the canvas, as the whole window pixels it covers, or ends the clip.</summary>
+    private void ApplyClip(PixelRect? area)
     {
         if (area is { } a)
-            Raylib.BeginScissorMode(a.X, a.Y, a.Width, a.Height);
+        {
+            var w = OnWindow(a);
+            Raylib.BeginScissorMode(w.X, w.Y, w.Width, w.Height);
+        }
         else
+        {
             Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>The window pixels an area of whole canvas pixels covers, in part or whole.</summary>
+    private PixelRect OnWindow(PixelRect canvasArea)
+    {
+        var x0 = (int)MathF.Floor(fit.OffsetX + (canvasArea.X * fit.Scale));
+        var y0 = (int)MathF.Floor(fit.OffsetY + (canvasArea.Y * fit.Scale));
+        var x1 = (int)MathF.Ceiling(fit.OffsetX + ((canvasArea.X + canvasArea.Width) * fit.Scale));
+        var y1 = (int)MathF.Ceiling(fit.OffsetY + ((canvasArea.Y + canvasArea.Height) * fit.Scale));
+        return new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    /// <summary>A point of the canvas in window pixels.</summary>
+    private Vector2 OnWindow(Vector2 canvasPoint) =>
+        new(fit.OffsetX + (canvasPoint.X * fit.Scale), fit.OffsetY + (canvasPoint.Y * fit.Scale));
+
+    /// <summary>
+    /// Lays <paramref name="source"/> texels of <paramref name="picture"/> (rows from the top; a negative
+    /// height, as pictures' rows run bottom to top) with their top left at window pixel <paramref name="at"/>,
+    /// texel for pixel, whatever units and view the drawing is in. Its colour is already multiplied by coverage.
+    /// </summary>
+    private void LayTexelForPixel(Texture2D picture, Rectangle source, Vector2 at)
+    {
+        var (w, h) = WindowSize;
+        var units = RenderTargets.BeginPixels(w, h);
+        Shading.Pictures();
+        CanvasBlend.BeginPremultiplied();
+        Raylib.DrawTextureRec(picture, source, at, Raylib_cs.Color.White);
+        RenderTargets.EndPixels(units);
+        CanvasBlend.Begin();
     }
 }

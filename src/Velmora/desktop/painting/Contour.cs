@@ -10,7 +10,8 @@ namespace Velmora.Desktop;
 /// </summary>
 public sealed class Contour
 {
-    private const int CornerSteps = 4;
+    /// <summary>Steps round a square corner (a rounded rectangle of radius 0), whatever steps are asked for.</summary>
+    public const int CornerSteps = 4;
 
     /// <summary>
     /// Steps round a polygon's corner. The soft edge turns there on a radius of half a pixel, where two steps

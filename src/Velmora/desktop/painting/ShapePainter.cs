@@ -55,9 +55,12 @@ internal sealed class ShapePainter
         if (thick <= 0)
             return;
         var radius = c.Roundness > 0 ? Radius(r, c.Roundness) : 0;
-        var segments = CornerSegments(radius * pixelsPerUnit);
+        var innerRadius = MathF.Max(0, radius - thick);
+        // The band joins the two outlines point by point: a line thicker than the corner's radius leaves the
+        // inside square, with the steps of a square corner, which the outside must then take too.
+        var segments = innerRadius > 0 ? CornerSegments(radius * pixelsPerUnit) : Contour.CornerSteps;
         outer.RoundedRect(r.X, r.Y, r.Width, r.Height, radius, segments);
-        inner.RoundedRect(r.X + thick, r.Y + thick, r.Width - (2 * thick), r.Height - (2 * thick), MathF.Max(0, radius - thick), segments);
+        inner.RoundedRect(r.X + thick, r.Y + thick, r.Width - (2 * thick), r.Height - (2 * thick), innerRadius, segments);
         SoftEdges.Band(outer, inner, c.Color.ToRaylib(), 1 / pixelsPerUnit, thick);
     }
 

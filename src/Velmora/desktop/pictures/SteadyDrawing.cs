@@ -26,7 +26,7 @@ internal enum SteadyPlan
 
 /// <summary>
 /// The drawing of the frame that has not changed for a few frames, painted once into a picture of the
-/// canvas's size and copied in whole while it stays the same: under a pulsing glow, a rolling die or a
+/// window's size and copied in whole while it stays the same: under a pulsing glow, a rolling die or a
 /// card that stands still, the board, the pieces at rest, the cards and the side columns cost one copy
 /// instead of being laid again piece by piece. What changes is drawn over the copy, and with it whatever
 /// steady drawing lies over it in the frame's order, so that every pixel sees its drawing in the order
@@ -53,8 +53,8 @@ internal sealed class SteadyDrawing : IDisposable
     /// <summary>Past this many separate areas of what is drawn over the picture, a new one joins the area it grows least.</summary>
     private const int MaxAreas = 32;
 
-    private readonly int width;
-    private readonly int height;
+    private int width = (int)Letterbox.CanvasWidth;
+    private int height = (int)Letterbox.CanvasHeight;
     private readonly List<DrawCommand> previous = new(1024);
     private readonly List<FrameItem> previousItems = new(256);
     private readonly List<int> previousAges = new(256);
@@ -65,12 +65,6 @@ internal sealed class SteadyDrawing : IDisposable
     private readonly List<bool> inPicture = new(256);
     private readonly WindowOrderCopy forWindow = new();
     private RenderTexture2D target;
-
-    public SteadyDrawing(int width, int height)
-    {
-        this.width = width;
-        this.height = height;
-    }
 
     /// <summary>How many times the steady drawing has been painted into its picture.</summary>
     public int Repaints { get; private set; }
@@ -137,8 +131,18 @@ internal sealed class SteadyDrawing : IDisposable
     /// <summary>Copies the picture onto <paramref name="into"/>, the canvas or the window (see <see cref="WindowOrderCopy"/>).</summary>
     public void CopyOnto(RenderTexture2D into) => forWindow.Copy(target, into);
 
-    /// <summary>Makes the steady drawing be painted again once it has stood still again (the window changed size).</summary>
-    public void Forget()
+    /// <summary>The window is now <paramref name="newWidth"/> × <paramref name="newHeight"/>: the picture, of the window's size, is let go and the drawing painted again once it has stood still again.</summary>
+    public void Resize(int newWidth, int newHeight)
+    {
+        Forget();
+        (width, height) = (newWidth, newHeight);
+        forWindow.Dispose();
+        if (target.Id != 0)
+            Raylib.UnloadRenderTexture(target);
+        target = default;
+    }
+
+    private void Forget()
     {
         painted.Clear();
         paintedItems.Clear();

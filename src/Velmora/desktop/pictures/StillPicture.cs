@@ -4,7 +4,7 @@ using Velmora.Platform;
 namespace Velmora.Desktop;
 
 /// <summary>
-/// One still run of a frame painted into a canvas-sized picture of its own, with what it was painted
+/// One still run of a frame painted into a picture of its own, of the window's size, with what it was painted
 /// from: the run's commands, the clip area and the ground view they were drawn in. The picture holds
 /// colour already multiplied by coverage, so laying it on the canvas gives what drawing the run there would.
 /// </summary>
@@ -56,13 +56,6 @@ internal sealed class StillPicture : IDisposable
 
     /// <summary>Copies the whole picture onto <paramref name="into"/>, the canvas or the window (see <see cref="WindowOrderCopy"/>).</summary>
     public void CopyOnto(RenderTexture2D into) => forWindow.Copy(Target, into);
-
-    /// <summary>Makes the next frame paint the picture again.</summary>
-    public void Forget()
-    {
-        valid = false;
-        painted.Clear();
-    }
 
     public void Dispose()
     {

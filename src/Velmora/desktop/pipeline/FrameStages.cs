@@ -2,17 +2,14 @@ using System.Diagnostics;
 
 namespace Velmora.Desktop;
 
-/// <summary>The stages a frame goes through in the window, in their order (see <see cref="RaylibBackend.Present"/>).</summary>
+/// <summary>The stages a frame goes through in the window, in their order (see <see cref="FramePipeline.Run"/>).</summary>
 public enum FrameStage
 {
     /// <summary>Whether the frame equals the one on screen (see <see cref="StillScreen"/>); if so the frame ends here, its events read.</summary>
     Compare,
 
-    /// <summary>The draw list painted, into the window when it is the canvas's size, else into the canvas; kept pictures used and made.</summary>
+    /// <summary>The draw list painted straight into the window at its resolution, kept pictures used and made.</summary>
     Paint,
-
-    /// <summary>The canvas laid onto the window, scaled to fit with bars, when the frame was not painted into the window itself.</summary>
-    Show,
 
     /// <summary>The back buffer presented and the window's events read.</summary>
     Present,

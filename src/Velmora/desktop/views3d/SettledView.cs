@@ -42,10 +42,10 @@ internal sealed class SettledView : IDisposable
         {
             Rlgl.DrawRenderBatchActive();
             picture = Raylib.LoadRenderTexture(target.Texture.Width, target.Texture.Height);
-            Rlgl.EnableFramebuffer(target.Id);
+            RenderTargets.Rebind(target);
         }
         CanvasCopy.WithDepth(target, picture);
-        Rlgl.EnableFramebuffer(target.Id);
+        RenderTargets.Rebind(target);
         commands.Clear();
         for (var i = 0; i < count; i++)
             commands.Add(view[i]);

@@ -28,6 +28,7 @@ internal sealed class ViewPainter3D : IDisposable
     private readonly Dictionary<long, SettledView> settled = [];
     private RenderTexture2D target;
     private RectF viewport;
+    private float scale = 1;
 
     /// <summary>For the view about to be drawn: the settled drawing it starts from, and how many of its commands that drawing already shows.</summary>
     private SettledView? startFrom;
@@ -129,7 +130,7 @@ internal sealed class ViewPainter3D : IDisposable
         viewport = c.Rect;
         Shading.Tinted();
         target = TargetOf(c.Rect);
-        Raylib.BeginTextureMode(target);
+        RenderTargets.Bind(target, canvas: null);
         if (startFrom is not null)
         {
             startFrom.StartFrom(target);
@@ -148,7 +149,7 @@ internal sealed class ViewPainter3D : IDisposable
     public void End()
     {
         Raylib.EndMode3D();
-        Raylib.EndTextureMode();
+        RenderTargets.Unbind();
         Active = false;
     }
 
@@ -209,11 +210,30 @@ internal sealed class ViewPainter3D : IDisposable
         Raylib.DrawMesh(mesh, material, Placement(position, rotation, scale));
     }
 
-    /// <summary>Views are drawn at the size they are shown on the canvas; views of one size share a picture.</summary>
-    private static long KeyOf(RectF viewport)
+    /// <summary>
+    /// The window's pixels to a canvas unit: views are drawn at the size they are shown in the window. Another
+    /// scale lets go of every picture, to be drawn again at the new size.
+    /// </summary>
+    public void Resize(float pixelsPerUnit)
     {
-        var w = Math.Max(1, (int)MathF.Round(viewport.Width));
-        var h = Math.Max(1, (int)MathF.Round(viewport.Height));
+        if (pixelsPerUnit == scale)
+            return;
+        scale = pixelsPerUnit;
+        foreach (var rt in targets.Values)
+            Raylib.UnloadRenderTexture(rt);
+        targets.Clear();
+        drawnFrom.Clear();
+        foreach (var view in settled.Values)
+            view.Dispose();
+        settled.Clear();
+        target = default;
+    }
+
+    /// <summary>Views are drawn at the size they are shown in the window; views of one size share a picture.</summary>
+    private long KeyOf(RectF viewport)
+    {
+        var w = Math.Max(1, (int)MathF.Round(viewport.Width * scale));
+        var h = Math.Max(1, (int)MathF.Round(viewport.Height * scale));
         return ((long)w << 32) | (uint)h;
     }
 

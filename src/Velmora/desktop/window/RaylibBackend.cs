@@ -6,9 +6,9 @@ using Velmora.Platform;
 namespace Velmora.Desktop;
 
 /// <summary>
-/// The game's window: it draws each frame's draw list into a 1920×1080 canvas and shows the canvas
-/// scaled to fit the window (bars where the shapes differ), or straight into the window when that is
-/// the canvas's size; it reads mouse, touch and keys, and plays sounds. Raylib allows one window per
+/// The game's window: it draws each frame's draw list, given on a 1920×1080 canvas, straight into the
+/// window at the window's own resolution, the canvas scaled to fit (bars where the shapes differ); it
+/// reads mouse, touch and keys, and plays sounds. Raylib allows one window per
 /// process, used from one thread.
 /// </summary>
 public sealed class RaylibBackend : IBackend, IDisposable
@@ -26,8 +26,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly Log log;
     private readonly Stopwatch clock = Stopwatch.StartNew();
 
-    /// <summary>The window's back buffer as a target of the canvas's size (see <see cref="CanvasPainter.Window"/>).</summary>
-    private readonly RenderTexture2D windowBuffer;
     private readonly TextPainter text;
 
     /// <summary>What the game's frames are drawn with.</summary>
@@ -36,6 +34,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly InputReader input = new();
     private readonly FramePacer? pacer;
     private readonly StillScreen still = new();
+    private readonly FramePipeline pipeline;
     private readonly bool firstFrameWhole;
     private double lastFrame = double.NaN;
 
@@ -49,8 +48,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private FramePainter shown;
     private DrawList? lastList;
 
-    /// <summary>Whether the last frame went straight into the window, so the canvas does not hold it.</summary>
-    private bool canvasBehind;
     private bool closedWhileHeld;
     private volatile bool stopAsked;
     private bool disposed;
@@ -64,8 +61,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Raylib would stop inside the frame while the window is minimised and count the time away
         // as one long frame; the window holds the game itself instead (see NextFrameSeconds).
-        // No multisampling: everything is drawn into the canvas picture, which it never reaches (the
-        // shapes soften their own edges), and under a software renderer it would cost most of a frame.
+        // No multisampling: the pictures kept of the drawing never reach it (the shapes soften their own
+        // edges), and under a software renderer it would cost most of a frame.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (options.VSync)
             flags |= ConfigFlags.VSyncHint;
@@ -89,7 +86,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
         var assetsRoot = options.AssetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets");
         ShowIcon(assetsRoot);
-        windowBuffer = CanvasPainter.Window((int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
         text = new TextPainter(assetsRoot, this.log);
         Shading.Load();
         game = new FramePainter(text);
@@ -97,6 +93,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         sounds = new SoundBank(this.log);
         if (options.PaceFrames)
             pacer = new FramePacer(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+        pipeline = new FramePipeline(still);
         LeavesOutStillFrames = options.LeaveOutStillFrames;
         firstFrameWhole = options.FirstFrameWhole;
     }
@@ -232,44 +229,34 @@ public sealed class RaylibBackend : IBackend, IDisposable
     }
 
     /// <summary>How long each stage of the last frame presented took.</summary>
-    public FrameStages Stages { get; } = new();
+    public FrameStages Stages => pipeline.Stages;
 
     /// <summary>
-    /// One frame in the window, its stages in order (see <see cref="FrameStage"/>), each timed in
-    /// <see cref="Stages"/>: a frame that shows what the window already shows (see <see cref="StillScreen"/>)
-    /// ends after the comparison, nothing painted or presented, only the window's events read so that input
-    /// still counts; any other is painted, shown and presented.
+    /// One frame in the window, taken through its stages (see <see cref="FramePipeline"/>): a frame that shows
+    /// what the window already shows (see <see cref="StillScreen"/>) ends after the comparison, nothing painted
+    /// or presented, only the window's events read so that input still counts; any other is painted and presented.
     /// </summary>
     public void Present(DrawList list)
     {
-        Stages.Begin();
         if (WindowExposure.Take())
             still.Invalidate();
-        var look = Look;
-        var same = LeavesOutStillFrames && still.Shows(list, look);
-        Stages.End(FrameStage.Compare);
-        if (same)
-        {
-            Raylib.PollInputEvents();
-            FramesLeftOut++;
-            return;
-        }
-        Raylib.BeginDrawing();
-        if (Minimised)
-        {
-            EndWhileMinimised();
-            return;
-        }
         // The first frame is drawn whole: it is on screen sooner than if it waited for every picture it could keep.
-        Paint(game, list, whole: firstFrameWhole && FramesPresented == 0);
-        Stages.End(FrameStage.Paint);
-        if (!canvasBehind)
-            ShowCanvas();
-        Stages.End(FrameStage.Show);
-        Raylib.EndDrawing();
-        Stages.End(FrameStage.Present);
-        still.Presented(list, look);
-        FramesPresented++;
+        var whole = firstFrameWhole && FramesPresented == 0;
+        switch (pipeline.Run(list, Look, LeavesOutStillFrames, game, whole))
+        {
+            case FrameOutcome.LeftOut:
+                FramesLeftOut++;
+                break;
+            case FrameOutcome.Hidden:
+                // Nothing is shown and vsync may not hold a hidden window back: do not spin.
+                Thread.Sleep(10);
+                break;
+            case FrameOutcome.Presented:
+                shown = game;
+                lastList = list;
+                FramesPresented++;
+                break;
+        }
     }
 
     private void EndWhileMinimised()
@@ -288,37 +275,20 @@ public sealed class RaylibBackend : IBackend, IDisposable
             EndWhileMinimised();
             return;
         }
-        Draw(with, list);
+        Paint(with, list, whole: false);
         Raylib.EndDrawing();
     }
 
-    /// <summary>Draws <paramref name="list"/> into the window's back buffer with <paramref name="with"/>'s pictures.</summary>
-    private void Draw(FramePainter with, DrawList list)
-    {
-        Paint(with, list, whole: false);
-        if (!canvasBehind)
-            ShowCanvas();
-    }
-
     /// <summary>
-    /// Paints <paramref name="list"/> with <paramref name="with"/>'s pictures (made again first after a resize):
-    /// into the window itself when it is the canvas's size, saving a clear and a copy, else into the canvas,
-    /// which <see cref="ShowCanvas"/> then lays onto the window.
+    /// Paints <paramref name="list"/> into the window's back buffer at the window's resolution with
+    /// <paramref name="with"/>'s pictures (painted again first after a resize).
     /// </summary>
     private void Paint(FramePainter with, DrawList list, bool whole)
     {
-        if (WindowSize != with.PaintedSize)
-        {
-            with.Painter.ForgetStill();
-            with.PaintedSize = WindowSize;
-        }
         shown = with;
         lastList = list;
-        canvasBehind = FillsWindow;
-        if (canvasBehind)
-            with.Painter.Paint(list, windowBuffer, whole);
-        else
-            with.Painter.Paint(list, whole: whole);
+        var (width, height) = WindowSize;
+        with.Painter.Paint(list, width, height, whole);
     }
 
     /// <summary>
@@ -336,11 +306,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
             return 0;
         }
         uncached ??= new FramePainter(text, keepsPictures: false);
-        Draw(uncached, list);
+        Paint(uncached, list, whole: false);
         var plainImage = ReadWindow();
         // A colour no frame has, so that whatever the game's frame leaves undrawn shows.
         ColourClear.Clear(new Raylib_cs.Color(255, 0, 255, 255));
-        Draw(game, list);
+        Paint(game, list, whole: false);
         var shownImage = ReadWindow();
         Raylib.EndDrawing();
         still.Presented(list, Look);
@@ -363,26 +333,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         return Raylib.LoadImageFromScreen();
-    }
-
-    /// <summary>Whether the canvas covers the window exactly, pixel for pixel.</summary>
-    private bool FillsWindow
-    {
-        get
-        {
-            var dest = Fit.Destination;
-            var tex = shown.Canvas.Texture;
-            return dest.X == 0 && dest.Y == 0 && dest.Width == tex.Width && dest.Height == tex.Height && WindowSize == (tex.Width, tex.Height);
-        }
-    }
-
-    /// <summary>Paints the last frame into the canvas when it went straight into the window.</summary>
-    private void BringCanvasUp()
-    {
-        if (!canvasBehind || lastList is null)
-            return;
-        shown.Painter.Paint(lastList);
-        canvasBehind = false;
     }
 
     /// <summary>Draws a recorded list the way a frame would be, without the engine (for timing).</summary>
@@ -437,23 +387,34 @@ public sealed class RaylibBackend : IBackend, IDisposable
             log.Warning($"No screenshot written to {path}: the window is minimised.");
             return false;
         }
-        // The shown frame was swapped away; draw it again into the back buffer, the way it was shown, and read that.
-        if (canvasBehind && lastList is not null)
-            shown.Painter.Paint(lastList, windowBuffer);
-        else
-            ShowCanvas();
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        return Export(ShownAgain(), path);
+    }
+
+    /// <summary>
+    /// Writes the last frame as the window shows it, in the canvas's 1920×1080 pixels: the canvas's part of the
+    /// window (no bars), scaled to the canvas's size from a window of another, each pixel the window's nearest.
+    /// </summary>
+    public bool SaveCanvas(string path)
+    {
+        if (Minimised)
+        {
+            log.Warning($"No picture written to {path}: the window is minimised.");
+            return false;
+        }
+        var image = ShownAgain();
+        var dest = Fit.Destination;
+        Raylib.ImageCrop(ref image, new Rectangle(MathF.Round(dest.X), MathF.Round(dest.Y), MathF.Round(dest.Width), MathF.Round(dest.Height)));
+        if (image.Width != (int)Letterbox.CanvasWidth || image.Height != (int)Letterbox.CanvasHeight)
+            Raylib.ImageResizeNN(ref image, (int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
         return Export(image, path);
     }
 
-    /// <summary>Writes the 1920×1080 canvas of the last frame as a PNG.</summary>
-    public bool SaveCanvas(string path)
+    /// <summary>The shown frame was swapped away: it is drawn again into the back buffer, the way it was shown, and read.</summary>
+    private Raylib_cs.Image ShownAgain()
     {
-        BringCanvasUp();
-        var image = Raylib.LoadImageFromTexture(shown.Canvas.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        return Export(image, path);
+        if (lastList is not null)
+            Paint(shown, lastList, whole: false);
+        return ReadWindow();
     }
 
     private bool Export(Raylib_cs.Image image, string path)
@@ -465,29 +426,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (!ok)
             log.Error($"The picture {full} could not be written.");
         return ok;
-    }
-
-    private void ShowCanvas()
-    {
-        var dest = Fit.Destination;
-        var tex = shown.Canvas.Texture;
-        if (FillsWindow)
-        {
-            // The window is the canvas's size: no bars and no scaling, so the pixels are copied across.
-            CanvasCopy.ToWindow(shown.Canvas);
-            return;
-        }
-        ColourClear.Clear(BarColor);
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        Shading.Pictures();
-        Raylib.DrawTexturePro(
-            tex,
-            new Rectangle(0, 0, tex.Width, -tex.Height),
-            new Rectangle(dest.X, dest.Y, dest.Width, dest.Height),
-            Vector2.Zero,
-            0,
-            Raylib_cs.Color.White);
-        Shading.Tinted();
     }
 
     private static void FitToMonitor()
