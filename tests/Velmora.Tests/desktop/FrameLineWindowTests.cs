@@ -6,18 +6,14 @@ namespace Velmora.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class FrameLineWindowTests(WindowFixture fixture, Xunit.Abstractions.ITestOutputHelper output)
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData(8f, 0.1f)]
     [InlineData(80f, 0.3f)]
     [InlineData(18f, 0.08f)]
     [InlineData(30f, 0f)]
     public void A_rounded_frame_thicker_or_thinner_than_its_corners_is_drawn_all_round(float thickness, float roundness)
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var frame = new RectF(400, 300, 600, 400);
         var list = new DrawList();
         list.Clear(Color.FromRgba(255, 255, 255));

@@ -9,20 +9,16 @@ namespace Velmora.Tests.Desktop;
 /// painted again, so a picture painted anew and not marked would show its old pixels.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class WindowOrderCopyWindowTests(WindowFixture fixture, Xunit.Abstractions.ITestOutputHelper output)
+public sealed class WindowOrderCopyWindowTests(WindowFixture fixture)
 {
     private static readonly Color Top = new(200, 40, 10, 255);
     private static readonly Color Bottom = new(10, 60, 220, 255);
     private static readonly Color Repainted = new(30, 210, 90, 255);
 
-    [Fact]
+    [SkippableFact]
     public void A_picture_copied_onto_the_window_through_its_copy_shows_as_it_was_last_marked_painted()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var (width, height) = window.WindowSize;
         var picture = ColourTarget.Load(width, height);
         var copy = new WindowOrderCopy();
