@@ -14,7 +14,7 @@ public sealed class PictureCacheRuleTests(WindowFixture fixture)
     private static DrawCommand Label(float x, float y, string text = "Oca") =>
         new() { Kind = DrawKind.Text, A = new Vector3(x, y, 0), F1 = 40, F2 = 3, Color = Color.White, Color2 = Color.FromRgba(20, 20, 40, 255), Text = text };
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(10.25f, 20.5f, 310.25f, 220.5f, true)]
     [InlineData(10.25f, 20.5f, 10.5f, 20.5f, false)]
     [InlineData(10f, 20f, 11f, 21f, true)]
@@ -41,7 +41,7 @@ public sealed class PictureCacheRuleTests(WindowFixture fixture)
         Assert.NotNull(labels.Find(keys[2]));
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_sprite_earns_a_picture_only_when_it_showed_unchanged_in_the_frame_just_before()
     {
         var sprites = new SpritePictures();
