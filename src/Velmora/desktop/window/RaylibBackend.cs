@@ -61,6 +61,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (Interlocked.Exchange(ref open, 1) == 1)
             throw new InvalidOperationException("A game window is already open in this process.");
 
+        LargeBlocks.MapOnTheirOwn();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Raylib would stop inside the frame while the window is minimised and count the time away
         // as one long frame; the window holds the game itself instead (see NextFrameSeconds).
@@ -154,6 +155,13 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     /// <summary>The most tiles of ground pictures held at once.</summary>
     public static int MaxGroundTiles => CanvasPainter.MaxGroundTiles;
+
+    /// <summary>The most memory the pictures kept for the game's frames hold together, but for those one frame shows (see <see cref="CanvasPainter.PictureBudget"/>).</summary>
+    public static long PictureBudget => CanvasPainter.PictureBudget;
+
+    /// <summary>The memory the pictures kept for the game's frames hold, by kind (those of checked and replayed frames apart included).</summary>
+    public PicturesHeld PicturesHeld =>
+        game.Painter.Held() + (apart?.Painter.Held() ?? default) + (uncached?.Painter.Held() ?? default);
 
     /// <summary>How many times the frame's steady drawing has been painted into its picture.</summary>
     public int SteadyRepaints => game.Painter.SteadyRepaints;
