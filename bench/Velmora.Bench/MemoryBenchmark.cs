@@ -31,7 +31,7 @@ public static class MemoryBenchmark
         var scenes = WindowRun.SceneNames(engine);
         double rssFirst = 0, managedFirst = 0, rss20 = 0, managed20 = 0;
         Console.WriteLine("pictures held after each scene of the first round, MB:");
-        Console.WriteLine($"{"scene",-22}{"rss",8}{"all",7}{"still",7}{"copies",7}{"steady",7}{"ground",7}{"sprite",7}{"label",7}{"3d",7}{"canvas",7}");
+        Console.WriteLine($"{"scene",-22}{"rss",8}{"all",7}{"still",7}{"copies",7}{"steady",7}{"ground",7}{"sprite",7}{"label",7}{"3d",7}");
         for (var round = 1; round <= Rounds; round++)
         {
             foreach (var scene in scenes)
@@ -65,7 +65,7 @@ public static class MemoryBenchmark
     private static void ShowPictures(string scene, PicturesHeld p)
     {
         var (rss, _) = Measure();
-        Console.WriteLine($"{scene,-22}{Stats.F(rss, 1),8}{Stats.F(Mb(p.Total), 1),7}{Stats.F(Mb(p.Stills), 1),7}{Stats.F(Mb(p.WindowCopies), 1),7}{Stats.F(Mb(p.Steady), 1),7}{Stats.F(Mb(p.Ground), 1),7}{Stats.F(Mb(p.Sprites), 1),7}{Stats.F(Mb(p.Labels), 1),7}{Stats.F(Mb(p.Views3D), 1),7}{Stats.F(Mb(p.Canvas), 1),7}");
+        Console.WriteLine($"{scene,-22}{Stats.F(rss, 1),8}{Stats.F(Mb(p.Total), 1),7}{Stats.F(Mb(p.Stills), 1),7}{Stats.F(Mb(p.WindowCopies), 1),7}{Stats.F(Mb(p.Steady), 1),7}{Stats.F(Mb(p.Ground), 1),7}{Stats.F(Mb(p.Sprites), 1),7}{Stats.F(Mb(p.Labels), 1),7}{Stats.F(Mb(p.Views3D), 1),7}");
     }
 
     private static (double RssMb, double ManagedMb) Measure()

@@ -31,7 +31,7 @@ internal sealed class CanvasPainter : IDisposable
     /// The one budget over the pictures kept from frame to frame, of every kind (still runs, their copies for
     /// the window, the steady drawing, ground tiles, sprites, labels, 3D views), in bytes: before a ground tile
     /// or a 3D view's picture is made, ground tiles and views shown longest ago are let go until the new one
-    /// fits, never one shown in the frame being painted. The canvas itself is not counted.
+    /// fits, never one shown in the frame being painted. The picture a frame is drawn into is not one of them.
     /// </summary>
     public const long PictureBudget = 48L << 20;
 
@@ -823,8 +823,7 @@ internal sealed class CanvasPainter : IDisposable
             Ground: grounds.Sum(g => g.Layers.Sum(l => l.Bytes)),
             Sprites: sprites.Bytes,
             Labels: labels.Bytes,
-            Views3D: view3D.Bytes,
-            Canvas: ColourTarget.Bytes(canvas));
+            Views3D: view3D.Bytes);
     }
 
     /// <summary>
@@ -835,7 +834,7 @@ internal sealed class CanvasPainter : IDisposable
     {
         // Counted once a frame: a frame that paints many tiles adds up what it makes itself.
         if (heldCountedIn != frame)
-            (held, heldCountedIn) = (Held().Total - ColourTarget.Bytes(canvas), frame);
+            (held, heldCountedIn) = (Held().Total, frame);
         while (held + bytes > PictureBudget)
         {
             GroundPicture.Layer? from = null;
