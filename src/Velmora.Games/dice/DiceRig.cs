@@ -37,7 +37,7 @@ public sealed class DiceRig : Component
     }
 
     /// <summary>The template of a throw control wired to this rig, tagged <paramref name="tag"/> so the game can find and destroy it.</summary>
-    public Template ThrowControl(string tag = "Swipe") => new("DiceSwipeControl", o =>
+    public Template ThrowControl(string tag = ObjectNames.Swipe) => new("DiceSwipeControl", o =>
     {
         o.Tag = tag;
         var area = o.AddChild("TapArea").AddComponent<TouchArea>();

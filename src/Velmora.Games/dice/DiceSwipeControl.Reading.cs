@@ -1,5 +1,4 @@
 using System.Numerics;
-using Velmora.Games.Kit;
 using Velmora.Platform;
 
 namespace Velmora.Games.Dice;

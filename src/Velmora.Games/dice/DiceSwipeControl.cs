@@ -1,5 +1,4 @@
 using System.Numerics;
-using Velmora.Games.Kit;
 using Velmora.Platform;
 
 namespace Velmora.Games.Dice;
@@ -116,7 +115,7 @@ public sealed partial class DiceSwipeControl : Component, IDieThrower
         sound.SetClip(Dice.BellClip);
         if (tapArea is not null)
             tapArea.Tapped += TapStep;
-        var spot = Object.AddComponent<Kit.DieSpot>();
+        var spot = Object.AddComponent<DieSpot>();
         spot.Area = tapArea;
         spot.Where = () => diceClone is { } die ? tapArea?.Camera?.ToCanvas(die.Position) : null;
         spot.Throw = TapStep;

@@ -2,14 +2,12 @@ using Velmora.Platform;
 
 namespace Velmora.Games.Dice;
 
-/// <summary>The die's object template: a rounded cube body, the <see cref="Dice"/> component and its look, tagged "Dice".</summary>
+/// <summary>The die's object template: a rounded cube body, the <see cref="Dice"/> component and its look, tagged <see cref="ObjectNames.Dice"/>.</summary>
 public static class DieTemplateBuilder
 {
-    public const string Tag = "Dice";
-
     public static Template Create() => new("Dice", die =>
     {
-        die.Tag = Tag;
+        die.Tag = ObjectNames.Dice;
         var body = die.AddComponent<RigidBody>();
         body.AddRoundedCube(DiceLayout.DieSize, DiceLayout.DieCornerRadius);
         body.Mass = DiceLayout.DieMass;

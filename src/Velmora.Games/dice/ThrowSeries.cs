@@ -70,8 +70,8 @@ public sealed class ThrowSeries : Component, IOcaDice, ISerpientesDice
         ThrowSteps += Engine.Physics.TotalSteps - stepsAtRelease;
         ThrowStepTime += Engine.Physics.TotalStepTime - stepTimeAtRelease;
         Reoffers += control?.Reoffers ?? 0;
-        Scene.DestroyAllWithTag("Swipe");
-        Scene.DestroyAllWithTag(DieTemplateBuilder.Tag);
+        Scene.DestroyAllWithTag(ObjectNames.Swipe);
+        Scene.DestroyAllWithTag(ObjectNames.Dice);
         StartRoutine(NextThrow(NextThrowDelay));
     }
 

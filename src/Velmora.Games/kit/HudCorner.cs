@@ -1,5 +1,4 @@
 using System.Numerics;
-using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
 

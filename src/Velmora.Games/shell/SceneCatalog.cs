@@ -1,5 +1,5 @@
 using Velmora.Games.Parchis;
-using Velmora.Games.Serpientes.Screen;
+using Velmora.Games.Serpientes;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Speech;

@@ -1,5 +1,6 @@
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
+using Velmora.Rules;
 
 namespace Velmora.Games.Speech;
 
@@ -36,5 +37,5 @@ public static class Spoken
     };
 
     /// <summary>What a Parchís seat says: its colour (0 blue, 1 red, 2 green, 3 yellow) and who plays it (0 nobody, 1 a child, 2 the computer).</summary>
-    public static Prompt Seat(int colour, int kind) => Prompt.SeatBlueNobody + (3 * Math.Clamp(colour, 0, 3)) + Math.Clamp(kind, 0, 2);
+    public static Prompt Seat(int colour, int kind) => Prompt.SeatBlueNobody + (3 * Math.Clamp(colour, 0, 3)) + Math.Clamp(kind, SeatKind.Empty, SeatKind.Computer);
 }

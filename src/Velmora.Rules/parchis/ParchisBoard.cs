@@ -16,6 +16,9 @@ public static class ParchisBoard
     /// <summary>Squares of a corridor, the goal included.</summary>
     public const int CorridorSquares = 8;
 
+    /// <summary>Every square number is below this (the highest corridor's goal is 108): the size of a table by square.</summary>
+    public const int Squares = 110;
+
     private static readonly int[] Starts = [22, 39, 56, 5];
     private static readonly int[] Entries = [17, 34, 51, 68];
     private static readonly int[] Bases = [70, 100, 90, 80];

@@ -11,7 +11,7 @@ public sealed partial class ParchisRules
         var victima = UltimaDeOtroEn(casilla);
         apagarCasillas();
 
-        if (victima is not (int jug, int ficha) || EsSeguro(casilla))
+        if (victima is not (int jug, int ficha) || ParchisBoard.IsSafe(casilla))
         {
             if (CuentaDeSeis || UsarTiradaGanada())
                 TirarOtraVez(TurnReason.NoCapture);

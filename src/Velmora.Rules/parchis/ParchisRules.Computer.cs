@@ -102,7 +102,7 @@ public sealed partial class ParchisRules
     {
         for (var i = 0; i < candidatas.Count; i++)
         {
-            if (destinos[i] != -1 && EsSeguro(destinos[i]))
+            if (destinos[i] != -1 && ParchisBoard.IsSafe(destinos[i]))
                 return candidatas[i];
         }
         return null;

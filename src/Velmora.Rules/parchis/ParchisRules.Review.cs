@@ -9,7 +9,7 @@ public sealed partial class ParchisRules
 
     private sealed class RepasoCompleto
     {
-        private readonly int[] tabla = new int[110];
+        private readonly int[] tabla = new int[ParchisBoard.Squares];
         private readonly int[] casillas = new int[16];
         private readonly int[] restantes = new int[16];
         private readonly float[] desplazamientos = new float[16];

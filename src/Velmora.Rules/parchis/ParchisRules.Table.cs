@@ -62,7 +62,7 @@ public sealed partial class ParchisRules
     {
         if (repaso.SinCambios(this))
             return;
-        Refrescar(110);
+        Refrescar(ParchisBoard.Squares);
         actualizarPorcentaje();
         moverSiHayDosJuntas();
         LimpiarMetas();

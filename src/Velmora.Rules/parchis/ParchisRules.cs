@@ -12,10 +12,10 @@ public sealed partial class ParchisRules
     private readonly List<ParchisEffect> efectos = [];
     private int profundidad;
 
-    public readonly int[] casillaSalida = [.. ParchisBoard.StartSquares];
-    public readonly int[] casillaEntradaPasillo = [.. ParchisBoard.CorridorEntries];
-    public readonly int[] sumaPasillo = [.. ParchisBoard.CorridorBases];
-    public readonly int[] arraySeguros = [.. ParchisBoard.SafeSquares];
+    public IReadOnlyList<int> casillaSalida => ParchisBoard.StartSquares;
+    public IReadOnlyList<int> casillaEntradaPasillo => ParchisBoard.CorridorEntries;
+    public IReadOnlyList<int> sumaPasillo => ParchisBoard.CorridorBases;
+    public IReadOnlyList<int> arraySeguros => ParchisBoard.SafeSquares;
 
     public int[,] casillaFichas = new int[4, 4];
     public int[,] casillasRestantes = Relleno(71);
@@ -25,7 +25,7 @@ public sealed partial class ParchisRules
     public int[] pt = new int[4];
     public bool[] arrayPrimeraRonda = [true, true, true, true];
     public int[] ultimaFichaSacada = new int[4];
-    public int[] tipoJugador = [2, 2, 2, 2];
+    public int[] tipoJugador = [SeatKind.Computer, SeatKind.Computer, SeatKind.Computer, SeatKind.Computer];
     public int[,] ultimaFichaEnSalida = new int[4, 2];
 
     public int jugador;
@@ -41,7 +41,7 @@ public sealed partial class ParchisRules
     public bool volverATirar;
 
     /// <summary>Class of each square as last seen by a roller (0..5); a cache that emptied squares never clear.</summary>
-    public int[] arrayTipos = new int[110];
+    public int[] arrayTipos = new int[ParchisBoard.Squares];
 
     /// <summary>Sideways offset of each piece's figure inside its square: 0, +0.85 or −0.85.</summary>
     public float[,] desplazamiento = new float[4, 4];
@@ -113,7 +113,7 @@ public sealed partial class ParchisRules
         return tabla;
     }
 
-    private bool EsJugadorCpu => tipoJugador[jugador] == 2;
+    private bool EsJugadorCpu => tipoJugador[jugador] == SeatKind.Computer;
 
     private bool CuentaDeSeis => numeroDado == 6 || numeroDado == 7;
 
@@ -123,8 +123,6 @@ public sealed partial class ParchisRules
 
     /// <summary>The class of a square; numbers past the table read as empty.</summary>
     private int Tipo(int casilla) => casilla >= 0 && casilla < arrayTipos.Length ? arrayTipos[casilla] : 0;
-
-    private bool EsSeguro(int casilla) => Array.IndexOf(arraySeguros, casilla) >= 0;
 
     /// <summary>How many pieces of any colour stand on a square, counted from the pieces themselves.</summary>
     public int FichasEn(int casilla)

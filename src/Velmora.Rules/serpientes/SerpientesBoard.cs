@@ -17,6 +17,9 @@ public static class SerpientesBoard
         (57, 75), (58, 21), (63, 82), (69, 31), (71, 91), (85, 97), (92, 67), (95, 64), (98, 61),
     ];
 
+    /// <summary>The squares where a snake's head lies, from the lowest up.</summary>
+    public static IReadOnlyList<int> SnakeHeads { get; } = [.. Saltos.Where(s => s.To < s.From).Select(s => s.From).Order()];
+
     /// <summary>A fresh jump table indexed by square 0 to 100 (0 for a plain square).</summary>
     public static int[] CrearPosicionAMover()
     {

@@ -9,9 +9,6 @@ namespace Velmora.Rules.Serpientes;
 public sealed class SerpientesRules
 {
     public const int Seats = 4;
-    public const int Empty = 0;
-    public const int Human = 1;
-    public const int Computer = 2;
 
     private const int Six = 6;
     private const int ThrowsBeforePenalty = 3;
@@ -49,13 +46,13 @@ public sealed class SerpientesRules
 
         for (var seat = 0; seat < Seats; seat++)
         {
-            tipoJugador[seat] = seat < playerCount ? Human : Empty;
+            tipoJugador[seat] = seat < playerCount ? SeatKind.Human : SeatKind.Empty;
             casillaDondeEstaFicha[seat] = SerpientesBoard.Inicio;
             casillas_atras[seat] = 0;
         }
         if (playerCount == 1)
         {
-            tipoJugador[1] = Computer;
+            tipoJugador[1] = SeatKind.Computer;
         }
 
         SerpientesBoard.CrearPosicionAMover().CopyTo(posicionAMover, 0);
@@ -137,7 +134,7 @@ public sealed class SerpientesRules
         {
             jugador = (jugador + 1) % Seats;
         }
-        while (tipoJugador[jugador] == Empty);
+        while (tipoJugador[jugador] == SeatKind.Empty);
 
         numeroTiradas = 0;
     }

@@ -29,4 +29,39 @@ public class LayeringTests
 
         Assert.DoesNotContain("Jitter2", referenced);
     }
+
+    [Theory]
+    [InlineData("Velmora.Games")]
+    [InlineData("Velmora.Platform")]
+    [InlineData("Velmora.Rules")]
+    [InlineData("Velmora")]
+    public void The_namespaces_of_a_project_use_each_other_without_a_cycle(string project)
+    {
+        var graph = NamespaceGraph.Of(Assembly.Load(project), project);
+
+        var cycles = NamespaceGraph.Cycles(graph.Uses);
+
+        Assert.True(cycles.Count == 0, "namespaces that use each other round a loop:\n" + string.Join("\n", cycles.Select(c => string.Join(" <-> ", c) + "   " + Edges(graph, c, project))));
+    }
+
+    [Theory]
+    [InlineData("A>B B>C", "")]
+    [InlineData("A>B B>C C>A D>A", "A,B,C")]
+    [InlineData("A>B B>A C>D D>C B>C", "A,B|C,D")]
+    [InlineData("A>B A>C B>D C>D", "")]
+    public void The_cycle_finder_names_each_loop_of_namespaces_once(string edges, string expected)
+    {
+        var uses = edges.Split(' ').Select(e => e.Split('>')).GroupBy(e => e[0], e => e[1])
+            .ToDictionary(g => g.Key, g => (IReadOnlySet<string>)g.ToHashSet());
+
+        var cycles = NamespaceGraph.Cycles(uses).Select(c => string.Join(",", c)).Order(StringComparer.Ordinal);
+
+        Assert.Equal(expected, string.Join("|", cycles));
+    }
+
+    // The edges inside one loop, the project's own prefix left off: "Kit->Dice, Dice->Kit".
+    private static string Edges(NamespaceGraph graph, IReadOnlyList<string> cycle, string project) =>
+        string.Join(", ", cycle.SelectMany(from => graph.Uses[from].Where(cycle.Contains).Select(to => Short(from, project) + "->" + Short(to, project))));
+
+    private static string Short(string ns, string project) => ns.StartsWith(project + ".", StringComparison.Ordinal) ? ns[(project.Length + 1)..] : ns;
 }

@@ -97,7 +97,7 @@ public sealed class QuickPressWindowTests(WindowFixture fixture, ITestOutputHelp
             Xdotool("key --delay 0 space");
             engine.RunFrames(3);
         }
-        RunUntil(engine, () => engine.Focus.Focused is Velmora.Games.Kit.DieSpot, "the ring never came to the die");
+        RunUntil(engine, () => engine.Focus.Focused is Velmora.Games.Dice.DieSpot, "the ring never came to the die");
         Xdotool("key --delay 0 space");
         RunUntil(engine, () => events.Any(e => e.Name == "throw"), "the die was not thrown");
         engine.Scenes.LoadNow("Menu");

@@ -4,7 +4,7 @@ using Velmora.Games.Serpientes;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
-using Velmora.Rules.Serpientes;
+using Velmora.Rules;
 
 namespace Velmora.Tests.Faults;
 
@@ -56,7 +56,7 @@ public sealed class HandOffPlayerCountTests : IDisposable
         else
         {
             var gm = engine.Find<GMSerpientes>();
-            Assert.Equal([SerpientesRules.Human, SerpientesRules.Computer, SerpientesRules.Empty, SerpientesRules.Empty], gm.tipoJugador);
+            Assert.Equal([SeatKind.Human, SeatKind.Computer, SeatKind.Empty, SeatKind.Empty], gm.tipoJugador);
             Assert.Equal([true, true, false, false], gm.fichas.Select(f => f.ActiveSelf));
             Assert.Equal([true, true, false, false], gm.cartasCanvas.Select(c => c.ActiveSelf));
             Assert.True(gm.animacionmano.ActiveSelf);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Velmora.Games;
 using Velmora.Games.Dice;
 using Velmora.Games.Kit;
 using Velmora.Games.Oca;
@@ -8,6 +9,7 @@ using Velmora.Games.Serpientes;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.TresEnRaya;
 using Velmora.Platform;
+using Velmora.Rules;
 using Velmora.Tests.Games.Parchis;
 using Velmora.Tests.Games.TresEnRaya;
 
@@ -108,7 +110,7 @@ internal sealed class PausableGame : IDisposable
             gm.jugadores[seat].Position = gm.fichas[square].Position;
             gm.jugadores[seat].Rotation = gm.fichas[square].Rotation;
         }
-        return new PausableGame("Oca", engine, events, "Pausa", "Seguir", () => gm.jugadores.Where(j => j.ActiveSelf), () => gm.IsTimerRunning(GM.TimerMoverFicha), ThrowWithKey);
+        return new PausableGame("Oca", engine, events, "Pausa", "Seguir", () => gm.jugadores.Where(j => j.ActiveSelf), () => gm.IsTimerRunning(ObjectNames.MoverFicha), ThrowWithKey);
     }
 
     /// <summary>Snakes and ladders, one child against the computer, both pieces among the last snakes.</summary>
@@ -123,7 +125,7 @@ internal sealed class PausableGame : IDisposable
             gm.casillaDondeEstaFicha[seat] = square;
             gm.fichas[seat].Position = gm.casillas[square].Position;
         }
-        return new PausableGame("Serpientes", engine, events, "Pausa", "Seguir", () => gm.fichas.Where(f => f.ActiveSelf), () => gm.IsTimerRunning(nameof(GMSerpientes.moverFicha)), ThrowWithKey);
+        return new PausableGame("Serpientes", engine, events, "Pausa", "Seguir", () => gm.fichas.Where(f => f.ActiveSelf), () => gm.IsTimerRunning(ObjectNames.MoverFicha), ThrowWithKey);
     }
 
     /// <summary>Parchís with a child (blue) and two computers, each with three pieces home and one on its way.</summary>
@@ -135,10 +137,10 @@ internal sealed class PausableGame : IDisposable
         partida.Colocar("b78 b78 b78 b12 r108 r108 r108 r28 y88 y88 y88 y62");
         var gm = partida.GM;
         var engine = partida.Engine;
-        return new PausableGame("Parchis", engine, partida.Eventos, "Pausa", "Seguir", () => gm.fichas.Cast<SceneObject>(), () => gm.IsTimerRunning(GMParchis.TimerMoverFicha), game =>
+        return new PausableGame("Parchis", engine, partida.Eventos, "Pausa", "Seguir", () => gm.fichas.Cast<SceneObject>(), () => gm.IsTimerRunning(ObjectNames.MoverFicha), game =>
         {
             ThrowWithKey(game);
-            if (!game.OnBeat || parchisFichasInput.jugador != 1)
+            if (!game.OnBeat || parchisFichasInput.jugador != SeatKind.Human)
                 return;
             for (var k = 0; k < 4; k++)
             {

@@ -56,7 +56,7 @@ public sealed class ThrowOfferedAgainTests
         partida.Hasta(() => partida.GM.PuedeTirarUnNino);
         var prompt = partida.TextoCarta(0);
         partida.TocarDado();
-        var efecto = partida.GM.Tablero.Child("0").Child(Velmora.Games.Parchis.EfectoTirada.Nombre);
+        var efecto = partida.GM.Tablero.Child("0").Child(Velmora.Games.Parchis.Screen.EfectoTirada.Nombre);
         Assert.True(efecto.ActiveInHierarchy);
 
         OnItsEdge(partida.GM.orignalDice);

@@ -1,7 +1,7 @@
 using Velmora.Games.Dice;
 using Velmora.Games.Kit;
 using Velmora.Games.Oca;
-using Velmora.Games.Serpientes.Screen;
+using Velmora.Games.Serpientes;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 using Velmora.Tests.Games.Oca;

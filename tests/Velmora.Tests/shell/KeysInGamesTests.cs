@@ -1,4 +1,5 @@
 using Velmora.Games.Parchis;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Games.TresEnRaya;
 using Velmora.Platform;
 

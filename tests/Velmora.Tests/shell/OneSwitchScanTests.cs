@@ -1,6 +1,7 @@
 using Velmora.Games.Parchis;
 using Velmora.Games.Speech;
 using Velmora.Platform;
+using Velmora.Rules;
 using Velmora.Tests.Games.Parchis;
 using Velmora.Tests.Games.Serpientes;
 using Velmora.Tests.Games.TresEnRaya;
@@ -53,7 +54,7 @@ public class OneSwitchScanTests
         t.Engine.Focus.ScanSeconds = 1;
         t.RunUntilOffered();
         t.Engine.RunSeconds(3);
-        Assert.IsType<Velmora.Games.Kit.DieSpot>(t.Engine.Focus.Focused);
+        Assert.IsType<Velmora.Games.Dice.DieSpot>(t.Engine.Focus.Focused);
 
         Press(t.Engine);
         t.Engine.RunSeconds(4);
@@ -71,16 +72,16 @@ public class OneSwitchScanTests
         for (var i = 0; i < 60 * 15; i++)
         {
             t.Engine.RunFrame();
-            var on = t.Engine.Focus.Focused is Velmora.Games.Kit.DieSpot ? "die" : t.Engine.Focus.Focused?.Object.Name;
+            var on = t.Engine.Focus.Focused is Velmora.Games.Dice.DieSpot ? "die" : t.Engine.Focus.Focused?.Object.Name;
             if (walk.Count == 0 || walk[^1] != on)
                 walk.Add(on);
         }
         Assert.Equal(["die", "Pausa", "Exit", "die"], walk.SkipWhile(on => on is null).Take(4));
 
-        while (t.Engine.Focus.Focused is not Velmora.Games.Kit.DieSpot)
+        while (t.Engine.Focus.Focused is not Velmora.Games.Dice.DieSpot)
             t.Engine.RunFrame();
         Press(t.Engine);
-        var computer = () => t.Gm.tipoJugador[t.Gm.jugador] == Velmora.Rules.Serpientes.SerpientesRules.Computer;
+        var computer = () => t.Gm.tipoJugador[t.Gm.jugador] == SeatKind.Computer;
         for (var i = 0; i < 60 * 30 && !computer(); i++)
             t.Engine.RunFrame();
         Assert.True(computer(), "the computer's turn never came");

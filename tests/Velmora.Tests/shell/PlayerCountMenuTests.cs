@@ -1,4 +1,4 @@
-using Velmora.Games.Oca;
+using Velmora.Games.Oca.Screen;
 using Velmora.Games.Serpientes;
 using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;

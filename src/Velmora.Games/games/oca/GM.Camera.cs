@@ -1,11 +1,11 @@
 using System.Numerics;
+using Velmora.Games.Oca.Screen;
 
 namespace Velmora.Games.Oca;
 
 /// <summary>The board view from above, the close view of a move, and the camera following the moving piece.</summary>
 public sealed partial class GM
 {
-    public const string TagDice = "Dice";
 
     /// <summary>The close view for a move: zoomed in, the hand and the used die gone, the move panel instead of the board panel.</summary>
     public void camaraAtras()
@@ -13,7 +13,7 @@ public sealed partial class GM
         camara.FieldOfView = OcaLayout.CloseFieldOfView;
         camara.Viewport = OcaLayout.CloseViewport;
         manoUnJugador.Hide();
-        Scene.DestroyAllWithTag(TagDice);
+        Scene.DestroyAllWithTag(ObjectNames.Dice);
         canvasJuego.Show();
         canvasFichas.Hide();
         mostrarVistaDado(false);
@@ -28,7 +28,7 @@ public sealed partial class GM
         canvasFichas.Show();
         camara.FieldOfView = OcaLayout.BoardFieldOfView;
         camara.Viewport = OcaLayout.BoardViewport;
-        Scene.DestroyAllWithTag(TagCopia);
+        Scene.DestroyAllWithTag(ObjectNames.Copia);
         mostrarVistaDado(true);
     }
 

@@ -6,7 +6,6 @@ namespace Velmora.Games.Oca;
 /// <summary>Everything the game asks of the die: its key, a throw control per throw, the computer's throw, the die view.</summary>
 public sealed partial class GM : IOcaDice, IAutoplayTargets
 {
-    public const string TagSwipe = "Swipe";
 
     /// <summary>The frame of the die view, shown while a throw is on offer.</summary>
     public SceneObject? vistaDado;
@@ -23,7 +22,7 @@ public sealed partial class GM : IOcaDice, IAutoplayTargets
     private SceneObject copiarDado()
     {
         var copia = Scene.Instantiate(dados[turno]);
-        copia.Tag = TagSwipe;
+        copia.Tag = ObjectNames.Swipe;
         copia.Require<DiceSwipeControl>().dieTint = colores[turno];
         abrirDadoSoloSiGira();
         return copia;
@@ -60,7 +59,7 @@ public sealed partial class GM : IOcaDice, IAutoplayTargets
     /// <summary>The automatic player taps the hanging die while a child may throw it.</summary>
     public void AddTargets(List<AutoTarget> targets)
     {
-        if (Terminado || IsTimerRunning(TimerMoverFicha) || (numeroJugadores == 1 && turno != 0))
+        if (Terminado || IsTimerRunning(ObjectNames.MoverFicha) || (numeroJugadores == 1 && turno != 0))
             return;
         if (DiceSwipeControl.Instance is not { unaVez: true, tapArea: { IsActive: true } area, diceClone: { IsAlive: true } die })
             return;

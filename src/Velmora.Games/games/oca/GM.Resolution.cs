@@ -117,7 +117,7 @@ public sealed partial class GM
     private void animar(Template animacion, AudioClip sonido)
     {
         var copia = Scene.Instantiate(animacion, gameCanvas);
-        copia.Tag = TagCopia;
+        copia.Tag = ObjectNames.Copia;
         copia.Show();
         audioSourceElement.PlayClip(sonido);
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmora.Games.Kit;
+using Velmora.Games.Oca.Screen;
 using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
 using Velmora.Platform;
@@ -10,7 +11,6 @@ namespace Velmora.Games.Oca;
 /// <summary>The next-turn, roll-again and win screens, the turn change and the counters of the board panel.</summary>
 public sealed partial class GM
 {
-    public const string TagCopia = "Copia";
     public const float EsperaTrasPerderTurno = 1.5f;
     public const float EsperaTiradaCPU = 1f;
 
@@ -48,7 +48,7 @@ public sealed partial class GM
             mostrarManoSiToca();
         }
 
-        Scene.DestroyAllWithTag(TagCopia);
+        Scene.DestroyAllWithTag(ObjectNames.Copia);
         jugadorActivo = false;
     }
 
@@ -86,8 +86,8 @@ public sealed partial class GM
             yield return Wait.Seconds(time);
 
         var copia = Scene.Instantiate(animacionGanar, gameCanvas);
-        copia.Tag = TagCopia;
-        var texto = copia.Child("Texto");
+        copia.Tag = ObjectNames.Copia;
+        var texto = copia.Child(ObjectNames.Texto);
         var label = texto.Require<Label>();
         label.Text = Texto(_haGanado) + (turno + 1).ToString(CultureInfo.InvariantCulture) + "!";
         label.Color = colores[turno];
@@ -128,5 +128,5 @@ public sealed partial class GM
     /// <summary>Destroys every object tagged <paramref name="name"/>.</summary>
     public void eliminarCopias(string name) => Scene.DestroyAllWithTag(name);
 
-    private PieceToken OrdenDibujo(int j) => jugadores[j].Child("Imagen").Require<PieceToken>();
+    private PieceToken OrdenDibujo(int j) => jugadores[j].Child(ObjectNames.Imagen).Require<PieceToken>();
 }

@@ -18,7 +18,7 @@ public sealed partial class GM
         var paso = rules.moverFicha();
         if (paso.Kind == OcaStepKind.None)
         {
-            CancelTimer(TimerMoverFicha);
+            CancelTimer(ObjectNames.MoverFicha);
             return;
         }
 
@@ -30,7 +30,7 @@ public sealed partial class GM
         if (paso.Kind == OcaStepKind.Moved)
             return;
 
-        CancelTimer(TimerMoverFicha);
+        CancelTimer(ObjectNames.MoverFicha);
         resolverCasilla(paso);
     }
 
@@ -48,7 +48,7 @@ public sealed partial class GM
     private IEnumerator<Wait> Deslizar(Vector3 source, Vector3 target, Quaternion sourceRot, Quaternion targetRot, float overTime, bool conSonido)
     {
         // The used die copy goes as soon as the piece sets off.
-        Scene.DestroyAllWithTag(TagSwipe);
+        Scene.DestroyAllWithTag(ObjectNames.Swipe);
         var inicio = Time.Time;
         if (conSonido)
             audioSourceMoverficha.Play();

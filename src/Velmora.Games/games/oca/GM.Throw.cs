@@ -1,4 +1,4 @@
-using Velmora.Games.Kit;
+using Velmora.Games.Dice;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 
@@ -7,7 +7,6 @@ namespace Velmora.Games.Oca;
 /// <summary>A roll read from the die starts the move.</summary>
 public sealed partial class GM
 {
-    public const string TimerMoverFicha = "moverFicha";
     public const float PrimerPaso = 0.5f;
     public const float EntrePasos = 0.5f;
 
@@ -19,7 +18,7 @@ public sealed partial class GM
     {
         // The die hangs again by itself when no face is clearly on top, so only 1 to 6 ever arrives;
         // anything else is no roll and leaves the throw on offer.
-        if (Terminado || i is < 1 or > 6 || IsTimerRunning(TimerMoverFicha))
+        if (Terminado || i is < 1 or > 6 || IsTimerRunning(ObjectNames.MoverFicha))
             return;
 
         camaraAtras();
@@ -32,7 +31,7 @@ public sealed partial class GM
         rules.tirarDado(i);
         DieRecord.Throw(Engine, SceneNames.Oca, turno, i);
         pasosDados = 0;
-        StartTimer(TimerMoverFicha, PrimerPaso, EntrePasos, moverFicha);
+        StartTimer(ObjectNames.MoverFicha, PrimerPaso, EntrePasos, moverFicha);
     }
 
     /// <summary>A child has just thrown: the message makes room for the falling die.</summary>

@@ -1,3 +1,4 @@
+using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
 using Velmora.Rules.Oca;
 
@@ -13,7 +14,7 @@ namespace Velmora.Games.Oca;
 public sealed partial class GM : Component
 {
     /// <summary>The player count handed over by the player-count menu.</summary>
-    public static int _nJugadores;
+    public static int _nJugadores { get => PlayerCounts.Oca; set => PlayerCounts.Oca = value; }
 
     private static GM? liveInstance;
 

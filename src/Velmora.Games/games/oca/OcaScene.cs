@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Games.Dice;
 using Velmora.Games.Kit;
+using Velmora.Games.Oca.Screen;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
@@ -58,7 +59,7 @@ public static class OcaScene
 
         var audio = scene.Engine.Audio;
         var rig = DiceRig.AddTo(scene, DieView);
-        var dieTemplate = rig.ThrowControl(GM.TagSwipe);
+        var dieTemplate = rig.ThrowControl(ObjectNames.Swipe);
         var gm = new GM
         {
             camara = camara,
@@ -144,7 +145,7 @@ public static class OcaScene
             var o = parent.AddChild(GM.NombresFichas[idioma][j]);
             o.Position = OcaLayout.StartPosition;
             o.Rotation = OcaLayout.StartRotation;
-            var token = o.AddChild("Imagen").AddComponent<PieceToken>();
+            var token = o.AddChild(ObjectNames.Imagen).AddComponent<PieceToken>();
             token.Jugador = j;
             token.Color = OcaPictures.Colores[j];
             token.Mark = PlayerMark.ForColour(token.Color);
@@ -179,7 +180,7 @@ public static class OcaScene
             var number = Widgets.Text(scene, card.Object, "CASILLAS", centre + new Vector2(0, 70), "63", 60, colour, 6, 220);
             number.Outline = 5;
             number.OutlineColor = SquareArt.Ink;
-            var label = Widgets.Text(scene, number.Object, "Texto", centre + new Vector2(0, 26), "", 28, SquareArt.Ink, 6, 220);
+            var label = Widgets.Text(scene, number.Object, ObjectNames.Texto, centre + new Vector2(0, 26), "", 28, SquareArt.Ink, 6, 220);
             label.Outline = 0;
         }
         return icons;
@@ -195,9 +196,9 @@ public static class OcaScene
         var canvas = scene.CreateObject("canvasJuego");
         var (_, right) = Columns(scene, canvas);
         var x = right.Center.X;
-        var dado = Widgets.Node(canvas, scene, "Dado", new Vector2(x, 640));
+        var dado = Widgets.Node(canvas, scene, ObjectNames.Dado, new Vector2(x, 640));
         Widgets.Panel(scene, dado, "Marco", new Vector2(x, 640), new Vector2(340, 700), Palette.Panel, 6, 0.12f);
-        Widgets.Panel(scene, dado, "Imagen", new Vector2(x, 500), new Vector2(270, 270), Color.White, 8, 0, false);
+        Widgets.Panel(scene, dado, ObjectNames.Imagen, new Vector2(x, 500), new Vector2(270, 270), Color.White, 8, 0, false);
         Widgets.Panel(scene, dado, "Imagen2", new Vector2(x, 820), new Vector2(170, 170), Color.White, 8, 0, false);
         canvas.Hide();
         return canvas;

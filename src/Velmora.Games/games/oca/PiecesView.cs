@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Kit;
+using Velmora.Games.Oca.Screen;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
 
@@ -24,7 +25,7 @@ public sealed class PiecesView : Component, IRenderable
 
     private void DrawPieces(DrawList list)
     {
-        var shown = Pieces.Where(p => p.ActiveSelf).Select(p => (Piece: p, Token: p.Child("Imagen").Require<PieceToken>())).OrderBy(t => t.Token.DrawOrder).ToList();
+        var shown = Pieces.Where(p => p.ActiveSelf).Select(p => (Piece: p, Token: p.Child(ObjectNames.Imagen).Require<PieceToken>())).OrderBy(t => t.Token.DrawOrder).ToList();
         foreach (var (piece, token) in shown)
         {
             var moving = Game is { } g && g.turno == token.Jugador && g.EstaDeslizando;

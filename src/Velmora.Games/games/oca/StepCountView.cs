@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Velmora.Games.Oca.Screen;
 using Velmora.Platform;
 
 namespace Velmora.Games.Oca;

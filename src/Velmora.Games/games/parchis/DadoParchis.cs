@@ -1,6 +1,5 @@
 using System.Numerics;
 using Velmora.Games.Dice;
-using Velmora.Games.Kit;
 using Velmora.Platform;
 using Dado = Velmora.Games.Dice.Dice;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Platform;
+using Velmora.Rules;
 
 namespace Velmora.Games.Parchis;
 
@@ -14,7 +16,7 @@ public sealed partial class GMParchis
         var imagen = figura.Child(FichaImagen.Imagen);
         imagen.Require<Animator>().Play(FichaImagen.EstadoSeleccionable);
         imagen.LocalScale = new Vector3(1.5f);
-        if (reglas.tipoJugador[reglas.jugador] != 2)
+        if (reglas.tipoJugador[reglas.jugador] != SeatKind.Computer)
             fichas[jug, j].Child(FichaImagen.Mano).Show();
     }
 
@@ -27,7 +29,7 @@ public sealed partial class GMParchis
                 Figura(c, k).Require<FichaImagen>().DrawOrder = c == reglas.jugador ? 5 : 4;
         }
         for (var a = 0; a < reglas.numeroJugadores; a++)
-            Carta(a).Child("Dado").SetActive(a == reglas.jugador);
+            Carta(a).Child(ObjectNames.Dado).SetActive(a == reglas.jugador);
     }
 
     /// <summary>Slide piece <paramref name="numero"/> of colour <paramref name="jug"/> in the world, linearly.</summary>

@@ -1,4 +1,6 @@
+using Velmora.Games.Kit;
 using Velmora.Platform;
+using Velmora.Rules;
 
 namespace Velmora.Games.Parchis;
 
@@ -11,13 +13,13 @@ public sealed partial class GMParchis : IAutoplayTargets
             return;
         if (Time.TimeScale == 0)
         {
-            if (Scene.FindByName("Seguir")?.GetComponent<Button>() is { IsActive: true } seguir)
+            if (Scene.FindByName(PausePanel.ResumeName)?.GetComponent<Button>() is { IsActive: true } seguir)
                 targets.Add(new AutoTarget(seguir.Rect.Center));
             return;
         }
-        if (PuedeTirarUnNino && reglas.tipoJugador[reglas.jugador] == 1)
+        if (PuedeTirarUnNino && reglas.tipoJugador[reglas.jugador] == SeatKind.Human)
             targets.Add(new AutoTarget(PuntoDelDado));
-        if (parchisFichasInput.jugador != 1)
+        if (parchisFichasInput.jugador != SeatKind.Human)
             return;
         for (var k = 0; k < reglas.numeroJugadores; k++)
         {

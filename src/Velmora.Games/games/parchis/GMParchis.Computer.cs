@@ -1,3 +1,4 @@
+using Velmora.Games.Parchis.Screen;
 using Velmora.Platform;
 
 namespace Velmora.Games.Parchis;

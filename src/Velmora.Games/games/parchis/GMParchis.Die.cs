@@ -1,7 +1,8 @@
 using System.Numerics;
 using Velmora.Games.Dice;
-using Velmora.Games.Kit;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Platform;
+using Velmora.Rules;
 using Dado = Velmora.Games.Dice.Dice;
 
 namespace Velmora.Games.Parchis;
@@ -64,7 +65,7 @@ public sealed partial class GMParchis : IDieThrower
         marcoDado.Valor = 0;
         zonaDado.Object.Position = orignalDice.Position;
         colorDelDado = reglas.jugador;
-        if (reglas.tipoJugador[reglas.jugador] != 2)
+        if (reglas.tipoJugador[reglas.jugador] != SeatKind.Computer)
         {
             lanzar = true;
             ZonaDadoActiva(true);
@@ -88,7 +89,7 @@ public sealed partial class GMParchis : IDieThrower
     // The roller's card has gone on asking for a throw, and the hand comes back with the tap area.
     void IDieThrower.ThrowOfferedAgain() => pararAnimacionesDado();
 
-    bool IDieThrower.ThrowsAgainByItself => reglas.tipoJugador[reglas.jugador] == 2;
+    bool IDieThrower.ThrowsAgainByItself => reglas.tipoJugador[reglas.jugador] == SeatKind.Computer;
 
     /// <summary>Park the die out of sight, leaving its value on the frame; the name is not used.</summary>
     public void eliminarCopias(string name)
@@ -111,7 +112,7 @@ public sealed partial class GMParchis : IDieThrower
         DiceSwipeControl.juegoAJugar = DiceSwipeControl.Parchis;
         Engine.Physics.Gravity = DiceSwipeControl.FastGravity;
         zonaDado.Tapped += TocarDado;
-        var spot = Object.AddComponent<Kit.DieSpot>();
+        var spot = Object.AddComponent<DieSpot>();
         spot.Area = zonaDado;
         spot.Where = () => PuedeTirarUnNino ? PuntoDelDado : null;
         spot.Throw = TocarDado;
@@ -120,7 +121,7 @@ public sealed partial class GMParchis : IDieThrower
     // A child throws once each time the die is made ready for its colour.
     private void TocarDado()
     {
-        if (!lanzar || reglas.tipoJugador[reglas.jugador] != 1 || colorDelDado != reglas.jugador)
+        if (!lanzar || reglas.tipoJugador[reglas.jugador] != SeatKind.Human || colorDelDado != reglas.jugador)
             return;
         lanzarDado();
         ZonaDadoActiva(false);

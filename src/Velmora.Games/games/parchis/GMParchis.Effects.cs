@@ -1,8 +1,10 @@
 using System.Numerics;
 using Velmora.Games.Kit;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
 using Velmora.Platform;
+using Velmora.Rules;
 using Velmora.Rules.Parchis;
 
 namespace Velmora.Games.Parchis;
@@ -10,7 +12,6 @@ namespace Velmora.Games.Parchis;
 // What the rules decided, shown on the board and spread over time, in the order they decided it.
 public sealed partial class GMParchis
 {
-    public const string TimerMoverFicha = "MoverFicha";
 
     /// <summary>How far from the board's middle the capture panel stands, on the side away from the capture.</summary>
     public const float DesvioDelAviso = 320;
@@ -110,7 +111,7 @@ public sealed partial class GMParchis
                 EmpezarPaseo();
                 break;
             case WalkEnds:
-                CancelTimer(TimerMoverFicha);
+                CancelTimer(ObjectNames.MoverFicha);
                 break;
             case ComputerChooses:
                 Carta(reglas.jugador).Require<CartaView>().CpuEligiendo = true;
@@ -229,14 +230,14 @@ public sealed partial class GMParchis
     private void Ganar(int jugador)
     {
         Terminada = true;
-        var ganar = AnimacionGanar.Child("Ganar").Require<Label>();
+        var ganar = AnimacionGanar.Child(ObjectNames.Ganar).Require<Label>();
         ganar.Text = TextosParchis.MensajeGanar(jugador, idioma);
         ganar.Color = colores[jugador];
         Prompts.Say(Engine, ParchisPrompts.Win(jugador));
         ganar.Object.Require<TextEffect>().Play();
         AnimacionGanar.Show();
-        canvasGanar.Require<WinCelebration>().Show(WinCelebration.Token(colores[jugador], PlayerMark.ForColour(colores[jugador])), computerBeatChild: reglas.tipoJugador[jugador] == 2 && reglas.tipoJugador.Contains(1));
-        canvasJuego.Child("CanvasCartas").Hide();
+        canvasGanar.Require<WinCelebration>().Show(WinCelebration.Token(colores[jugador], PlayerMark.ForColour(colores[jugador])), computerBeatChild: reglas.tipoJugador[jugador] == SeatKind.Computer && reglas.tipoJugador.Contains(SeatKind.Human));
+        canvasJuego.Child(ObjectNames.CanvasCartas).Hide();
         sonidoGanar.Play();
         Engine.Events.Record(new WinEvent(jugador));
     }
@@ -244,7 +245,7 @@ public sealed partial class GMParchis
     private void EmpezarPaseo()
     {
         pasoDelPaseo = 0;
-        var (espera, periodo) = EsperasParchis.Paseo(reglas.tipoJugador[reglas.jugador] == 2);
+        var (espera, periodo) = EsperasParchis.Paseo(reglas.tipoJugador[reglas.jugador] == SeatKind.Computer);
         if (espera > 0)
             StartRoutine(invokeMoverFicha(espera, periodo));
         else
@@ -257,7 +258,7 @@ public sealed partial class GMParchis
     /// </summary>
     private void ArrancarMoverFicha(float periodo)
     {
-        StartTimer(TimerMoverFicha, periodo, periodo, MoverFicha);
+        StartTimer(ObjectNames.MoverFicha, periodo, periodo, MoverFicha);
         MoverFicha();
     }
 

@@ -1,8 +1,10 @@
-using Velmora.Games.Kit;
+using Velmora.Games.Dice;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Speech;
 using Velmora.Platform;
+using Velmora.Rules;
 
 namespace Velmora.Games.Parchis;
 
@@ -28,9 +30,9 @@ public sealed partial class GMParchis
         cambiarLayer();
         var tipo = reglas.tipoJugador[reglas.jugador];
         parchisFichasInput.jugador = tipo;
-        ZonaDadoActiva(tipo == 1);
+        ZonaDadoActiva(tipo == SeatKind.Human);
         PonerTexturaDado(texturasJugador[reglas.jugador]);
-        if (tipo == 0)
+        if (tipo == SeatKind.Empty)
         {
             CambiarTurno(0);
         }
@@ -52,7 +54,7 @@ public sealed partial class GMParchis
         Prompts.SayAfter(Engine, ParchisPrompts.Turn(reglas.jugador, reglas.numeroTiradas));
         generateDice();
         Engine.Events.Record(new TurnEvent(reglas.jugador));
-        if (reglas.tipoJugador[reglas.jugador] == 2)
+        if (reglas.tipoJugador[reglas.jugador] == SeatKind.Computer)
             tirarCPU(1);
         yield return Wait.Frame;
     }
@@ -73,7 +75,7 @@ public sealed partial class GMParchis
     {
         DieRecord.Throw(Engine, SceneNames.Parchis, reglas.jugador, reglas.numeroDado);
         desactivarAnimaciones();
-        eliminarCopias("Dice");
+        eliminarCopias(ObjectNames.Dice);
         Idiomas.Speak(sonidoNumeroDado, idioma, reglas.numeroDado);
         Aplicar(reglas.tirarDado());
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
+using Velmora.Rules;
 using Velmora.Rules.Parchis;
 
 namespace Velmora.Games.Parchis;
@@ -12,7 +14,7 @@ namespace Velmora.Games.Parchis;
 public sealed partial class GMParchis : Component
 {
     /// <summary>Seats used when the game is entered without the seat menu: a child on blue against the computer on red.</summary>
-    public static readonly int[] AsientosSinMenu = [1, 2, 0, 0];
+    public static readonly int[] AsientosSinMenu = [SeatKind.Human, SeatKind.Computer, SeatKind.Empty, SeatKind.Empty];
 
     private static GMParchis? registrado;
 
@@ -105,7 +107,7 @@ public sealed partial class GMParchis : Component
 
         for (var p = 0; p < 4; p++)
         {
-            if (reglas.tipoJugador[p] != 0)
+            if (reglas.tipoJugador[p] != SeatKind.Empty)
                 continue;
             gameObjectFichas[p].Hide();
             Carta(p).Hide();
@@ -117,7 +119,7 @@ public sealed partial class GMParchis : Component
             SetTextoInfo(p, Idiomas.Pick(p == 0 ? TextosParchis._tirarElDado : TextosParchis._esperarTurno, idioma));
         cambiarLayer();
 
-        if (reglas.tipoJugador[0] != 0)
+        if (reglas.tipoJugador[0] != SeatKind.Empty)
             volverATirarDado(0);
         else
             CambiarTurno(0);

@@ -1,4 +1,5 @@
 using Velmora.Platform;
+using Velmora.Rules;
 
 namespace Velmora.Games.Parchis;
 
@@ -11,7 +12,7 @@ public sealed class MenuParchis : Component
 {
     public static MenuParchis? instance;
 
-    /// <summary>Seat kind per colour (blue, red, green, yellow): 0 nobody, 1 human, 2 computer.</summary>
+    /// <summary>Seat kind (<see cref="SeatKind"/>) per colour: blue, red, green, yellow.</summary>
     public int[] arrayJuego = new int[4];
 
     public Picture? s_jugador;
@@ -42,7 +43,7 @@ public sealed class MenuParchis : Component
 
     public void botonGeneral(int i)
     {
-        arrayJuego[i] = arrayJuego[i] == 2 ? 0 : arrayJuego[i] + 1;
+        arrayJuego[i] = SeatKind.Next(arrayJuego[i]);
         comprobarBoton();
         cambiarImagen(i);
     }
@@ -58,7 +59,7 @@ public sealed class MenuParchis : Component
     /// <summary>Shows "Comenzar" while two or more seats are taken.</summary>
     public void comprobarBoton()
     {
-        var taken = arrayJuego.Count(k => k != 0);
+        var taken = arrayJuego.Count(k => k != SeatKind.Empty);
         Object.Find("Comenzar")?.SetActive(taken >= 2);
     }
 
@@ -66,9 +67,9 @@ public sealed class MenuParchis : Component
     {
         var picture = arrayJuego[jugador] switch
         {
-            0 => s_nada,
-            1 => s_jugador,
-            2 => s_cpu,
+            SeatKind.Empty => s_nada,
+            SeatKind.Human => s_jugador,
+            SeatKind.Computer => s_cpu,
             _ => null,
         };
         if (picture is not null && spritesJugadores[jugador] is { } image)

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Velmora.Games.Kit;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Games.Shell.Language;
-using Velmora.Games.Shell.Menus;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
@@ -42,7 +43,7 @@ public static class MenuParchisScene
         buttons[0].DefaultFocus = true;
 
         var start = Widgets.Button(scene, root, "Comenzar", new Vector2(960, 930), new Vector2(520, 140), Palette.Play, nav.juegoParchis, "Start!", 64, order: 5).Named(Prompt.Start);
-        Idioma.On(start.Object.Find("Texto")!, "Start!");
+        Idioma.On(start.Object.Find(ObjectNames.Texto)!, "Start!");
         start.Object.Hide();
         BackButton.Add(scene);
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Velmora.Games.Dice;
 using Velmora.Games.Kit;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Platform;
@@ -149,7 +150,10 @@ public static class ParchisScene
         o.Position = TableroParchis.Suelo(TableroParchis.Posicion(numero));
         o.Rotation = TableroParchis.Giro(numero);
         var plano = o.AddChild(PlanoView.Nombre);
-        plano.AddComponent<PlanoView>().Tamano = TableroParchis.Tamano(numero);
+        var vista = plano.AddComponent<PlanoView>();
+        vista.Tamano = TableroParchis.Tamano(numero);
+        // With the focus ring on a piece, only the square it would move to glows.
+        vista.Brilla = c => GMParchis.instance is not { } gm || gm.BrillaCasilla(c);
         plano.Hide();
         return o;
     }
@@ -191,7 +195,7 @@ public static class ParchisScene
     private static SceneObject Cartas(Scene scene)
     {
         var canvas = scene.CreateObject("canvasJuego");
-        var cartas = canvas.AddChild("CanvasCartas");
+        var cartas = canvas.AddChild(ObjectNames.CanvasCartas);
         for (var p = 0; p < 4; p++)
         {
             var centro = PosicionCarta[p];
@@ -209,7 +213,7 @@ public static class ParchisScene
             var prc = Widgets.Text(scene, carta, CartaView.Progreso, centro + new Vector2(125, -68), "0%", 54, Color.White, 3, 150);
             prc.Outline = 5;
 
-            var icono = Widgets.Node(carta, scene, "Dado", centro + new Vector2(-58, -68)).AddComponent<DadoIcono>();
+            var icono = Widgets.Node(carta, scene, ObjectNames.Dado, centro + new Vector2(-58, -68)).AddComponent<DadoIcono>();
             icono.Object.Sprite = true;
             icono.Size = new Vector2(66, 66);
             icono.DrawOrder = 3;
@@ -265,7 +269,7 @@ public static class ParchisScene
         var pantalla = WinCelebration.Add(scene, "canvasGanar", nav, 40).Object;
 
         var animacion = Widgets.Node(null, scene, "AnimacionGanar", WinCelebration.TextPoint);
-        var ganar = Widgets.Text(scene, animacion, "Ganar", WinCelebration.TextPoint, "", 76, Color.White, 44, 1040);
+        var ganar = Widgets.Text(scene, animacion, ObjectNames.Ganar, WinCelebration.TextPoint, "", 76, Color.White, 44, 1040);
         ganar.Outline = 7;
         ganar.Object.AddComponent<TextEffect>();
         animacion.Hide();

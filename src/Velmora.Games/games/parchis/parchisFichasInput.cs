@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Platform;
+using Velmora.Rules;
 
 namespace Velmora.Games.Parchis;
 
@@ -14,7 +15,7 @@ public sealed class parchisFichasInput : Component, IFocusTarget
     // Half the ring's width on the board, in world units: a little more than the piece itself.
     private const float RadioAnillo = 0.8f;
 
-    /// <summary>The seat kind of the colour whose turn it is (0 empty, 1 child, 2 computer).</summary>
+    /// <summary>The <see cref="SeatKind"/> of the colour whose turn it is.</summary>
     public static int jugador;
 
     /// <summary>As far as taps are concerned the piece is at home: its next tap takes it out.</summary>
@@ -36,7 +37,7 @@ public sealed class parchisFichasInput : Component, IFocusTarget
     /// <summary>Only the roller's selectable pieces can be tapped, as only their touch areas are on.</summary>
     public void Tocada()
     {
-        if (jugador != 1 || GMParchis.instance is not { } gm)
+        if (jugador != SeatKind.Human || GMParchis.instance is not { } gm)
             return;
         var n = Numero;
         if (casillaInicial)

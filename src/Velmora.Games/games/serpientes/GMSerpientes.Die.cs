@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velmora.Games.Dice;
 using Velmora.Platform;
-using Velmora.Rules.Serpientes;
+using Velmora.Rules;
 
 namespace Velmora.Games.Serpientes;
 
@@ -17,7 +17,7 @@ public sealed partial class GMSerpientes : ISerpientesDice, IAutoplayTargets
     /// </summary>
     public void AddTargets(List<AutoTarget> targets)
     {
-        if (!esperandoDado || tipoJugador[jugador] != SerpientesRules.Human)
+        if (!esperandoDado || tipoJugador[jugador] != SeatKind.Human)
             return;
         if (controlDado is not { unaVez: true, diceClone: { } die, tapArea: { IsActive: true, Camera: { } lens } })
             return;
@@ -35,8 +35,8 @@ public sealed partial class GMSerpientes : ISerpientesDice, IAutoplayTargets
         if (swipDado[jugador] is not { } plantilla)
             return null;
         var control = Scene.Instantiate(plantilla, Vector3.Zero, Quaternion.Identity);
-        control.Tag = "Swipe";
-        control.Require<DiceSwipeControl>().dieTint = Screen.SerpientesPanels.SeatColour(jugador);
+        control.Tag = ObjectNames.Swipe;
+        control.Require<DiceSwipeControl>().dieTint = SerpientesPanels.SeatColour(jugador);
         return control;
     }
 

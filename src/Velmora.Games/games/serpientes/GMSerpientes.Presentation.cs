@@ -8,9 +8,6 @@ namespace Velmora.Games.Serpientes;
 /// <summary>What the players see of the state: the prompt, the cards, the pieces' drawing order and the roll effects.</summary>
 public sealed partial class GMSerpientes
 {
-    /// <summary>The piece's hop at each step.</summary>
-    public const string EstadoPaso = "FichaSerpientes";
-
     /// <summary>The piece at rest.</summary>
     public const string EstadoQuieto = "SinEstado";
 

@@ -1,5 +1,6 @@
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
+using Velmora.Rules;
 using Velmora.Rules.Serpientes;
 
 namespace Velmora.Games.Serpientes;
@@ -21,7 +22,7 @@ public sealed partial class GMSerpientes
     public string[] _pJ = [];
 
     /// <summary>One child against the computer: the pointing hand shows on the child's throws.</summary>
-    private bool unJugador => tipoJugador[1] == SerpientesRules.Computer;
+    private bool unJugador => tipoJugador[1] == SeatKind.Computer;
 
     private int idioma => ModificarMenu.idioma;
 
@@ -47,7 +48,7 @@ public sealed partial class GMSerpientes
 
         for (var seat = 0; seat < SerpientesRules.Seats; seat++)
         {
-            if (tipoJugador[seat] == SerpientesRules.Empty)
+            if (tipoJugador[seat] == SeatKind.Empty)
             {
                 fichas[seat].Hide();
                 cartasCanvas[seat].Hide();
@@ -57,7 +58,7 @@ public sealed partial class GMSerpientes
         ordenDeDibujo();
 
         canvasLanzar.Show();
-        if (tipoJugador[0] == SerpientesRules.Human && unJugador)
+        if (tipoJugador[0] == SeatKind.Human && unJugador)
             animacionmano.Show();
         StartRoutine(swipeDado(0));
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Velmora.Games.Serpientes.Screen;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Serpientes;
@@ -27,7 +28,7 @@ public sealed partial class GMSerpientes
         switch (paso.Kind)
         {
             case SerpientesStepKind.SentHome:
-                CancelTimer(nameof(moverFicha));
+                CancelTimer(ObjectNames.MoverFicha);
                 aCasa();
                 break;
             case SerpientesStepKind.Moved:
@@ -35,11 +36,11 @@ public sealed partial class GMSerpientes
                 break;
             case SerpientesStepKind.Ended:
                 avanzar(paso.Square);
-                CancelTimer(nameof(moverFicha));
+                CancelTimer(ObjectNames.MoverFicha);
                 resolver(paso);
                 break;
             case SerpientesStepKind.None:
-                CancelTimer(nameof(moverFicha));
+                CancelTimer(ObjectNames.MoverFicha);
                 break;
         }
     }
@@ -75,7 +76,7 @@ public sealed partial class GMSerpientes
     public IEnumerator<Wait> activarSonido(float time)
     {
         yield return Wait.Seconds(time);
-        animadorDeFicha(jugador).Play(EstadoPaso);
+        animadorDeFicha(jugador).Play(PieceView.EstadoPaso);
         mover.Play();
     }
 

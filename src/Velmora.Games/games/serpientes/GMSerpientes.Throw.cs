@@ -1,9 +1,10 @@
+using Velmora.Games.Dice;
 using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Speech;
 using Velmora.Platform;
-using Velmora.Rules.Serpientes;
+using Velmora.Rules;
 
 namespace Velmora.Games.Serpientes;
 
@@ -41,9 +42,9 @@ public sealed partial class GMSerpientes
         esperandoDado = true;
         Engine.Events.Record(new TurnEvent(jugador));
 
-        if (tipoJugador[jugador] == SerpientesRules.Human && unJugador)
+        if (tipoJugador[jugador] == SeatKind.Human && unJugador)
             animacionmano.Show();
-        if (tipoJugador[jugador] == SerpientesRules.Computer)
+        if (tipoJugador[jugador] == SeatKind.Computer)
         {
             desactivarToqueDado();
             StartRoutine(tirarDadoCPU(Random.Range(TiradaCPUMinima, TiradaCPUMaxima)));
@@ -75,9 +76,9 @@ public sealed partial class GMSerpientes
         animacionmano.Hide();
         DieRecord.Throw(Engine, SceneNames.Serpientes, jugador, i);
         Idiomas.Speak(sonidoNumeroDado, idioma, i);
-        eliminarCopias("Dice");
-        eliminarCopias("Swipe");
-        StartTimer(nameof(moverFicha), PrimerPaso, EntrePasos, moverFicha);
+        eliminarCopias(ObjectNames.Dice);
+        eliminarCopias(ObjectNames.Swipe);
+        StartTimer(ObjectNames.MoverFicha, PrimerPaso, EntrePasos, moverFicha);
     }
 
     /// <summary>The die has been let go: the seat's roll effect shows and the prompt goes.</summary>

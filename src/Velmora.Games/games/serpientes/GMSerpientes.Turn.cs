@@ -2,6 +2,7 @@ using Velmora.Games.Kit;
 using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
 using Velmora.Platform;
+using Velmora.Rules;
 using Velmora.Rules.Serpientes;
 
 namespace Velmora.Games.Serpientes;
@@ -27,7 +28,7 @@ public sealed partial class GMSerpientes
     /// <summary>The seat now playing has reached 100: the win screen names it and play stops; no throw prompt is left under it.</summary>
     public void ganarJuego()
     {
-        var ganar = animacionGanar.Child("Ganar");
+        var ganar = animacionGanar.Child(ObjectNames.Ganar);
         var texto = ganar.Require<Label>();
         texto.Text = _haGanado[idioma] + numeroDeJugador(jugador);
         texto.Color = colores[jugador];
@@ -36,7 +37,7 @@ public sealed partial class GMSerpientes
         animacionGanar.Show();
         canvasCartas.Hide();
         canvasLanzar.Hide();
-        celebracion.Show(WinCelebration.Token(colores[jugador], PlayerMark.ForColour(colores[jugador])), computerBeatChild: tipoJugador[jugador] == SerpientesRules.Computer && tipoJugador.Contains(SerpientesRules.Human));
+        celebracion.Show(WinCelebration.Token(colores[jugador], PlayerMark.ForColour(colores[jugador])), computerBeatChild: tipoJugador[jugador] == SeatKind.Computer && tipoJugador.Contains(SeatKind.Human));
         Engine.Events.Record(new WinEvent(jugador));
     }
 }

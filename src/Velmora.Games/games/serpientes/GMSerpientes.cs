@@ -1,5 +1,6 @@
 using Velmora.Games.Kit;
 using Velmora.Games.Serpientes.Screen;
+using Velmora.Games.Shell.Navigation;
 using Velmora.Platform;
 using Velmora.Rules.Serpientes;
 
@@ -14,7 +15,7 @@ namespace Velmora.Games.Serpientes;
 public sealed partial class GMSerpientes : Component
 {
     /// <summary>The player count handed over by the player-count menu.</summary>
-    public static int nJugadores;
+    public static int nJugadores { get => PlayerCounts.Serpientes; set => PlayerCounts.Serpientes = value; }
 
     private static GMSerpientes? live;
 

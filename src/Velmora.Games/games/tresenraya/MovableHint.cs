@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Shell.Ui;
+using Velmora.Games.TresEnRaya.Screen;
 using Velmora.Platform;
 
 namespace Velmora.Games.TresEnRaya;

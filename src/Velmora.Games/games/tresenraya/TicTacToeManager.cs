@@ -3,6 +3,7 @@ using System.Numerics;
 using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Speech;
+using Velmora.Games.TresEnRaya.Screen;
 using Velmora.Platform;
 using Velmora.Rules.TresEnRaya;
 
@@ -200,10 +201,10 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     /// <summary>Finds the indicators and the exit button, makes the empty board and the message tables.</summary>
     protected void FindSceneObjects()
     {
-        GameCanvas = Object.Find("CanvasJuego");
+        GameCanvas = Object.Find(ObjectNames.CanvasJuego);
         turnoX = GameCanvas?.Find("TurnoX");
         turnoO = GameCanvas?.Find("TurnoO");
-        salir = Object.Find("CanvasCartas")?.Find("Salir")?.GetComponent<Button>();
+        salir = Object.Find(ObjectNames.CanvasCartas)?.Find("Salir")?.GetComponent<Button>();
     }
 
     protected void NewBoardAndMessages()
@@ -403,7 +404,7 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
 
     protected void ShowEndMessage(string text, Color color)
     {
-        var label = animacionTexto?.Find("Ganar")?.GetComponent<Label>();
+        var label = animacionTexto?.Find(ObjectNames.Ganar)?.GetComponent<Label>();
         if (label is null)
             return;
         label.Text = text;
@@ -430,8 +431,8 @@ public abstract class TicTacToeManager : Component, IAutoplayTargets
     /// <summary>The end fanfare: the "Ganar" sound, the message popping in, the celebration.</summary>
     protected void Celebrate()
     {
-        PlaySound("Ganar");
-        animacionTexto?.Find("Ganar")?.GetComponent<TextEffect>()?.Play();
+        PlaySound(ObjectNames.Ganar);
+        animacionTexto?.Find(ObjectNames.Ganar)?.GetComponent<TextEffect>()?.Play();
         animacionTexto?.Show();
         // The winning line stays in view a moment longer before the panel comes over the board.
         celebracion?.Show(ganador is int side ? (list, c, half) => TicTacToeArt.Token(list, side, c, half * 0.85f) : null, delaySeconds: PanelDelay);

@@ -4,6 +4,7 @@ using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
+using Velmora.Games.TresEnRaya.Screen;
 using Velmora.Platform;
 
 namespace Velmora.Games.TresEnRaya;
@@ -23,7 +24,7 @@ public static class TicTacToeScenes
     /// <summary>The stacks stand a little lower than the board, clear of the corner buttons above them.</summary>
     public const float StackCentreY = 615;
 
-    private static readonly string[] Sounds = ["CogerFicha", "PonerFicha", "PonerFichaMal", "Empate", "Ganar"];
+    private static readonly string[] Sounds = ["CogerFicha", "PonerFicha", "PonerFichaMal", "Empate", ObjectNames.Ganar];
 
     /// <summary>Classic tic-tac-toe, with five pieces a side.</summary>
     public static void BuildTresEnRaya(Scene scene) => Build<GMTresEnRaya>(scene, 5);
@@ -46,7 +47,7 @@ public static class TicTacToeScenes
 
         var root = scene.CreateObject(typeof(T).Name);
         var gm = root.AddComponent<T>();
-        var canvas = root.AddChild("CanvasJuego");
+        var canvas = root.AddChild(ObjectNames.CanvasJuego);
         AddBoard(scene, canvas, gm);
         gm.fichasCirculo = AddStack(scene, canvas, "PanelCirculo", 0, 250, piecesPerSide);
         gm.fichasX = AddStack(scene, canvas, "PanelX", 1, 1670, piecesPerSide);
@@ -54,7 +55,7 @@ public static class TicTacToeScenes
         AddBanner(scene, canvas, "TurnoX", 1, "X plays");
         AddBanner(scene, canvas, "TurnoO", 0, "O plays");
 
-        var cards = root.AddChild("CanvasCartas");
+        var cards = root.AddChild(ObjectNames.CanvasCartas);
         var salir = Widgets.Button(scene, cards, "Salir", HudCorner.Back, HudCorner.ButtonSize, Palette.Leave, () => { }, picture: Icons.Back, order: TicTacToeArt.ButtonOrder).Named(Prompt.Back).ScannedAfterChoices();
         var exit = salir.Object.AddComponent<Exit>();
         exit.toMainMenu = false;
@@ -67,7 +68,7 @@ public static class TicTacToeScenes
         var musica = root.AddChild("Musica");
         // The win plays the fanfare that every game shares.
         foreach (var name in Sounds)
-            musica.AddChild(name).AddComponent<SoundPlayer>().SetClip("Sonidos/" + (name == "Ganar" ? "ganar" : name));
+            musica.AddChild(name).AddComponent<SoundPlayer>().SetClip("Sonidos/" + (name == ObjectNames.Ganar ? "ganar" : name));
         gm.musica = musica;
 
         var pause = PausePanel.Add(scene, nav, new PauseLayout(new Vector2(960, 540), TicTacToeArt.PauseOrder) { ButtonParent = cards, ButtonOrder = TicTacToeArt.ButtonOrder });
@@ -163,7 +164,7 @@ public static class TicTacToeScenes
         image.Size = new Vector2(600, 130);
         image.Picture = TicTacToeArt.Banner(side);
         image.DrawOrder = TicTacToeArt.BannerOrder;
-        var text = Widgets.Text(scene, banner, "Texto", new Vector2(1000, 100), en, 64, Color.White, TicTacToeArt.BannerOrder, 460);
+        var text = Widgets.Text(scene, banner, ObjectNames.Texto, new Vector2(1000, 100), en, 64, Color.White, TicTacToeArt.BannerOrder, 460);
         text.Outline = 5;
         Idioma.On(text.Object, en);
         banner.Hide();
@@ -181,7 +182,7 @@ public static class TicTacToeScenes
         piece.Held = false;
         piece.DrawOrder = TicTacToeArt.MessageOrder + 1;
         piece.Object.Hide();
-        var message = Widgets.Text(scene, holder, "Ganar", new Vector2(960, 100), "", 84, Color.White, TicTacToeArt.MessageOrder, 760);
+        var message = Widgets.Text(scene, holder, ObjectNames.Ganar, new Vector2(960, 100), "", 84, Color.White, TicTacToeArt.MessageOrder, 760);
         message.Outline = 7;
         message.OutlineColor = Palette.Ink;
         message.Object.AddComponent<TextEffect>();

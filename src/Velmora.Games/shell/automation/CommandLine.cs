@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmora.Games.Speech;
+using Velmora.Rules;
 
 namespace Velmora.Games.Shell.Automation;
 
@@ -118,7 +119,7 @@ public static class CommandLine
         if (value.Length != 4 || value.Any(c => c is < '0' or > '2'))
             throw new CommandLineException($"--seats needs four digits 0, 1 or 2 (blue, red, green, yellow), not \"{ShownValue.Of(value)}\".");
         var seats = value.Select(c => c - '0').ToArray();
-        if (seats.Count(s => s != 0) < 2)
+        if (seats.Count(s => s != SeatKind.Empty) < 2)
             throw new CommandLineException($"--seats needs at least two seats taken, not \"{ShownValue.Of(value)}\".");
         return seats;
     }

@@ -55,7 +55,7 @@ public static class MenuScene
     private static void ParentalGate(Scene scene, MainMenu main)
     {
         var gate = Widgets.Button(scene, null, "BotonPadres", new Vector2(1560, 975), new Vector2(260, 110), Palette.Ink.Lighter(0.25f), () => { }, "Parents", 38, order: 5).Named(Prompt.ParentsArea);
-        Idioma.On(gate.Object.Find("Texto")!, "Parents");
+        Idioma.On(gate.Object.Find(ObjectNames.Texto)!, "Parents");
         var fill = Widgets.Panel(scene, gate.Object, "Relleno", new Vector2(1560, 975), new Vector2(260, 110), Palette.Amarillo.WithAlpha(0.55f), 6, 0.35f, false);
         fill.FillAmount = 0;
         main.parentalImage = fill;
@@ -89,7 +89,7 @@ public static class MenuScene
     private static Button GameButton(Scene scene, string name, float x, Color color, Picture picture, Action open, string en)
     {
         var b = Widgets.Button(scene, null, name, new Vector2(x, 590), new Vector2(400, 470), color, open, en, 46, picture);
-        Idioma.On(b.Object.Find("Texto")!, en);
+        Idioma.On(b.Object.Find(ObjectNames.Texto)!, en);
         return b;
     }
 
@@ -100,20 +100,21 @@ public static class MenuScene
         b.NamedIn(Spoken.LanguageName(language), language);
     }
 
-    /// <summary>The exit-confirmation panel: the question, yes (leave the app) and no (close the panel).</summary>
+    private static readonly DialogLayout ExitLayout = new(new Vector2(980, 460), 0.15f, 440, 58, 900, 640, new Vector2(300, 130), 200, 56);
+
+    /// <summary>
+    /// The exit-confirmation panel: the question, yes (leave the app) and no (close the panel).
+    /// Enter twice on the exit button must not leave the app, so the keys start on "No".
+    /// </summary>
     private static SceneObject ExitPanel(Scene scene, cambioDeEscenas nav, ModificarMenu menu)
     {
-        var shade = Widgets.Shade(scene, null, "PanelSalir", 50);
-        var root = shade.Object;
-        Widgets.Panel(scene, root, "Caja", new Vector2(960, 540), new Vector2(980, 460), Palette.Cream, 51, 0.15f);
-        menu.textoSalir = Widgets.Text(scene, root, "TextoSalir", new Vector2(960, 440), "Are you sure you want to exit?", 58, Palette.Ink, 52, 900);
-        var yes = Widgets.Button(scene, root, "Si", new Vector2(760, 640), new Vector2(300, 130), Palette.Back, nav.quitarJuego, "Yes", 56, order: 52).Named(Prompt.YesLeave);
-        var no = Widgets.Button(scene, root, "No", new Vector2(1160, 640), new Vector2(300, 130), Palette.Play, root.Hide, "No", 56, order: 52).Named(Prompt.NoStay);
-        // Enter twice on the exit button must not leave the app: the keys start on "No".
-        no.DefaultFocus = true;
-        menu.textoSi = yes.Object.Find("Texto")!.GetComponent<Label>();
-        menu.textoNo = no.Object.Find("Texto")!.GetComponent<Label>();
-        root.Hide();
-        return root;
+        var dialog = ConfirmDialog.Add(scene, "PanelSalir", 50, ExitLayout, "TextoSalir", "Are you sure you want to exit?", Palette.Ink,
+            new DialogChoice("Si", "Yes", Palette.Back, nav.quitarJuego), new DialogChoice("No", "No", Palette.Play));
+        dialog.Yes.Named(Prompt.YesLeave);
+        dialog.No.Named(Prompt.NoStay);
+        menu.textoSalir = dialog.Question;
+        menu.textoSi = dialog.YesCaption;
+        menu.textoNo = dialog.NoCaption;
+        return dialog.Root;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
@@ -14,7 +15,7 @@ public static class PlayerCountMenuScene
     private static readonly Color[] SerpientesColours = [Palette.Azul, Palette.Amarillo, Palette.Verde, Palette.Rojo];
 
     /// <summary>The colours that the seats of a game get, in its player order, so the menu promises what the game delivers.</summary>
-    public static IReadOnlyList<Color> SeatColours(string game) => game == "Oca" ? Oca.OcaPictures.Colores : SerpientesColours;
+    public static IReadOnlyList<Color> SeatColours(string game) => game == "Oca" ? Oca.Screen.OcaPictures.Colores : SerpientesColours;
 
     public static void Build(Scene scene)
     {
@@ -31,7 +32,7 @@ public static class PlayerCountMenuScene
             var b = Widgets.Button(scene, null, "Jugadores" + n, new Vector2(330 + ((n - 1) * 420), 560), new Vector2(360, 400), colours[n - 1], () => nav.juegoOca(count), n.ToString(), 120, new Picture("players-" + n, (l, r, t) => DrawPlayers(l, r, count, colours)));
             b.DefaultFocus = n == 1;
             b.Named(Prompt.Players1 + (n - 1));
-            var label = b.Object.Find("Texto")!.GetComponent<Label>()!;
+            var label = b.Object.Find(ObjectNames.Texto)!.GetComponent<Label>()!;
             label.Object.LocalPosition = new Vector3(0, -70, 0);
         }
         var hint = Widgets.Text(scene, null, "UnJugador", new Vector2(330, 820), "You and the computer", 40, Color.White, 1, 420);

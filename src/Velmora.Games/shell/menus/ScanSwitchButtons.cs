@@ -64,5 +64,5 @@ public sealed class ScanSwitchButtons : Component
         }
     }
 
-    private static Label Text(Button b) => b.Object.Find("Texto")!.GetComponent<Label>()!;
+    private static Label Text(Button b) => b.Object.Find(ObjectNames.Texto)!.GetComponent<Label>()!;
 }

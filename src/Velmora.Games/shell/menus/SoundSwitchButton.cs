@@ -67,7 +67,7 @@ public sealed class SoundSwitchButton : Component
     {
         var textWidth = width - 260;
         var left = at.X - (width / 2) + 32;
-        return Widgets.Text(scene, row, "Texto", new Vector2(left + (textWidth / 2), at.Y), "", 44, Color.White, 3, textWidth, TextAlign.Left);
+        return Widgets.Text(scene, row, ObjectNames.Texto, new Vector2(left + (textWidth / 2), at.Y), "", 44, Color.White, 3, textWidth, TextAlign.Left);
     }
 
     /// <summary>The toggle of a switch row, at its right end.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Shell.Ui;
@@ -19,10 +20,10 @@ public static class TresRayaMenuScene
         var title = Widgets.Text(scene, null, "Titulo", new Vector2(960, 170), "Tic-tac-toe", 84, Color.White, 1);
         Idioma.On(title.Object, "Tic-tac-toe");
         var classic = Widgets.Button(scene, null, "Clasico", new Vector2(640, 590), new Vector2(520, 520), Palette.Violet, nav.juegoTresEnRaya, "Classic", 56, GamePictures.TresEnRaya).Named(Prompt.GameTresEnRayaClasico);
-        Idioma.On(classic.Object.Find("Texto")!, "Classic");
+        Idioma.On(classic.Object.Find(ObjectNames.Texto)!, "Classic");
         classic.DefaultFocus = true;
         var three = Widgets.Button(scene, null, "TresFichas", new Vector2(1280, 590), new Vector2(520, 520), Palette.Teal, nav.juegoTresEnRayaTresFichas, "Three pieces", 56, ThreePieces).Named(Prompt.GameTresEnRayaTresFichas);
-        Idioma.On(three.Object.Find("Texto")!, "Three pieces");
+        Idioma.On(three.Object.Find(ObjectNames.Texto)!, "Three pieces");
         BackButton.Add(scene);
     }
 

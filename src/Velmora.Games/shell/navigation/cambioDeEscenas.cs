@@ -1,5 +1,3 @@
-using Velmora.Games.Oca;
-using Velmora.Games.Serpientes;
 using Velmora.Games.Shell.Ads;
 using Velmora.Platform;
 
@@ -53,12 +51,12 @@ public sealed class cambioDeEscenas : Component
         GameHelper.ShowIntestitial();
         if (juego == "Oca")
         {
-            GM._nJugadores = numeroJugadores;
+            PlayerCounts.Oca = numeroJugadores;
             Load(SceneNames.Oca);
         }
         else if (juego == "Serpientes")
         {
-            GMSerpientes.nJugadores = numeroJugadores;
+            PlayerCounts.Serpientes = numeroJugadores;
             Load(SceneNames.Serpientes);
         }
     }

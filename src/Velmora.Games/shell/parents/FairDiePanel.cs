@@ -82,9 +82,9 @@ public sealed class FairDiePanel : Component
             panel.charts.Add(Chart.Add(scene, root, key, name, colour, 960 + ((i - 1) * 590)));
         }
         var empty = Widgets.Button(scene, root, "Vaciar", new Vector2(700, 960), new Vector2(600, 110), Palette.Ink.Lighter(0.25f), panel.Empty, ParentsTexts.EmptyRecord, 42, order: Order + 2);
-        panel.emptyLabel = empty.Object.Find("Texto")!.GetComponent<Label>();
+        panel.emptyLabel = empty.Object.Find(ObjectNames.Texto)!.GetComponent<Label>();
         var close = Widgets.Button(scene, root, "Cerrar", new Vector2(1260, 960), new Vector2(420, 110), Palette.Leave, panel.Close, ParentsTexts.Close, 42, order: Order + 2);
-        Idioma.On(close.Object.Find("Texto")!, ParentsTexts.Close);
+        Idioma.On(close.Object.Find(ObjectNames.Texto)!, ParentsTexts.Close);
         root.Hide();
         return panel;
     }

@@ -47,7 +47,7 @@ public sealed class FairDieSummary : Component
         var buttonY = top + (FairDieGames.All.Length * lineHeight) - (lineHeight / 2) + SettingsGroup.RowGap + (SettingsGroup.RowHeight / 2);
         var open = Widgets.Button(scene, group.Root, "VerRegistro", new Vector2(card.Center.X, buttonY), new Vector2(group.RowWidth, SettingsGroup.RowHeight), Palette.Teal, panel.Open, ParentsTexts.ShowRecord, 44, order: 2);
         open.Roundness = 0.3f;
-        Idioma.On(open.Object.Find("Texto")!, ParentsTexts.ShowRecord);
+        Idioma.On(open.Object.Find(ObjectNames.Texto)!, ParentsTexts.ShowRecord);
         return summary;
     }
 

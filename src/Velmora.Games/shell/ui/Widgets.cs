@@ -54,7 +54,7 @@ public static class Widgets
         if (caption is not null)
         {
             var y = picture is null ? 0 : (size.Y / 2) - (fontSize * 0.75f);
-            var label = Text(scene, o, "Texto", new Vector2(center.X, center.Y + y), caption, fontSize, Color.White, order, size.X - 20);
+            var label = Text(scene, o, ObjectNames.Texto, new Vector2(center.X, center.Y + y), caption, fontSize, Color.White, order, size.X - 20);
             label.Object.LocalPosition = new Vector3(0, y, 0);
         }
         return button;

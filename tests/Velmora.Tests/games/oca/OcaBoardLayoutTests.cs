@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Oca;
+using Velmora.Games.Oca.Screen;
 using Velmora.Platform;
 using Velmora.Rules.Oca;
 

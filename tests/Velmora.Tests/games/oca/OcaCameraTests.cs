@@ -1,5 +1,6 @@
 using System.Numerics;
-using Velmora.Games.Oca;
+using Velmora.Games;
+using Velmora.Games.Oca.Screen;
 
 namespace Velmora.Tests.Games.Oca;
 
@@ -62,14 +63,14 @@ public class OcaCameraTests : OcaSceneTest
         game.Place(0, 0);
         game.Roll(4);
         game.Next("move", 0);
-        Assert.Equal(1, game.Tagged(GM.TagCopia));
+        Assert.Equal(1, game.Tagged(ObjectNames.Copia));
 
         game.Next("turn", 0);
 
         var camera = game.Gm.camara;
         Assert.Equal(new Vector3(0, 2.5f, 0), camera.Object.Position);
         Assert.Equal(64.5f, camera.FieldOfView);
-        Assert.Equal(0, game.Tagged(GM.TagCopia));
+        Assert.Equal(0, game.Tagged(ObjectNames.Copia));
         Assert.False(game.Gm.jugadorActivo);
         Assert.True(game.Gm.canvasFichas.ActiveSelf);
         Assert.False(game.Gm.canvasJuego.ActiveSelf);
@@ -80,11 +81,11 @@ public class OcaCameraTests : OcaSceneTest
     {
         var game = OcaGame.Start(2);
         var fallen = game.Engine.Scene.CreateObject("dado");
-        fallen.Tag = GM.TagDice;
+        fallen.Tag = ObjectNames.Dice;
 
         game.Roll(3);
         game.Engine.RunFrame();
 
-        Assert.Equal(0, game.Tagged(GM.TagDice));
+        Assert.Equal(0, game.Tagged(ObjectNames.Dice));
     }
 }

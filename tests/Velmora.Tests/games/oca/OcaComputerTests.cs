@@ -1,5 +1,5 @@
+using Velmora.Games;
 using Velmora.Games.Dice;
-using Velmora.Games.Oca;
 
 namespace Velmora.Tests.Games.Oca;
 
@@ -64,7 +64,7 @@ public class OcaComputerTests : OcaSceneTest
         game.Next("skip", 0);
 
         Assert.False(game.Gm.manoUnJugador.ActiveSelf);
-        Assert.Equal(0, game.Tagged(GM.TagSwipe));
+        Assert.Equal(0, game.Tagged(ObjectNames.Swipe));
         Assert.Equal(1, game.Next("turn").Int("seat"));
     }
 
@@ -95,13 +95,13 @@ public class OcaComputerTests : OcaSceneTest
             game.RunUntil(() => game.ThrowOffered);
             var control = DiceSwipeControl.Instance!;
             Assert.DoesNotContain(control, controls);
-            Assert.Equal(1, game.Tagged(GM.TagSwipe));
+            Assert.Equal(1, game.Tagged(ObjectNames.Swipe));
             Assert.Same(game.Gm.dadoCopia, control.Object);
             controls.Add(control);
             if (game.Gm.turno == 0)
                 game.Engine.Tap(game.DiePoint);
             game.RunUntil(() => !control.IsAlive);
-            Assert.Equal(0, game.Tagged(GM.TagDice));
+            Assert.Equal(0, game.Tagged(ObjectNames.Dice));
         }
         Assert.Contains(game.Events, e => e.Name == "throw" && e.Int("seat") == 1);
         Assert.Contains(game.Events, e => e.Name == "throw" && e.Int("seat") == 0);

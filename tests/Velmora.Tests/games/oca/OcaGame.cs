@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Games;
 using Velmora.Games.Dice;
 using Velmora.Games.Oca;
 using Velmora.Games.Shell.Language;
@@ -49,7 +50,7 @@ internal sealed class OcaGame
     }
 
     /// <summary>A die is hanging for the player whose turn it is.</summary>
-    public bool ThrowOffered => Die is { } die && Hanging(die) && die.Control.tapArea is { Enabled: true } && !Gm.IsTimerRunning(GM.TimerMoverFicha) && !Gm.Terminado;
+    public bool ThrowOffered => Die is { } die && Hanging(die) && die.Control.tapArea is { Enabled: true } && !Gm.IsTimerRunning(ObjectNames.MoverFicha) && !Gm.Terminado;
 
     /// <summary>The throw control in play and its die, once the die has been made.</summary>
     public (DiceSwipeControl Control, SceneObject Die)? Die =>

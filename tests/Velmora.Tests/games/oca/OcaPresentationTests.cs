@@ -1,3 +1,4 @@
+using Velmora.Games;
 using Velmora.Games.Kit;
 using Velmora.Games.Oca;
 using Velmora.Games.Shell.Language;
@@ -94,7 +95,7 @@ public class OcaPresentationTests : OcaSceneTest
         game.Roll(4);
         game.Next("win", 0);
         var celebration = game.Gm.canvasGanar.Require<WinCelebration>();
-        var caption = game.Engine.Scene.FindAllByTag(GM.TagCopia).Single(o => o.Name == "animacionGanar").Child("Texto");
+        var caption = game.Engine.Scene.FindAllByTag(ObjectNames.Copia).Single(o => o.Name == "animacionGanar").Child("Texto");
 
         game.Engine.RunSeconds(GM.DuracionPaso / 2);
         Assert.True(celebration.Drop > 0, "the panel is already down half way through the last step");

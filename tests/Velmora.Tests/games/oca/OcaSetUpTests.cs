@@ -1,3 +1,4 @@
+using Velmora.Games;
 using Velmora.Games.Oca;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
@@ -56,7 +57,7 @@ public class OcaSetUpTests : OcaSceneTest
         var board = game.Events.Single(e => e.Name == "board");
         Assert.Equal(OcaBoard.Casillas, (IEnumerable<string>)board["squares"]!);
         Assert.Equal(0, game.Events.Single(e => e.Name == "turn").Int("seat"));
-        Assert.Equal(1, game.Tagged(GM.TagSwipe));
+        Assert.Equal(1, game.Tagged(ObjectNames.Swipe));
         game.RunUntil(() => game.ThrowOffered, limit: 0.1);
         Assert.Equal(OcaBoard.Casillas, game.Gm.fichas.Select(f => f.Name));
     }

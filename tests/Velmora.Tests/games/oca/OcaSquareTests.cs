@@ -1,4 +1,4 @@
-using Velmora.Games.Oca;
+using Velmora.Games;
 using Velmora.Games.Shell.Language;
 using Velmora.Platform;
 
@@ -27,7 +27,7 @@ public class OcaSquareTests : OcaSceneTest
         var move = game.Next("move", 0);
         Assert.Equal(to, move.Int("to"));
         Assert.Equal(sound, game.Engine.Audio.Played[^1].Path);
-        Assert.Equal(1, game.Tagged(GM.TagCopia));
+        Assert.Equal(1, game.Tagged(ObjectNames.Copia));
         var landed = game.Gm.fichas[from + roll].Position;
 
         game.Engine.RunSeconds(1.0 - Frame);
@@ -42,7 +42,7 @@ public class OcaSquareTests : OcaSceneTest
         Assert.InRange(turn.Time - move.Time, 3.5 - 1e-6, 3.5 + Frame + 1e-6);
         Assert.Equal("P1 throws the dice again", game.Message);
         Assert.Equal((62 - to).ToString(), game.Counter("AMARILLO"));
-        Assert.Equal(0, game.Tagged(GM.TagCopia));
+        Assert.Equal(0, game.Tagged(ObjectNames.Copia));
     }
 
     [Fact]
@@ -119,12 +119,12 @@ public class OcaSquareTests : OcaSceneTest
         Assert.Equal("P1 loses his turn", game.Message);
         Assert.Equal("REMAIN", game.CounterLabel("AMARILLO"));
         Assert.Equal("0", game.Counter("AMARILLO"));
-        Assert.Equal(0, game.Tagged(GM.TagSwipe));
+        Assert.Equal(0, game.Tagged(ObjectNames.Swipe));
         var turn = game.Next("turn");
         Assert.Equal(1, turn.Int("seat"));
         Assert.InRange(turn.Time - skip.Time, 1.5 - 1e-6, 1.5 + Frame + 1e-6);
         Assert.Equal("P2 throws the dice", game.Message);
-        Assert.Equal(1, game.Tagged(GM.TagSwipe));
+        Assert.Equal(1, game.Tagged(ObjectNames.Swipe));
     }
 
     [Fact]

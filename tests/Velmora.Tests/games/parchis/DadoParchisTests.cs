@@ -1,6 +1,5 @@
 using System.Globalization;
 using Velmora.Games.Dice;
-using Velmora.Games.Kit;
 using Velmora.Games.Parchis;
 using Velmora.Platform;
 using Xunit.Abstractions;

@@ -1,4 +1,5 @@
 using Velmora.Games.Parchis;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Platform;
 
 namespace Velmora.Tests.Games.Parchis;

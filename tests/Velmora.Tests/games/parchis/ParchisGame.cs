@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Parchis;
+using Velmora.Games.Parchis.Screen;
 using Velmora.Platform;
 
 namespace Velmora.Tests.Games.Parchis;

@@ -1,5 +1,7 @@
+using Velmora.Games;
 using Velmora.Games.Parchis;
 using Velmora.Platform;
+using Velmora.Rules;
 
 namespace Velmora.Tests.Games.Parchis;
 
@@ -63,7 +65,7 @@ public class PartidasEnteras
         }
         var ganador = partida.De("win").Single().Int("seat");
         Assert.Equal(4, partida.GM.reglas.fichasFinal[ganador]);
-        Assert.NotEqual(0, partida.GM.tipoJugador[ganador]);
+        Assert.NotEqual(SeatKind.Empty, partida.GM.tipoJugador[ganador]);
         Assert.DoesNotContain(partida.Engine.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
@@ -89,7 +91,7 @@ public class PartidasEnteras
             }
             Assert.Equal(enCasa, r.fichasEnCasa[p]);
             // A piece that has just stepped onto its goal is counted there at the walk's next tick.
-            if (!gm.IsTimerRunning(GMParchis.TimerMoverFicha))
+            if (!gm.IsTimerRunning(ObjectNames.MoverFicha))
                 Assert.Equal(enMeta, r.fichasFinal[p]);
         }
     }

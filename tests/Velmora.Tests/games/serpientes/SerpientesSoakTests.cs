@@ -1,5 +1,5 @@
 using Velmora.Platform;
-using Velmora.Rules.Serpientes;
+using Velmora.Rules;
 
 namespace Velmora.Tests.Games.Serpientes;
 
@@ -39,7 +39,7 @@ public class SerpientesSoakTests
     private static void CheckInvariants(SerpientesTable t)
     {
         var gm = t.Gm;
-        Assert.NotEqual(SerpientesRules.Empty, gm.tipoJugador[gm.jugador]);
+        Assert.NotEqual(SeatKind.Empty, gm.tipoJugador[gm.jugador]);
         for (var seat = 0; seat < 4; seat++)
         {
             Assert.InRange(gm.casillaDondeEstaFicha[seat], 0, 100);

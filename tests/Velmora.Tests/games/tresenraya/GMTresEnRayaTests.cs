@@ -1,4 +1,4 @@
-using Velmora.Games.TresEnRaya;
+using Velmora.Games.TresEnRaya.Screen;
 using Velmora.Platform;
 
 namespace Velmora.Tests.Games.TresEnRaya;

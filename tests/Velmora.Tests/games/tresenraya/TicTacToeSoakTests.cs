@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Games.Shell.Automation;
 using Velmora.Games.TresEnRaya;
+using Velmora.Games.TresEnRaya.Screen;
 using Velmora.Platform;
 
 namespace Velmora.Tests.Games.TresEnRaya;

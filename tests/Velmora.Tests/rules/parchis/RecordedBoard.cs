@@ -1,4 +1,5 @@
 using Velmora.Games.Parchis;
+using Velmora.Rules;
 using Velmora.Rules.Parchis;
 
 namespace Velmora.Tests.Rules.Parchis;
@@ -120,7 +121,7 @@ public sealed class RecordedBoard(ParchisRules reglas)
                 VolverATirarDado(EsperasParchis.VolverATirar(motivo));
                 break;
             case WalkStarts:
-                Temporizadores.Add(EsperasParchis.Paseo(reglas.tipoJugador[reglas.jugador] == 2));
+                Temporizadores.Add(EsperasParchis.Paseo(reglas.tipoJugador[reglas.jugador] == SeatKind.Computer));
                 TemporizadorActivo = true;
                 break;
             case WalkEnds:

@@ -1,4 +1,5 @@
 using Velmora.Games.Parchis;
+using Velmora.Rules;
 using Velmora.Rules.Parchis;
 
 namespace Velmora.Tests.Rules.Parchis;
@@ -72,7 +73,7 @@ public sealed class TurnLoop
             ahora = hora;
             Ejecutar(paso);
         }
-        else if (Reglas.tipoJugador[Reglas.jugador] == 1 && mesa.Seleccionables().Length > 0)
+        else if (Reglas.tipoJugador[Reglas.jugador] == SeatKind.Human && mesa.Seleccionables().Length > 0)
         {
             var fichas = mesa.Seleccionables();
             var k = fichas[azar.Next(fichas.Length)];
@@ -112,7 +113,7 @@ public sealed class TurnLoop
     {
         Board.Aplicar(Reglas.inhabilitarTodosLosColliders());
         Reglas.PasarTurno();
-        if (Reglas.tipoJugador[Reglas.jugador] == 0)
+        if (Reglas.tipoJugador[Reglas.jugador] == SeatKind.Empty)
         {
             Board.CambiarTurno(0f);
             return;

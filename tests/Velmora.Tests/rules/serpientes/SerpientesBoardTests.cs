@@ -19,6 +19,14 @@ public class SerpientesBoardTests
     }
 
     [Fact]
+    public void The_snake_heads_are_the_squares_that_lead_down_from_the_lowest_up()
+    {
+        var heads = Enumerable.Range(0, 101).Where(s => SerpientesBoard.IsSnakeHead(Table, s));
+
+        Assert.Equal(heads, SerpientesBoard.SnakeHeads);
+    }
+
+    [Fact]
     public void No_jump_ends_where_another_jump_starts()
     {
         var ends = Table.Where(to => to != 0);

@@ -1,3 +1,4 @@
+using Velmora.Rules;
 using Velmora.Rules.Serpientes;
 
 namespace Velmora.Tests.Rules.Serpientes;
@@ -23,7 +24,7 @@ public class SerpientesWholeGameTests
                 var square = rules.casillaDondeEstaFicha[rules.jugador];
                 Assert.InRange(square, 0, 100);
                 Assert.Equal(0, rules.posicionAMover[square]);
-                Assert.NotEqual(SerpientesRules.Empty, rules.tipoJugador[rules.jugador]);
+                Assert.NotEqual(SeatKind.Empty, rules.tipoJugador[rules.jugador]);
                 won = end.Outcome == SerpientesOutcome.Won;
                 if (end.PassesTurn)
                 {

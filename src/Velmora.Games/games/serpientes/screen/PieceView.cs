@@ -16,6 +16,10 @@ public sealed class PieceView : UiElement
 
     /// <summary>The child of the piece's sprite that carries its animation player.</summary>
     public const string AnimatorChild = "Ficha";
+
+    /// <summary>The animation state of the piece's hop at each step.</summary>
+    public const string EstadoPaso = "FichaSerpientes";
+
     private const float HopHeight = 20;
     private static readonly Hop Step = new(0.2f, 0.1f, 0.14f);
     private const float CountSeconds = 0.55f;
@@ -60,7 +64,7 @@ public sealed class PieceView : UiElement
     private (float Lift, float Squash) Hop()
     {
         var animator = Object.Find(AnimatorChild)?.GetComponent<Animator>();
-        if (animator is null || animator.State != GMSerpientes.EstadoPaso)
+        if (animator is null || animator.State != EstadoPaso)
             return (0, 0);
         var (lift, squash) = Step.At(animator.Age);
         return (lift * HopHeight, squash);
