@@ -38,6 +38,10 @@ internal static class WindowLauncher
             setUp.Abandon();
             throw;
         }
+        finally
+        {
+            WindowCheck.Release();
+        }
         using var opened = window;
         using var host = setUp.Result();
         toCome.Open(window);

@@ -61,7 +61,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (Interlocked.Exchange(ref open, 1) == 1)
             throw new InvalidOperationException("A game window is already open in this process.");
 
-        LargeBlocks.MapOnTheirOwn();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Raylib would stop inside the frame while the window is minimised and count the time away
         // as one long frame; the window holds the game itself instead (see NextFrameSeconds).
