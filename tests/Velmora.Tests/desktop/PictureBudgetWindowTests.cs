@@ -22,12 +22,14 @@ public sealed class PictureBudgetWindowTests(WindowFixture fixture, ITestOutputH
             return;
         }
         var views = window.PicturesHeld.Views3D;
+        output.WriteLine($"held before: {window.PicturesHeld}");
         long most = 0;
         for (var i = 0; i < 16; i++)
         {
             window.Replay(View(700 + (i * 20)));
             most = Math.Max(most, window.PicturesHeld.Total);
         }
+        output.WriteLine($"held after: {window.PicturesHeld}");
         output.WriteLine($"at most {most / 1048576.0:F1} MB held, views {window.PicturesHeld.Views3D / 1048576.0:F1} MB (before {views / 1048576.0:F1} MB)");
         // Sixteen views of 700 to 1000 pixels square take well over the budget together.
         Assert.True(16 * 700 * 700 * 8 > RaylibBackend.PictureBudget);

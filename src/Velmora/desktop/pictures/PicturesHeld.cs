@@ -4,8 +4,4 @@ namespace Velmora.Desktop;
 public readonly record struct PicturesHeld(long Stills, long WindowCopies, long Steady, long Ground, long Sprites, long Labels, long Views3D)
 {
     public long Total => Stills + WindowCopies + Steady + Ground + Sprites + Labels + Views3D;
-
-    public static PicturesHeld operator +(PicturesHeld a, PicturesHeld b) => new(
-        a.Stills + b.Stills, a.WindowCopies + b.WindowCopies, a.Steady + b.Steady, a.Ground + b.Ground,
-        a.Sprites + b.Sprites, a.Labels + b.Labels, a.Views3D + b.Views3D);
 }

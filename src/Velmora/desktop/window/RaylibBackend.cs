@@ -158,9 +158,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>The most memory the pictures kept for the game's frames hold together, but for those one frame shows (see <see cref="CanvasPainter.PictureBudget"/>).</summary>
     public static long PictureBudget => CanvasPainter.PictureBudget;
 
-    /// <summary>The memory the pictures kept for the game's frames hold, by kind (those of checked and replayed frames apart included).</summary>
-    public PicturesHeld PicturesHeld =>
-        game.Painter.Held() + (apart?.Painter.Held() ?? default) + (uncached?.Painter.Held() ?? default);
+    /// <summary>The memory the pictures kept for the game's frames hold, by kind (frames checked or replayed apart, for tests and timing, are drawn with pictures of their own).</summary>
+    public PicturesHeld PicturesHeld => game.Painter.Held();
 
     /// <summary>How many times the frame's steady drawing has been painted into its picture.</summary>
     public int SteadyRepaints => game.Painter.SteadyRepaints;
