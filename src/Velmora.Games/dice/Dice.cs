@@ -26,8 +26,10 @@ public sealed class Dice : Component
 
     private SoundPlayer? sound;
 
-    /// <summary>The die that started last; the throw controls read the face through it.</summary>
-    public static Dice? Instance { get; private set; }
+    private static Dice? instance;
+
+    /// <summary>The die that started last, while it is in play: a die destroyed or of a scene left counts as none.</summary>
+    public static Dice? Instance => InPlay(instance) ? instance : null;
 
     /// <summary>The sound player on the die (the bell, or the landing sound for a second after a contact).</summary>
     public SoundPlayer Sound => sound ?? throw new InvalidOperationException("the die has not started");
@@ -82,7 +84,7 @@ public sealed class Dice : Component
             body.SolverIterations = RestingSolverIterations;
             body.ContactBegan += _ => OnContact();
         }
-        Instance = this;
+        instance = this;
         if (!releasedBeforeStart)
             girando = true;
         giro = new Vector3(2, -2, -2);

@@ -35,18 +35,7 @@ public sealed partial class DiceSwipeControl
     void IDieThrower.HandOver(int value)
     {
         diceCount = value;
-        switch (tipoJuego)
-        {
-            case Oca:
-                OcaGame?.tirarDado(value);
-                break;
-            case Serpientes:
-                desactivarCollider();
-                var snakes = SnakesGame;
-                snakes?.tirarDado(value);
-                snakes?.apagarColliderDado();
-                break;
-        }
+        target?.HandOver(value);
     }
 
     // The die hangs again for a new throw: the game in play shows its throw prompt again, and a
@@ -54,15 +43,7 @@ public sealed partial class DiceSwipeControl
     void IDieThrower.ThrowOfferedAgain()
     {
         diceCount = dieThrow.Value;
-        switch (tipoJuego)
-        {
-            case Oca:
-                OcaGame?.ThrowOfferedAgain();
-                break;
-            case Serpientes:
-                SnakesGame?.ThrowOfferedAgain();
-                break;
-        }
+        target?.OfferedAgain();
         if (releasedByTap)
             unaVez = true;
     }

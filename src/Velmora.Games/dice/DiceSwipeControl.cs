@@ -14,8 +14,8 @@ public sealed partial class DiceSwipeControl : Component, IDieThrower
     public const string Serpientes = "Serpientes";
     public const string Parchis = "Parchis";
 
-    public static readonly Vector3 OcaGravity = new(0, -9.8f, 0);
-    public static readonly Vector3 FastGravity = new(0, -130f, 0);
+    public static readonly Vector3 OcaGravity = ThrowTargets.OcaGravity;
+    public static readonly Vector3 FastGravity = ThrowTargets.FastGravity;
 
     /// <summary>The game key of the game scene now running, written by its set-up.</summary>
     public static string juegoAJugar = "";
@@ -69,10 +69,8 @@ public sealed partial class DiceSwipeControl : Component, IDieThrower
     /// <summary>How many times this control hung the die again because it came to rest with no face clearly on top.</summary>
     public int Reoffers => dieThrow.Reoffers;
 
-    // The game this throw is for: the one in the control's own scene.
-    private IOcaDice? OcaGame => Scene.FindComponent<IOcaDice>();
-
-    private ISerpientesDice? SnakesGame => Scene.FindComponent<ISerpientesDice>();
+    // The game this throw is for, taken from the game key when the control starts.
+    private IThrowTarget? target;
 
     /// <summary>Releases the die and starts waiting for its value. Called by a tap and by the games for the computer.</summary>
     public void lanzarDado() => Release(byTap: false);
@@ -105,8 +103,9 @@ public sealed partial class DiceSwipeControl : Component, IDieThrower
     protected override void OnStart()
     {
         tipoJuego = juegoAJugar;
-        if (GravityFor(tipoJuego) is { } gravity)
-            Engine.Physics.Gravity = gravity;
+        (var gravity, target) = ThrowTargets.For(tipoJuego, this);
+        if (gravity is { } g)
+            Engine.Physics.Gravity = g;
         generateDice();
         sound = Object.AddComponent<SoundPlayer>();
         sound.Loop = false;
@@ -117,7 +116,7 @@ public sealed partial class DiceSwipeControl : Component, IDieThrower
             tapArea.Tapped += TapStep;
         var spot = Object.AddComponent<DieSpot>();
         spot.Area = tapArea;
-        spot.Where = () => diceClone is { } die ? tapArea?.Camera?.ToCanvas(die.Position) : null;
+        spot.Where = () => target is { TapCounts: true } && diceClone is { } die ? tapArea?.Camera?.ToCanvas(die.Position) : null;
         spot.Throw = TapStep;
     }
 
@@ -128,33 +127,11 @@ public sealed partial class DiceSwipeControl : Component, IDieThrower
             TapStep();
     }
 
-    /// <summary>The gravity a game key asks for, or null to leave it as it is.</summary>
-    public static Vector3? GravityFor(string key) => key switch
-    {
-        Oca => OcaGravity,
-        Parchis or Serpientes => FastGravity,
-        _ => null,
-    };
-
     private void TapStep()
     {
-        if (!IsActive || !unaVez)
+        if (!IsActive || !unaVez || target is not { TapCounts: true })
             return;
-        switch (tipoJuego)
-        {
-            case Oca:
-                var goose = OcaGame;
-                if (goose is { numeroJugadores: 1, turno: not 0 })
-                    return;
-                sound?.Play();
-                goose?.cambiarCanvasAlLanzar();
-                break;
-            case Serpientes:
-                sound?.Play();
-                break;
-            default:
-                return;
-        }
+        sound?.Play();
         Release(byTap: true);
         unaVez = false;
     }
@@ -162,9 +139,8 @@ public sealed partial class DiceSwipeControl : Component, IDieThrower
     private void Release(bool byTap)
     {
         releasedByTap = byTap;
+        target?.Released(byTap);
         dieThrow.Release(releaseTumble);
         StartRoutine(getDiceCount());
-        if (tipoJuego == Serpientes)
-            SnakesGame?.animacionDado();
     }
 }

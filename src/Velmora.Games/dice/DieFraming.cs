@@ -48,7 +48,7 @@ public sealed class DieFraming : Component
     private SceneObject? LetGoDie()
     {
         var die = Dice.Instance;
-        if (!InPlay(die) || die!.Scene != Scene)
+        if (die is null || die.Scene != Scene)
             return null;
         return die.Object.GetComponent<RigidBody>() is { FreezeVerticalPosition: false } ? die.Object : null;
     }

@@ -100,6 +100,24 @@ public class OneSwitchScanTests
     }
 
     [Fact]
+    public void In_the_goose_game_against_the_computer_the_ring_never_stops_on_the_computer_s_die()
+    {
+        var t = Velmora.Tests.Games.Oca.OcaGame.Start(players: 1);
+        t.Engine.Focus.ScanSeconds = 0.25f;
+        t.Roll(t.PlainRoll());
+        t.RunUntil(() => t.Gm.turno == 1 && t.Die is { } die && Velmora.Tests.Games.Oca.OcaGame.Hanging(die));
+
+        // From the computer's die made until it is let go, the ring has nothing in the game to offer.
+        while (t.Die is { } hanging && Velmora.Tests.Games.Oca.OcaGame.Hanging(hanging))
+        {
+            Assert.IsNotType<Velmora.Games.Dice.DieSpot>(t.Engine.Focus.Focused);
+            t.Engine.RunFrame();
+        }
+        Assert.Equal(1, t.Next("throw").Int("seat"));
+        Velmora.Tests.Games.Oca.OcaGame.End();
+    }
+
+    [Fact]
     public void When_tic_tac_toe_is_won_the_ring_walks_the_win_s_buttons_and_not_the_corner()
     {
         using var t = new TicTacToeTable("TresEnRaya");

@@ -29,7 +29,7 @@ public sealed partial class GM : IOcaDice, IAutoplayTargets
     }
 
     /// <summary>The computer lets go of the die; no tap can reach it meanwhile.</summary>
-    private void lanzarDadoCPU()
+    private void tirarDadoCPU()
     {
         if (DiceSwipeControl.Instance is not { } control)
             return;

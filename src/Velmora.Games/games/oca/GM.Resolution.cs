@@ -1,3 +1,4 @@
+using Velmora.Games.Kit;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Oca;
@@ -20,8 +21,7 @@ public sealed partial class GM
         switch (paso.SquareName)
         {
             case OcaSquare.Ficha:
-                registrarMovimiento(paso.Destination);
-                pasarTurno(EsperaCasillaNormal);
+                Carrera.Resolve(new RaceOutcome(RaceNext.Pass, EsperaCasillaNormal, paso.Destination));
                 cambiarTexto(p);
                 break;
             case OcaSquare.Oca:
@@ -31,12 +31,9 @@ public sealed partial class GM
                 break;
             case OcaSquare.UltimaOca:
                 animar(animacionOca, SonidoOca);
-                var pieza = jugadores[p];
-                var fin = fichas[OcaBoard.Fin];
-                StartRoutine(MoveObjectWithDelay(pieza.Position, fin.Position, pieza.Rotation, fin.Rotation, DuracionSalto));
+                StartRoutine(MoveObjectWithDelay(fichas[OcaBoard.Fin], DuracionSalto));
                 colocarCasilla(OcaBoard.Fin);
-                registrarMovimiento(OcaBoard.Fin);
-                StartRoutine(ganarJuegoFicha(EsperaUltimaOca));
+                Carrera.Resolve(new RaceOutcome(RaceNext.Win, EsperaUltimaOca, OcaBoard.Fin));
                 break;
             case OcaSquare.PrimerPuente:
             case OcaSquare.SegundoPuente:
@@ -62,8 +59,7 @@ public sealed partial class GM
                 perderTurnos(animacionCarcel, fichasCarcel, EsperaCarcel);
                 break;
             case OcaSquare.Fin:
-                registrarMovimiento(OcaBoard.Fin);
-                StartRoutine(ganarJuegoFicha(0));
+                Carrera.Resolve(new RaceOutcome(RaceNext.Win, 0, OcaBoard.Fin));
                 break;
         }
     }
@@ -78,12 +74,9 @@ public sealed partial class GM
     /// <summary>Jumps the piece to square <paramref name="i"/> a second from now; its player rolls again.</summary>
     public void moverCasilla(int i)
     {
-        var pieza = jugadores[turno];
-        var destino = fichas[i];
-        StartRoutine(MoveObjectWithDelay(pieza.Position, destino.Position, pieza.Rotation, destino.Rotation, DuracionSalto));
+        StartRoutine(MoveObjectWithDelay(fichas[i], DuracionSalto));
         rules.moverCasilla(i);
-        registrarMovimiento(i);
-        StartRoutine(pantallaCompletaVolverATirar(EsperaVolverATirar));
+        Carrera.Resolve(new RaceOutcome(RaceNext.Again, EsperaVolverATirar, i));
     }
 
     /// <summary>Puts the current piece on square <paramref name="i"/> with no effect.</summary>
@@ -102,15 +95,7 @@ public sealed partial class GM
         animar(animacion, SonidoPosada);
         boxGUI[p].Picture = iconos[p];
         textoEspera(p);
-        registrarMovimiento(casilla_jugadores[p]);
-        pasarTurno(espera);
-    }
-
-    /// <summary>The turn change first, then the next player's screen, with the same delay, so the screen shows the next player.</summary>
-    private void pasarTurno(float espera)
-    {
-        StartRoutine(cambiarTurnoWithDelay(espera));
-        StartRoutine(pantallaCompleta(espera));
+        Carrera.Resolve(new RaceOutcome(RaceNext.Pass, espera, casilla_jugadores[p]));
     }
 
     /// <summary>The square's full-screen picture over the game, and its sound.</summary>
@@ -121,7 +106,4 @@ public sealed partial class GM
         copia.Show();
         audioSourceElement.PlayClip(sonido);
     }
-
-    private void registrarMovimiento(int hasta) =>
-        Engine.Events.Record(new MoveEvent(turno, casillaAntesDeTirar, hasta));
 }

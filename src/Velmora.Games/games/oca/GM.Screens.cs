@@ -1,7 +1,6 @@
 using System.Globalization;
 using Velmora.Games.Kit;
 using Velmora.Games.Oca.Screen;
-using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules.Oca;
@@ -15,11 +14,14 @@ public sealed partial class GM
     public const float EsperaTiradaCPU = 1f;
 
     /// <summary>The next-turn screen, after <paramref name="time"/> seconds: the board, whose turn it is and a new die, or a lost turn.</summary>
-    public IEnumerator<Wait> pantallaCompleta(float time)
-    {
-        if (time > 0)
-            yield return Wait.Seconds(time);
+    public IEnumerator<Wait> pantallaCompleta(float time) => Carrera.OfferAfter(time, again: false);
 
+    /// <summary>The roll-again screen after a jump, <paramref name="time"/> seconds after the jump was decided.</summary>
+    public IEnumerator<Wait> pantallaCompletaVolverATirar(float time) => Carrera.OfferAfter(time, again: true);
+
+    private int? mostrarTurno()
+    {
+        int? ofrecido = null;
         ImagenFondo.Show();
         camaraDelante();
         for (var j = 0; j < jugadores.Length; j++)
@@ -38,53 +40,38 @@ public sealed partial class GM
         else
         {
             cambiarTexto(turno);
-            StartRoutine(tirarDadoCPU(EsperaTiradaCPU));
             boxGUI[turno].Picture = fichasOca[turno];
             mensaje(NombreJugador(turno) + Texto(_tirarElDado), turno);
             Prompts.SayAfter(Engine, OcaPrompts.Turn(turno, idioma));
             dadoCopia = copiarDado();
-            Engine.Events.Record(new TurnEvent(turno));
+            ofrecido = turno;
             // The hand shows only on a screen where the child can throw, never on a lost turn.
             mostrarManoSiToca();
         }
 
         Scene.DestroyAllWithTag(ObjectNames.Copia);
         jugadorActivo = false;
+        return ofrecido;
     }
 
-    /// <summary>The roll-again screen after a jump, <paramref name="time"/> seconds after the jump was decided.</summary>
-    public IEnumerator<Wait> pantallaCompletaVolverATirar(float time)
+    private int mostrarVolverATirar()
     {
-        if (time > 0)
-            yield return Wait.Seconds(time);
-
         camaraDelante();
-        StartRoutine(tirarDadoCPU(EsperaTiradaCPU));
         mostrarManoSiToca();
         mensaje(NombreJugador(turno) + Texto(_vuelveTirar), turno);
         Prompts.SayAfter(Engine, OcaPrompts.Again(turno, idioma));
         ImagenFondo.Show();
         dadoCopia = copiarDado();
-        Engine.Events.Record(new TurnEvent(turno));
         jugadorActivo = false;
+        return turno;
     }
 
-    /// <summary>The computer's throw, <paramref name="time"/> seconds from now; only when, as it starts, it is the computer's turn in a one-player game.</summary>
-    public IEnumerator<Wait> tirarDadoCPU(float time)
-    {
-        if (turno != 1 || numeroJugadores != 1)
-            yield break;
-        yield return Wait.Seconds(time);
-        lanzarDadoCPU();
-    }
+    /// <summary>The win: the screen shows <paramref name="time"/> seconds from now, and nothing more is scheduled from now.</summary>
+    public void ganarJuegoFicha(float time) => Carrera.Win(turno, time);
 
-    /// <summary>The win screen, <paramref name="time"/> seconds from now: the winner's number in the winner's colour, and the fanfare.</summary>
-    public IEnumerator<Wait> ganarJuegoFicha(float time)
+    /// <summary>The win screen: the winner's number in the winner's colour, and the fanfare; the celebration drops in over one step, so the winning piece is seen arriving before it settles.</summary>
+    private RaceWin pantallaGanar()
     {
-        Terminado = true;
-        if (time > 0)
-            yield return Wait.Seconds(time);
-
         var copia = Scene.Instantiate(animacionGanar, gameCanvas);
         copia.Tag = ObjectNames.Copia;
         var texto = copia.Child(ObjectNames.Texto);
@@ -96,11 +83,9 @@ public sealed partial class GM
         audioSourceElement.PlayClip(SonidoGanar);
         copia.Show();
         canvasJuego.Hide();
-        // The panel drops in over one step, so the winning piece is seen arriving before it settles.
         var celebracion = canvasGanar.Require<WinCelebration>();
         copia.Require<WinCaption>().Follow(celebracion);
-        celebracion.Show(WinCelebration.Token(colores[turno], PlayerMark.ForColour(colores[turno])), DuracionPaso, computerBeatChild: numeroJugadores == 1 && turno != 0);
-        Engine.Events.Record(new WinEvent(turno));
+        return new RaceWin(celebracion, colores[turno], DuracionPaso);
     }
 
     /// <summary>After <paramref name="time"/> seconds the turn passes to the next player.</summary>
@@ -109,6 +94,7 @@ public sealed partial class GM
         if (time > 0)
             yield return Wait.Seconds(time);
         rules.cambiarTurno();
+        Carrera.Passed();
     }
 
     /// <summary>The counter of player <paramref name="t"/>: squares left to the finish.</summary>

@@ -41,7 +41,7 @@ public sealed partial class GM
         mostrarManoSiToca();
 
         Engine.Events.Record(new BoardEvent(rules.casillas));
-        Engine.Events.Record(new TurnEvent(turno));
+        Carrera.Offer(turno);
     }
 
     /// <summary>The square names as the scene lays them out, in board order.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velmora.Platform;
 using Velmora.Rules.Oca;
 
@@ -18,57 +17,32 @@ public sealed partial class GM
         var paso = rules.moverFicha();
         if (paso.Kind == OcaStepKind.None)
         {
-            CancelTimer(ObjectNames.MoverFicha);
+            Carrera.EndWalk();
             return;
         }
 
-        pasosDados++;
-        cuentaDePasos.Show(pasosDados, Time.Time, Time.Time);
-        var pieza = jugadores[turno];
-        var destino = fichas[paso.Casilla];
-        StartRoutine(MoveObject(pieza.Position, destino.Position, pieza.Rotation, destino.Rotation, DuracionPaso));
+        cuentaDePasos.Show(Carrera.Stepped(), Time.Time, Time.Time);
+        StartRoutine(MoveObject(fichas[paso.Casilla], DuracionPaso));
         if (paso.Kind == OcaStepKind.Moved)
             return;
 
-        CancelTimer(ObjectNames.MoverFicha);
+        Carrera.EndWalk();
         resolverCasilla(paso);
     }
 
-    /// <summary>Glides the piece of <see cref="turno"/> from one place to another in a straight line, with the step sound.</summary>
-    public IEnumerator<Wait> MoveObject(Vector3 source, Vector3 target, Quaternion sourceRot, Quaternion targetRot, float overTime) =>
-        Deslizar(source, target, sourceRot, targetRot, overTime, conSonido: true);
+    /// <summary>Glides the piece of <see cref="turno"/> onto <paramref name="casilla"/>, turning with it, with the step sound.</summary>
+    public IEnumerator<Wait> MoveObject(SceneObject casilla, float overTime) => Deslizar(casilla, overTime, conSonido: true);
 
     /// <summary>A jump: after a second, so the last step has ended, the piece glides to where the square sends it.</summary>
-    public IEnumerator<Wait> MoveObjectWithDelay(Vector3 source, Vector3 target, Quaternion sourceRot, Quaternion targetRot, float overTime)
-    {
-        yield return Wait.Seconds(EsperaSalto);
-        yield return Wait.For(Deslizar(source, target, sourceRot, targetRot, overTime, conSonido: false));
-    }
+    public IEnumerator<Wait> MoveObjectWithDelay(SceneObject casilla, float overTime) =>
+        Glide.After(EsperaSalto, () => Deslizar(casilla, overTime, conSonido: false));
 
-    private IEnumerator<Wait> Deslizar(Vector3 source, Vector3 target, Quaternion sourceRot, Quaternion targetRot, float overTime, bool conSonido)
+    private IEnumerator<Wait> Deslizar(SceneObject casilla, float overTime, bool conSonido)
     {
         // The used die copy goes as soon as the piece sets off.
         Scene.DestroyAllWithTag(ObjectNames.Swipe);
-        var inicio = Time.Time;
         if (conSonido)
             audioSourceMoverficha.Play();
-        deslizandoDesde = inicio;
-        deslizandoDuracion = overTime;
-
-        yield return Wait.For(Tween.Run(
-            Time,
-            overTime,
-            f =>
-            {
-                var pieza = jugadores[turno];
-                pieza.Position = source + ((target - source) * f);
-                pieza.Rotation = Rotations.Nlerp(sourceRot, targetRot, f);
-            },
-            () =>
-            {
-                var final = jugadores[turno];
-                final.Position = target;
-                final.Rotation = targetRot;
-            }));
+        return Carrera.Glide(jugadores[turno], casilla.Position, overTime, casilla.Rotation);
     }
 }

@@ -1,6 +1,4 @@
-using Velmora.Games.Dice;
 using Velmora.Games.Shell.Language;
-using Velmora.Games.Shell.Navigation;
 
 namespace Velmora.Games.Oca;
 
@@ -10,15 +8,12 @@ public sealed partial class GM
     public const float PrimerPaso = 0.5f;
     public const float EntrePasos = 0.5f;
 
-    /// <summary>Where the moving piece stood when the roll came; -1 for a first move.</summary>
-    private int casillaAntesDeTirar;
-
     /// <summary>A roll of <paramref name="i"/> has been read from the die (a child's throw or the computer's).</summary>
     public void tirarDado(int i)
     {
         // The die hangs again by itself when no face is clearly on top, so only 1 to 6 ever arrives;
         // anything else is no roll and leaves the throw on offer.
-        if (Terminado || i is < 1 or > 6 || IsTimerRunning(ObjectNames.MoverFicha))
+        if (Terminado || i is < 1 or > 6 || Carrera.IsWalking)
             return;
 
         camaraAtras();
@@ -27,18 +22,25 @@ public sealed partial class GM
         DadoImagen2.Picture = dado[i];
         Idiomas.Speak(audioSourceElement, idioma, i);
 
-        casillaAntesDeTirar = casilla_jugadores[turno];
+        var desde = casilla_jugadores[turno];
         rules.tirarDado(i);
-        DieRecord.Throw(Engine, SceneNames.Oca, turno, i);
-        pasosDados = 0;
-        StartTimer(ObjectNames.MoverFicha, PrimerPaso, EntrePasos, moverFicha);
+        Carrera.Thrown(turno, i, desde);
+        Carrera.Walk(PrimerPaso, EntrePasos);
     }
 
     /// <summary>A child has just thrown: the message makes room for the falling die.</summary>
-    public void cambiarCanvasAlLanzar() => ImagenFondo.Hide();
+    public void cambiarCanvasAlLanzar()
+    {
+        Carrera.Released();
+        ImagenFondo.Hide();
+    }
 
     /// <summary>The die hangs again for the same throw: the message that asks for it shows again.</summary>
-    public void ThrowOfferedAgain() => ImagenFondo.Show();
+    public void ThrowOfferedAgain()
+    {
+        Carrera.OfferedAgain();
+        ImagenFondo.Show();
+    }
 
     private Platform.Image DadoImagen => canvasJuego.Child("Dado/Imagen").Require<Platform.Image>();
 

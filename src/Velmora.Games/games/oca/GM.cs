@@ -98,7 +98,7 @@ public sealed partial class GM : Component
     public bool haciaAtras => rules.haciaAtras;
 
     /// <summary>The game has been won; nothing more is scheduled.</summary>
-    public bool Terminado { get; private set; }
+    public bool Terminado => Carrera.Won;
 
     protected override void OnCreate()
     {

@@ -21,7 +21,7 @@ public sealed class PiecesView : Component, IRenderable
     public void Render(DrawList list) => DrawPieces(list);
 
     // One hop over each glide, measured in the glide's fraction done.
-    private static readonly Hop Glide = new(1);
+    private static readonly Hop HopPerGlide = new(1);
 
     private void DrawPieces(DrawList list)
     {
@@ -30,7 +30,7 @@ public sealed class PiecesView : Component, IRenderable
         {
             var moving = Game is { } g && g.turno == token.Jugador && g.EstaDeslizando;
             var centre = BoardView.Ground(piece.Position) + (moving ? Vector2.Zero : Spread(piece, token.Jugador, shown.Select(s => s.Piece)));
-            var hop = moving && Game is { } game ? Glide.At(game.FraccionDeslizada).Lift : 0;
+            var hop = moving && Game is { } game ? HopPerGlide.At(game.FraccionDeslizada).Lift : 0;
             DrawToken(list, centre, token, hop);
         }
     }

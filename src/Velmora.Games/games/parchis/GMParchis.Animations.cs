@@ -32,53 +32,19 @@ public sealed partial class GMParchis
             Carta(a).Child(ObjectNames.Dado).SetActive(a == reglas.jugador);
     }
 
-    /// <summary>Slide piece <paramref name="numero"/> of colour <paramref name="jug"/> in the world, linearly.</summary>
-    public IEnumerator<Wait> MoveObject(int numero, Vector3 source, Vector3 target, float overTime, float delayTime, int jug)
-    {
-        var pieza = fichas[jug, numero];
-        return Deslizar(overTime, f => pieza.Position = Vector3.Lerp(source, target, f), () => pieza.Position = target);
-    }
+    /// <summary>Slide piece <paramref name="numero"/> of colour <paramref name="jug"/> to <paramref name="target"/> in the world.</summary>
+    public IEnumerator<Wait> MoveObject(int numero, Vector3 target, float overTime, int jug) =>
+        Deslizar(() => Carrera.Glide(fichas[jug, numero], target, overTime));
 
     /// <summary>Slide a piece's figure sideways inside its square (its offset in a pair).</summary>
-    public IEnumerator<Wait> MoveObjectInX(int numero, float sourceX, float targetX, float overTime, float delayTime, int jug)
-    {
-        var figura = Figura(jug, numero);
-        return Deslizar(
-            overTime,
-            f => figura.LocalPosition = new Vector3(sourceX + ((targetX - sourceX) * f), 0, 0),
-            () => figura.LocalPosition = new Vector3(targetX, 0, 0));
-    }
+    public IEnumerator<Wait> MoveObjectInX(int numero, float targetX, float overTime, int jug) =>
+        Deslizar(() => Glide.Within(Time, Figura(jug, numero), new Vector3(targetX, 0, 0), overTime));
 
-    /// <summary>Slide and turn a piece onto a square: position linearly, rotation by normalised linear blend.</summary>
-    public IEnumerator<Wait> MoveAndRotateObject(int numero, Vector3 source, Vector3 target, float overTime, float delayTime, int jug, Quaternion sourceRot, Quaternion targetRot)
-    {
-        var pieza = fichas[jug, numero];
-        return Deslizar(
-            overTime,
-            f =>
-            {
-                pieza.Position = Vector3.Lerp(source, target, f);
-                pieza.Rotation = Rotations.Nlerp(sourceRot, targetRot, f);
-            },
-            () =>
-            {
-                pieza.Position = target;
-                pieza.Rotation = targetRot;
-            });
-    }
-
-    /// <summary>After <paramref name="time"/> seconds, the computer's walk: a step at once and then one every <paramref name="periodo"/>.</summary>
-    public IEnumerator<Wait> invokeMoverFicha(float time, float periodo)
-    {
-        yield return Wait.Seconds(time);
-        ArrancarMoverFicha(periodo);
-    }
+    /// <summary>Slide and turn a piece onto a square.</summary>
+    public IEnumerator<Wait> MoveAndRotateObject(int numero, SceneObject casilla, float overTime, int jug) =>
+        Deslizar(() => Carrera.Glide(fichas[jug, numero], casilla.Position, overTime, casilla.Rotation));
 
     // Every slide starts on the next frame, so the layout pass of the step that asked for it still
     // sees the piece where it was.
-    private IEnumerator<Wait> Deslizar(float overTime, Action<float> poner, Action final)
-    {
-        yield return Wait.Seconds(0);
-        yield return Wait.For(Tween.Run(Time, overTime, poner, final));
-    }
+    private static IEnumerator<Wait> Deslizar(Func<IEnumerator<Wait>> glide) => Glide.After(0, glide);
 }

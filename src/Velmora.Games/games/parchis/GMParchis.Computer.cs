@@ -3,11 +3,14 @@ using Velmora.Platform;
 
 namespace Velmora.Games.Parchis;
 
-// The computer's seat: it throws a second after its die is ready and chooses a second after the selection.
+// The computer's seat: it throws a second after its die is ready (the race turn waits that second) and chooses a second after the selection.
 public sealed partial class GMParchis
 {
-    /// <summary>Throw for the computer after <paramref name="time"/> seconds.</summary>
-    public void tirarCPU(float time) => StartRoutine(TirarCpuRutina(time));
+    /// <summary>Seconds from the die made ready for the computer to its throw.</summary>
+    public const float EsperaTiradaCPU = 1;
+
+    /// <summary>The computer throws.</summary>
+    public void tirarCPU() => lanzarDado();
 
     /// <summary>The computer's choice, one second after the selection step.</summary>
     public IEnumerator<Wait> cpuWithDelay()
@@ -19,10 +22,4 @@ public sealed partial class GMParchis
 
     /// <summary>The computer picks one of its selectable pieces with its priorities and a random draw.</summary>
     public void jugarCPU() => Aplicar(reglas.jugarCPU(n => Random.Range(0, n)));
-
-    private IEnumerator<Wait> TirarCpuRutina(float time)
-    {
-        yield return Wait.Seconds(time);
-        lanzarDado();
-    }
 }

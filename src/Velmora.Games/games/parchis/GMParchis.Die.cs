@@ -75,6 +75,7 @@ public sealed partial class GMParchis : IDieThrower
     /// <summary>The throw, for a child and the computer alike: the die stops spinning and falls.</summary>
     public void lanzarDado()
     {
+        Carrera.Released();
         Tirada.Release(giroAlSoltar);
         orignalDice.Require<Dado>().Sound.Play();
         StartRoutine(getDiceCount());
@@ -87,7 +88,11 @@ public sealed partial class GMParchis : IDieThrower
     void IDieThrower.HandOver(int value) => tirar(dadoCargado?.Invoke() ?? value);
 
     // The roller's card has gone on asking for a throw, and the hand comes back with the tap area.
-    void IDieThrower.ThrowOfferedAgain() => pararAnimacionesDado();
+    void IDieThrower.ThrowOfferedAgain()
+    {
+        Carrera.OfferedAgain();
+        pararAnimacionesDado();
+    }
 
     bool IDieThrower.ThrowsAgainByItself => reglas.tipoJugador[reglas.jugador] == SeatKind.Computer;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Kit;
 using Velmora.Games.Parchis.Screen;
-using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules;
@@ -18,7 +17,6 @@ public sealed partial class GMParchis
 
     private readonly ColaDeAvisos avisos = new();
     private bool textosDeCapturaPendientes;
-    private int pasoDelPaseo;
 
     /// <summary>Shows and schedules what a rule operation returned.</summary>
     public void Aplicar(IReadOnlyList<ParchisEffect> efectos)
@@ -60,8 +58,8 @@ public sealed partial class GMParchis
             case PieceSentHome(var jugador, var ficha):
                 MoverFichaACasa(jugador, ficha);
                 break;
-            case FigureShifted(var jugador, var ficha, var desde, var hasta):
-                StartRoutine(MoveObjectInX(ficha, desde, hasta, 0.5f, 0, jugador));
+            case FigureShifted(var jugador, var ficha, _, var hasta):
+                StartRoutine(MoveObjectInX(ficha, hasta, 0.5f, jugador));
                 break;
             case NoMovesShown(var jugador):
                 // The card no longer asks for a piece: there is none to choose.
@@ -93,7 +91,7 @@ public sealed partial class GMParchis
                 Carta(jugador).Require<CartaView>().Avance = porcentaje / 100f;
                 break;
             case GameWon(var jugador):
-                Ganar(jugador);
+                Carrera.Win(jugador);
                 break;
             case DieOff:
                 ZonaDadoActiva(false);
@@ -102,16 +100,17 @@ public sealed partial class GMParchis
                 pararAnimacionesDado();
                 break;
             case TurnPasses(var motivo):
-                CambiarTurno(EsperasParchis.CambiarTurno(motivo));
+                Carrera.Resolve(new RaceOutcome(RaceNext.Pass, EsperasParchis.CambiarTurno(motivo)));
                 break;
             case RollAgain(var motivo):
-                StartRoutine(VolverATirarDadoRutina(EsperasParchis.VolverATirar(motivo)));
+                Carrera.Resolve(new RaceOutcome(RaceNext.Again, EsperasParchis.VolverATirar(motivo)));
                 break;
             case WalkStarts:
-                EmpezarPaseo();
+                var (espera, periodo) = EsperasParchis.Paseo(reglas.tipoJugador[reglas.jugador] == SeatKind.Computer);
+                Carrera.WalkFromNow(espera, periodo);
                 break;
             case WalkEnds:
-                CancelTimer(ObjectNames.MoverFicha);
+                Carrera.EndWalk();
                 break;
             case ComputerChooses:
                 Carta(reglas.jugador).Require<CartaView>().CpuEligiendo = true;
@@ -121,7 +120,7 @@ public sealed partial class GMParchis
                 Engine.Events.Record(new SelectEvent(jugador, cuenta, fichas));
                 break;
             case PieceMoved(var jugador, var ficha, var desde, var hasta):
-                Engine.Events.Record(new MoveEvent(jugador, desde, hasta, ficha));
+                Carrera.Moved(jugador, desde, hasta, ficha);
                 break;
             case PieceCaptured(var jugador, var ficha, var victima, var fichaVictima):
                 Capturada(jugador, ficha, victima, fichaVictima);
@@ -164,24 +163,21 @@ public sealed partial class GMParchis
 
     private void MoverFichaA(int jugador, int ficha, int casilla)
     {
-        var pieza = fichas[jugador, ficha];
-        var destino = Casilla(casilla);
-        StartRoutine(MoveAndRotateObject(ficha, pieza.Position, destino.Position, EsperasParchis.PasoNino, 0, jugador, pieza.Rotation, destino.Rotation));
+        StartRoutine(MoveAndRotateObject(ficha, Casilla(casilla), EsperasParchis.PasoNino, jugador));
     }
 
     private void Paso(int jugador, int ficha, int casilla)
     {
         sonidoMoverFicha.Play();
         MoverFichaA(jugador, ficha, casilla);
-        pasoDelPaseo++;
+        var paso = Carrera.Stepped();
         Figura(jugador, ficha).Child(FichaImagen.Imagen).Require<Animator>().Play(FichaImagen.EstadoSalto);
-        Figura(jugador, ficha).Require<FichaImagen>().ContarPaso(pasoDelPaseo);
+        Figura(jugador, ficha).Require<FichaImagen>().ContarPaso(paso);
     }
 
     private void MoverFichaACasa(int jugador, int ficha)
     {
-        var pieza = fichas[jugador, ficha];
-        StartRoutine(MoveObject(ficha, pieza.Position, posicionInicialFichas[jugador, ficha], 0.5f, 0, jugador));
+        StartRoutine(MoveObject(ficha, posicionInicialFichas[jugador, ficha], 0.5f, jugador));
         Figura(jugador, ficha).Require<parchisFichasInput>().haMuerto();
     }
 
@@ -227,41 +223,21 @@ public sealed partial class GMParchis
         AnimacionMatar.Position = new Vector3(ParchisScene.CentroTablero.X, y, 0);
     }
 
-    private void Ganar(int jugador)
+    // The win screen names the winner; the cards go and the fanfare plays.
+    private RaceWin Ganar(int jugador)
     {
-        Terminada = true;
         var ganar = AnimacionGanar.Child(ObjectNames.Ganar).Require<Label>();
         ganar.Text = TextosParchis.MensajeGanar(jugador, idioma);
         ganar.Color = colores[jugador];
         Prompts.Say(Engine, ParchisPrompts.Win(jugador));
         ganar.Object.Require<TextEffect>().Play();
         AnimacionGanar.Show();
-        canvasGanar.Require<WinCelebration>().Show(WinCelebration.Token(colores[jugador], PlayerMark.ForColour(colores[jugador])), computerBeatChild: reglas.tipoJugador[jugador] == SeatKind.Computer && reglas.tipoJugador.Contains(SeatKind.Human));
         canvasJuego.Child(ObjectNames.CanvasCartas).Hide();
         sonidoGanar.Play();
-        Engine.Events.Record(new WinEvent(jugador));
+        return new RaceWin(canvasGanar.Require<WinCelebration>(), colores[jugador]);
     }
 
-    private void EmpezarPaseo()
-    {
-        pasoDelPaseo = 0;
-        var (espera, periodo) = EsperasParchis.Paseo(reglas.tipoJugador[reglas.jugador] == SeatKind.Computer);
-        if (espera > 0)
-            StartRoutine(invokeMoverFicha(espera, periodo));
-        else
-            ArrancarMoverFicha(periodo);
-    }
-
-    /// <summary>
-    /// The first tick comes at once and the rest every <paramref name="periodo"/> seconds; the timer is
-    /// started before the first tick so that a tick that ends the move can cancel it.
-    /// </summary>
-    private void ArrancarMoverFicha(float periodo)
-    {
-        StartTimer(ObjectNames.MoverFicha, periodo, periodo, MoverFicha);
-        MoverFicha();
-    }
-
+    /// <summary>One tick of the walk timer: a step, or the end of the move.</summary>
     private void MoverFicha() => Aplicar(reglas.MoverFicha());
 
     private void Mostrar(SceneObject panel, int? colorJugador, params (string Nombre, string[] Textos)[] textos)

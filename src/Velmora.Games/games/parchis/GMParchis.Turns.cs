@@ -1,7 +1,5 @@
-using Velmora.Games.Dice;
 using Velmora.Games.Parchis.Screen;
 using Velmora.Games.Shell.Language;
-using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules;
@@ -18,7 +16,7 @@ public sealed partial class GMParchis
     public void volverATirarDado(float time)
     {
         Aplicar(reglas.actualizarTodoElArray());
-        StartRoutine(VolverATirarDadoRutina(time));
+        StartRoutine(Carrera.OfferAfter(time, again: true));
     }
 
     private IEnumerator<Wait> CambiarTurnoRutina(float time)
@@ -27,6 +25,7 @@ public sealed partial class GMParchis
         Aplicar(reglas.inhabilitarTodosLosColliders());
         generateDice();
         reglas.PasarTurno();
+        Carrera.Passed();
         cambiarLayer();
         var tipo = reglas.tipoJugador[reglas.jugador];
         parchisFichasInput.jugador = tipo;
@@ -47,16 +46,13 @@ public sealed partial class GMParchis
         yield return Wait.Frame;
     }
 
-    private IEnumerator<Wait> VolverATirarDadoRutina(float time)
+    // The roller's card asks for the throw, the prompt is said and the die is made ready.
+    private int MostrarTirada()
     {
-        yield return Wait.Seconds(time);
         SetTextoInfo(reglas.jugador, Idiomas.Pick(TextosParchis._tirarOtraVezElDado, idioma));
         Prompts.SayAfter(Engine, ParchisPrompts.Turn(reglas.jugador, reglas.numeroTiradas));
         generateDice();
-        Engine.Events.Record(new TurnEvent(reglas.jugador));
-        if (reglas.tipoJugador[reglas.jugador] == SeatKind.Computer)
-            tirarCPU(1);
-        yield return Wait.Frame;
+        return reglas.jugador;
     }
 
     /// <summary>The die has been read: <paramref name="i"/> is the value as rolled.</summary>
@@ -73,7 +69,7 @@ public sealed partial class GMParchis
     /// </summary>
     public void tirarDado()
     {
-        DieRecord.Throw(Engine, SceneNames.Parchis, reglas.jugador, reglas.numeroDado);
+        Carrera.Thrown(reglas.jugador, reglas.numeroDado);
         desactivarAnimaciones();
         eliminarCopias(ObjectNames.Dice);
         Idiomas.Speak(sonidoNumeroDado, idioma, reglas.numeroDado);

@@ -69,7 +69,7 @@ public sealed partial class GMParchis : Component
     public static GMParchis? instance => InPlay(registrado) ? registrado : null;
 
     /// <summary>The game has been won; nothing more happens.</summary>
-    public bool Terminada { get; private set; }
+    public bool Terminada => Carrera.Won;
 
     private int idioma;
 

@@ -17,11 +17,11 @@ public sealed partial class GMSerpientes : ISerpientesDice, IAutoplayTargets
     /// </summary>
     public void AddTargets(List<AutoTarget> targets)
     {
-        if (!esperandoDado || tipoJugador[jugador] != SeatKind.Human)
+        if (!Carrera.AwaitingThrow || tipoJugador[jugador] != SeatKind.Human)
             return;
         if (controlDado is not { unaVez: true, diceClone: { } die, tapArea: { IsActive: true, Camera: { } lens } })
             return;
-        if (Dice.Dice.Instance is null || Dice.Dice.Instance.Object != die)
+        if (Dice.Dice.Instance?.Object != die)
             return;
         if (lens.ToCanvas(die.Position) is { } point)
             targets.Add(new AutoTarget(point));
@@ -49,5 +49,6 @@ public sealed partial class GMSerpientes : ISerpientesDice, IAutoplayTargets
     /// <summary>The computer's die takes no taps.</summary>
     private void desactivarToqueDado() => controlDado?.desactivarCollider();
 
-    private void soltarDadoCPU() => controlDado?.lanzarDado();
+    /// <summary>The computer lets go of the die.</summary>
+    public void tirarDadoCPU() => controlDado?.lanzarDado();
 }

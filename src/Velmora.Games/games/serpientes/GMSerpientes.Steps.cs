@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Velmora.Games.Kit;
 using Velmora.Games.Serpientes.Screen;
 using Velmora.Games.Speech;
 using Velmora.Platform;
@@ -28,7 +29,7 @@ public sealed partial class GMSerpientes
         switch (paso.Kind)
         {
             case SerpientesStepKind.SentHome:
-                CancelTimer(ObjectNames.MoverFicha);
+                Carrera.EndWalk();
                 aCasa();
                 break;
             case SerpientesStepKind.Moved:
@@ -36,11 +37,11 @@ public sealed partial class GMSerpientes
                 break;
             case SerpientesStepKind.Ended:
                 avanzar(paso.Square);
-                CancelTimer(ObjectNames.MoverFicha);
+                Carrera.EndWalk();
                 resolver(paso);
                 break;
             case SerpientesStepKind.None:
-                CancelTimer(ObjectNames.MoverFicha);
+                Carrera.EndWalk();
                 break;
         }
     }
@@ -49,12 +50,11 @@ public sealed partial class GMSerpientes
     public IEnumerator<Wait> moverCasilla(int i, float time)
     {
         yield return Wait.Seconds(time);
-        StartRoutine(MoveObjectWithDelay(fichas[jugador].Position, casillas[i].Position, Deslizar));
+        StartRoutine(MoveObjectWithDelay(casillas[i].Position, Deslizar));
     }
 
-    /// <summary>A straight glide of the piece of the seat now playing, from <paramref name="source"/> to <paramref name="target"/>.</summary>
-    public IEnumerator<Wait> MoveObjectWithDelay(Vector3 source, Vector3 target, float overTime) =>
-        Tween.Run(Time, overTime, f => fichas[jugador].Position = source + ((target - source) * f), () => fichas[jugador].Position = target);
+    /// <summary>A straight glide of the piece of the seat now playing to <paramref name="target"/>.</summary>
+    public IEnumerator<Wait> MoveObjectWithDelay(Vector3 target, float overTime) => Carrera.Glide(fichas[jugador], target, overTime);
 
     /// <summary>The snake's ride from the head <paramref name="ficha"/>: after a pause the piece follows the body, then lands on the tail.</summary>
     public IEnumerator<Wait> MovePath(float overTime, int ficha)
@@ -68,7 +68,7 @@ public sealed partial class GMSerpientes
         yield return Wait.For(Tween.Run(Time, overTime, f => fichas[jugador].Position = SmoothPath.PointAt(puntos, f), () => { }));
 
         var cola = reglas.ApplySlide();
-        Engine.Events.Record(new MoveEvent(jugador, casillaAlTirar, cola));
+        Carrera.Moved(cola);
         StartRoutine(moverCasilla(posicionAMover[final], 0));
     }
 
@@ -98,7 +98,7 @@ public sealed partial class GMSerpientes
 
     private void avanzar(int casilla)
     {
-        vistaDeFicha(jugador).MostrarPaso(valorTirado - numeroDado, Time.Time + Deslizar);
+        vistaDeFicha(jugador).MostrarPaso(Carrera.Stepped(), Time.Time + Deslizar);
         StartRoutine(moverCasilla(casilla, Deslizar));
         StartRoutine(activarSonido(Deslizar));
     }
@@ -107,21 +107,19 @@ public sealed partial class GMSerpientes
     private void aCasa()
     {
         StartRoutine(moverCasilla(SerpientesBoard.Inicio, 0));
-        StartRoutine(cambiarTurnoWithDelay(RetrasoACasa));
         animacionACasa.Show();
         animacionACasa.Child("Casa").Require<TextEffect>().Play();
         Prompts.Say(Engine, Prompt.ThreeSixesBackToStart);
         escribirCarta(jugador);
         Engine.Events.Record(new PenaltyEvent(jugador));
-        Engine.Events.Record(new MoveEvent(jugador, casillaAlTirar, SerpientesBoard.Inicio));
+        Carrera.Resolve(new RaceOutcome(RaceNext.Pass, RetrasoACasa, SerpientesBoard.Inicio));
     }
 
     private void resolver(SerpientesStep fin)
     {
         if (fin.Outcome == SerpientesOutcome.Won)
         {
-            Engine.Events.Record(new MoveEvent(jugador, casillaAlTirar, fin.Destination));
-            ganarJuego();
+            Carrera.Resolve(new RaceOutcome(RaceNext.Win, 0, fin.Destination));
             return;
         }
 
@@ -131,22 +129,21 @@ public sealed partial class GMSerpientes
             StartRoutine(animEscalera(SonidoEscalera));
         }
 
+        // A snake's ride ends later, and its move is recorded when the piece lands on the tail.
         var siguienteTirada = RetrasoSiguienteTirada;
         var cambioTurno = RetrasoCambioTurno;
+        int? hasta = fin.Destination;
         if (fin.Outcome == SerpientesOutcome.Slid)
         {
             StartRoutine(MovePath(ViajeSerpiente, fin.SnakeHead));
             StartRoutine(animSerpiente(SonidoSerpiente));
             siguienteTirada = RetrasoSerpiente;
             cambioTurno = RetrasoSerpiente;
-        }
-        else
-        {
-            Engine.Events.Record(new MoveEvent(jugador, casillaAlTirar, fin.Destination));
+            hasta = null;
         }
 
         // After a snake the card still counts from the head until it is next written.
         escribirCarta(jugador);
-        StartRoutine(fin.ThrowsAgain ? swipeDado(siguienteTirada) : cambiarTurnoWithDelay(cambioTurno));
+        Carrera.Resolve(fin.ThrowsAgain ? new RaceOutcome(RaceNext.Again, siguienteTirada, hasta) : new RaceOutcome(RaceNext.Pass, cambioTurno, hasta));
     }
 }

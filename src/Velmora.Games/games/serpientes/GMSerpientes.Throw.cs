@@ -1,7 +1,5 @@
-using Velmora.Games.Dice;
 using Velmora.Games.Kit;
 using Velmora.Games.Shell.Language;
-using Velmora.Games.Shell.Navigation;
 using Velmora.Games.Speech;
 using Velmora.Platform;
 using Velmora.Rules;
@@ -16,22 +14,15 @@ public sealed partial class GMSerpientes
     public const float TiradaCPUMinima = 1f;
     public const float TiradaCPUMaxima = 1.7f;
 
-    /// <summary>A throw is offered and its value has not come yet.</summary>
-    private bool esperandoDado;
-
-    /// <summary>Where the piece stood when the die was thrown, for the record of the move.</summary>
-    private int casillaAlTirar;
-
-    /// <summary>The value of the throw being walked, to count the steps aloud on the board.</summary>
-    private int valorTirado;
-
     /// <summary>The value rolled, shown big over the die view from its reading until the move has ended.</summary>
     public RolledFace caraTirada = null!;
 
     /// <summary>Offers the next throw after <paramref name="time"/> seconds.</summary>
-    public IEnumerator<Wait> swipeDado(float time)
+    public IEnumerator<Wait> swipeDado(float time) => Carrera.OfferAfter(time, again: false);
+
+    /// <summary>The throw prompt, the die glow and a new throw control for the seat now playing.</summary>
+    private int mostrarTirada()
     {
-        yield return Wait.Seconds(time);
         colisionDado.Enabled = true;
         caraTirada.Value = 0;
         pararAnimacionesDado();
@@ -39,23 +30,11 @@ public sealed partial class GMSerpientes
         Prompts.SayAfter(Engine, SerpientesPrompts.Turn(jugador, numeroTiradas));
         canvasLanzar.Show();
         dadoCopia = hacerControlDado();
-        esperandoDado = true;
-        Engine.Events.Record(new TurnEvent(jugador));
-
         if (tipoJugador[jugador] == SeatKind.Human && unJugador)
             animacionmano.Show();
         if (tipoJugador[jugador] == SeatKind.Computer)
-        {
             desactivarToqueDado();
-            StartRoutine(tirarDadoCPU(Random.Range(TiradaCPUMinima, TiradaCPUMaxima)));
-        }
-    }
-
-    /// <summary>The computer lets go of the die after <paramref name="time"/> seconds.</summary>
-    public IEnumerator<Wait> tirarDadoCPU(float time)
-    {
-        yield return Wait.Seconds(time);
-        soltarDadoCPU();
+        return jugador;
     }
 
     /// <summary>
@@ -64,26 +43,25 @@ public sealed partial class GMSerpientes
     /// </summary>
     public void tirarDado(int i)
     {
-        if (!esperandoDado)
+        if (!Carrera.AwaitingThrow)
             return;
-        casillaAlTirar = casillaDondeEstaFicha[jugador];
+        var desde = casillaDondeEstaFicha[jugador];
         if (!reglas.tirarDado(i))
             return;
 
-        esperandoDado = false;
-        valorTirado = i;
         caraTirada.Value = i;
         animacionmano.Hide();
-        DieRecord.Throw(Engine, SceneNames.Serpientes, jugador, i);
+        Carrera.Thrown(jugador, i, desde);
         Idiomas.Speak(sonidoNumeroDado, idioma, i);
         eliminarCopias(ObjectNames.Dice);
         eliminarCopias(ObjectNames.Swipe);
-        StartTimer(ObjectNames.MoverFicha, PrimerPaso, EntrePasos, moverFicha);
+        Carrera.Walk(PrimerPaso, EntrePasos);
     }
 
     /// <summary>The die has been let go: the seat's roll effect shows and the prompt goes.</summary>
     public void animacionDado()
     {
+        Carrera.Released();
         Tablero.Child(jugador + "/" + Screen.RollEffect.Name).Show();
         canvasLanzar.Hide();
     }
@@ -91,6 +69,7 @@ public sealed partial class GMSerpientes
     /// <summary>The die hangs again for the same throw: its roll effect goes and the prompt shows again.</summary>
     public void ThrowOfferedAgain()
     {
+        Carrera.OfferedAgain();
         pararAnimacionesDado();
         canvasLanzar.Show();
     }

@@ -1,8 +1,6 @@
 using Velmora.Games.Kit;
-using Velmora.Games.Shell.Ui;
 using Velmora.Games.Speech;
 using Velmora.Platform;
-using Velmora.Rules;
 using Velmora.Rules.Serpientes;
 
 namespace Velmora.Games.Serpientes;
@@ -17,6 +15,7 @@ public sealed partial class GMSerpientes
         escribirCarta(jugador);
         pararAnimacionesDado();
         reglas.NextSeat();
+        Carrera.Passed();
         ordenDeDibujo();
         StartRoutine(swipeDado(0));
         for (var seat = 0; seat < SerpientesRules.Seats; seat++)
@@ -25,19 +24,21 @@ public sealed partial class GMSerpientes
         animacionACasa.Hide();
     }
 
-    /// <summary>The seat now playing has reached 100: the win screen names it and play stops; no throw prompt is left under it.</summary>
-    public void ganarJuego()
+    /// <summary>The seat now playing has reached 100: the win screen names it and play stops.</summary>
+    public void ganarJuego() => Carrera.Win(jugador);
+
+    /// <summary>The win screen names the winner; no throw prompt is left under it.</summary>
+    private RaceWin pantallaGanar(int seat)
     {
         var ganar = animacionGanar.Child(ObjectNames.Ganar);
         var texto = ganar.Require<Label>();
-        texto.Text = _haGanado[idioma] + numeroDeJugador(jugador);
-        texto.Color = colores[jugador];
-        Prompts.Say(Engine, SerpientesPrompts.Win(jugador));
+        texto.Text = _haGanado[idioma] + numeroDeJugador(seat);
+        texto.Color = colores[seat];
+        Prompts.Say(Engine, SerpientesPrompts.Win(seat));
         ganar.Require<TextEffect>().Play();
         animacionGanar.Show();
         canvasCartas.Hide();
         canvasLanzar.Hide();
-        celebracion.Show(WinCelebration.Token(colores[jugador], PlayerMark.ForColour(colores[jugador])), computerBeatChild: tipoJugador[jugador] == SeatKind.Computer && tipoJugador.Contains(SeatKind.Human));
-        Engine.Events.Record(new WinEvent(jugador));
+        return new RaceWin(celebracion, colores[seat]);
     }
 }

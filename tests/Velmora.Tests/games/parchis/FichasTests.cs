@@ -118,7 +118,8 @@ public class FichasTests
         var partida = new ParchisGame("1200");
         var figura = partida.GM.Figura(0, 0);
 
-        partida.GM.StartRoutine(partida.GM.MoveObjectInX(0, 0.85f, 0, 0.5f, 0, 0));
+        figura.LocalPosition = new System.Numerics.Vector3(0.85f, 0, 0);
+        partida.GM.StartRoutine(partida.GM.MoveObjectInX(0, 0, 0.5f, 0));
         partida.Engine.RunFrame();
         Assert.Equal(0.85f, figura.LocalPosition.X);
         partida.Engine.RunFrames(15);
