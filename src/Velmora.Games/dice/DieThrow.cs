@@ -20,6 +20,9 @@ public sealed class DieThrow(IDieThrower thrower, DieKeeping keeping)
     public const float ArrivedDistance = 0.5f;
     public static readonly Vector3 ArcDip = new(0, -2, 1);
 
+    /// <summary>The warning logged when the die of a throw is gone before its face is read.</summary>
+    public const string NoDieToRead = "the die was gone before its face could be read; it hangs again for the same throw";
+
     /// <summary>Game time when the camera's flight began.</summary>
     public double StartTime { get; private set; }
 
@@ -109,7 +112,13 @@ public sealed class DieThrow(IDieThrower thrower, DieKeeping keeping)
         }
 
         if (keeping.Face(die) is not { } face)
+        {
+            // The die went before its face could be read: no value would ever come and the game would
+            // wait for good, so the die hangs again for the same throw.
+            thrower.Scene.Engine.Log.Warning(NoDieToRead);
+            thrower.StartRoutine(OfferAgain());
             yield break;
+        }
         Value = face.GetDiceCount();
         if (keeping.ReadsTwice)
         {

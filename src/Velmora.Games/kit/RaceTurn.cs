@@ -58,6 +58,9 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
     /// <summary>A throw is offered or under way and its value has not come.</summary>
     public bool AwaitingThrow => Phase is RacePhase.Offered or RacePhase.Rolling;
 
+    /// <summary>A child may throw now: a throw is offered to a seat the computer does not play, and its die has not been let go.</summary>
+    public bool ChildMayThrow => Phase == RacePhase.Offered && !game.IsComputer(seat);
+
     /// <summary>The walk timer is running.</summary>
     public bool IsWalking => host.IsTimerRunning(WalkTimer);
 

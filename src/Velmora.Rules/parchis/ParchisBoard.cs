@@ -24,17 +24,19 @@ public static class ParchisBoard
     private static readonly int[] Bases = [70, 100, 90, 80];
     private static readonly int[] Safes = [5, 12, 17, 22, 29, 34, 39, 46, 51, 56, 63, 68];
 
+    // Wrapped, not the arrays themselves: a caller that casts a table back to a list must not change the board for every game.
+
     /// <summary>Where each colour's pieces come out of home.</summary>
-    public static IReadOnlyList<int> StartSquares => Starts;
+    public static IReadOnlyList<int> StartSquares { get; } = Array.AsReadOnly(Starts);
 
     /// <summary>The ring square from which each colour turns into its corridor.</summary>
-    public static IReadOnlyList<int> CorridorEntries => Entries;
+    public static IReadOnlyList<int> CorridorEntries { get; } = Array.AsReadOnly(Entries);
 
     /// <summary>Each colour's corridor squares are its base + 1..8.</summary>
-    public static IReadOnlyList<int> CorridorBases => Bases;
+    public static IReadOnlyList<int> CorridorBases { get; } = Array.AsReadOnly(Bases);
 
     /// <summary>The ring squares where no piece is captured (the start squares among them).</summary>
-    public static IReadOnlyList<int> SafeSquares => Safes;
+    public static IReadOnlyList<int> SafeSquares { get; } = Array.AsReadOnly(Safes);
 
     public static bool IsRing(int square) => square is >= 1 and <= RingSquares;
 

@@ -96,7 +96,7 @@ public sealed partial class ParchisRules
         Emitir(new WalkStarts());
     });
 
-    /// <summary>One tick of the "MoverFicha" timer: a step, or the end of the move.</summary>
+    /// <summary>One tick of the walk timer: a step, or the end of the move.</summary>
     public IReadOnlyList<ParchisEffect> MoverFicha() => Operacion(() =>
     {
         var k = fichaSeleccionada;

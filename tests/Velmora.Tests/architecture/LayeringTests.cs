@@ -37,11 +37,22 @@ public class LayeringTests
     [InlineData("Velmora")]
     public void The_namespaces_of_a_project_use_each_other_without_a_cycle(string project)
     {
-        var graph = NamespaceGraph.Of(Assembly.Load(project), project);
+        var graph = NamespaceGraph.Of(Assembly.Load(project), project, Path.Combine(RepositoryFolder(), "src", project));
 
         var cycles = NamespaceGraph.Cycles(graph.Uses);
 
         Assert.True(cycles.Count == 0, "namespaces that use each other round a loop:\n" + string.Join("\n", cycles.Select(c => string.Join(" <-> ", c) + "   " + Edges(graph, c, project))));
+    }
+
+    [Fact]
+    public void A_loop_closed_only_by_a_constant_is_a_loop()
+    {
+        const string root = "Velmora.Tests.Architecture.ConstantLoop";
+
+        var graph = NamespaceGraph.Of(typeof(LayeringTests).Assembly, root, Path.Combine(RepositoryFolder(), "tests", "Velmora.Tests", "architecture"));
+
+        string[] loop = [root + ".Names", root + ".Shelves"];
+        Assert.Equal([string.Join(" ", loop)], NamespaceGraph.Cycles(graph.Uses).Select(c => string.Join(" ", c)));
     }
 
     [Theory]
@@ -57,6 +68,15 @@ public class LayeringTests
         var cycles = NamespaceGraph.Cycles(uses).Select(c => string.Join(",", c)).Order(StringComparer.Ordinal);
 
         Assert.Equal(expected, string.Join("|", cycles));
+    }
+
+    private static string RepositoryFolder()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Velmora.slnx")))
+            dir = dir.Parent;
+        Assert.NotNull(dir);
+        return dir.FullName;
     }
 
     // The edges inside one loop, the project's own prefix left off: "Kit->Dice, Dice->Kit".

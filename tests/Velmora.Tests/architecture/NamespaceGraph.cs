@@ -4,6 +4,7 @@ using System.Reflection.Emit;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
+using System.Text.RegularExpressions;
 
 namespace Velmora.Tests.Architecture;
 
@@ -11,15 +12,18 @@ namespace Velmora.Tests.Architecture;
 /// Which namespaces of one assembly use which, read from its metadata and IL: a type uses every
 /// type of the same assembly that its base, interfaces, fields, signatures, locals and method
 /// bodies name. Compiler-made types (closures, iterators) count for the type they were written in.
+/// A constant is copied into the code that reads it and leaves no trace in the IL, so its uses are
+/// read from the source files instead: a loop made only of name tables or delays is a loop too.
 /// </summary>
-public sealed class NamespaceGraph
+public sealed partial class NamespaceGraph
 {
     private NamespaceGraph(IReadOnlyDictionary<string, IReadOnlySet<string>> uses) => Uses = uses;
 
     /// <summary>Each namespace and the other namespaces its types use.</summary>
     public IReadOnlyDictionary<string, IReadOnlySet<string>> Uses { get; }
 
-    public static NamespaceGraph Of(Assembly assembly, string root)
+    /// <summary>The graph of the namespaces under <paramref name="root"/>, whose source files lie under <paramref name="sources"/>.</summary>
+    public static NamespaceGraph Of(Assembly assembly, string root, string sources)
     {
         using var stream = File.OpenRead(assembly.Location);
         using var pe = new PEReader(stream);
@@ -38,6 +42,7 @@ public sealed class NamespaceGraph
                     set.Add(to);
             }
         }
+        AddConstantUses(assembly, root, sources, uses);
         return new NamespaceGraph(uses.ToDictionary(p => p.Key, p => (IReadOnlySet<string>)p.Value));
     }
 
@@ -85,6 +90,34 @@ public sealed class NamespaceGraph
                 found.Add([.. part.Order(StringComparer.Ordinal)]);
         }
     }
+
+    // Each "Type.NAME" of a constant (an enum member too) written in a file counts as a use of the constant's namespace.
+    private static void AddConstantUses(Assembly assembly, string root, string sources, Dictionary<string, HashSet<string>> uses)
+    {
+        var declaredIn = assembly.GetTypes()
+            .Where(t => t.Namespace is { } ns && InRoot(ns, root))
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly)
+                .Where(f => f.IsLiteral)
+                .Select(f => (Name: t.Name + "." + f.Name, Namespace: t.Namespace!)))
+            .ToLookup(c => c.Name, c => c.Namespace);
+        var built = new[] { Path.DirectorySeparatorChar + "bin" + Path.DirectorySeparatorChar, Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar };
+        foreach (var file in Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories).Where(f => !built.Any(f.Contains)))
+        {
+            var text = File.ReadAllText(file);
+            var from = FileNamespace().Match(text).Groups[1].Value;
+            if (!uses.TryGetValue(from, out var set))
+                continue;
+            foreach (Match name in QualifiedName().Matches(text))
+                set.UnionWith(declaredIn[name.Groups[1].Value].Where(to => to != from));
+        }
+    }
+
+    [GeneratedRegex(@"^namespace ([\w.]+);", RegexOptions.Multiline)]
+    private static partial Regex FileNamespace();
+
+    // Every "A.B" in the text, overlapping ones too ("Outer.Inner.NAME" gives "Outer.Inner" and "Inner.NAME").
+    [GeneratedRegex(@"\b(?=(\w+\.\w+)\b)")]
+    private static partial Regex QualifiedName();
 
     private static bool InRoot(string ns, string root) => ns == root || ns.StartsWith(root + ".", StringComparison.Ordinal);
 

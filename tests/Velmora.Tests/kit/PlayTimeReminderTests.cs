@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Games.Kit;
 using Velmora.Games.Parchis;
 using Velmora.Games.Shell.Automation;
+using Velmora.Games.Shell.Language;
 using Velmora.Games.Shell.Parents;
 using Velmora.Platform;
 
@@ -18,6 +19,8 @@ public sealed class PlayTimeReminderTests : IDisposable
     private static (Engine Engine, PlayBreak Break, List<GameEvent> Events) Parchis(int? minutes)
     {
         MenuParchis.UseSeats([2, 2, 2, 2]);
+        // The break's line is checked in English: the language is a static that an earlier test may have left in Spanish.
+        ModificarMenu.idioma = Idiomas.Ingles;
         var events = new List<GameEvent>();
         PlayBreak? pause = null;
         var engine = TestEngine.WithGame("Parchis", before: e =>

@@ -67,6 +67,24 @@ public sealed class ThrowOfferedAgainTests
         Assert.Empty(partida.De("throw"));
     }
 
+    [Fact]
+    public void A_die_gone_before_it_is_read_hangs_again_with_a_warning_instead_of_leaving_the_game_waiting()
+    {
+        using var table = SerpientesTable.Start(2);
+        table.RunUntilOffered();
+        table.Engine.RunSeconds(0.5);
+        table.TapDie();
+
+        var control = table.Gm.dadoCopia!.Require<Velmora.Games.Dice.DiceSwipeControl>();
+        control.diceClone!.Destroy();
+        table.Engine.RunSeconds(1.5);
+
+        Assert.Equal(1, control.Reoffers);
+        Assert.True(table.Gm.canvasLanzar.ActiveInHierarchy);
+        Assert.True(table.Engine.Log.Contains(Velmora.Games.Dice.DieThrow.NoDieToRead));
+        Assert.Empty(table.Named("throw"));
+    }
+
     // A die balanced on an edge, held there: it lies still with no face clearly up.
     private static void OnItsEdge(SceneObject die)
     {

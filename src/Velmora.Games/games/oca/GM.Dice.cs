@@ -59,7 +59,7 @@ public sealed partial class GM : IOcaDice, IAutoplayTargets
     /// <summary>The automatic player taps the hanging die while a child may throw it.</summary>
     public void AddTargets(List<AutoTarget> targets)
     {
-        if (Terminado || IsTimerRunning(ObjectNames.MoverFicha) || (numeroJugadores == 1 && turno != 0))
+        if (!Carrera.ChildMayThrow)
             return;
         if (DiceSwipeControl.Instance is not { unaVez: true, tapArea: { IsActive: true } area, diceClone: { IsAlive: true } die })
             return;

@@ -53,7 +53,7 @@ public sealed partial class GM
     private Label NumeroCasillas(int j) => PanelJugador(j).Child("CASILLAS").Require<Label>();
 
     /// <summary>The word over that number: "LEFT" or "REMAIN".</summary>
-    private Label EtiquetaCasillas(int j) => PanelJugador(j).Child("CASILLAS/Texto").Require<Label>();
+    private Label EtiquetaCasillas(int j) => PanelJugador(j).Child($"CASILLAS/{ObjectNames.Texto}").Require<Label>();
 
     /// <summary>The hand points at the die while the child may throw in a game against the computer.</summary>
     private void mostrarManoSiToca()

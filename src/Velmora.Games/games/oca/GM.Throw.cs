@@ -42,7 +42,7 @@ public sealed partial class GM
         ImagenFondo.Show();
     }
 
-    private Platform.Image DadoImagen => canvasJuego.Child("Dado/Imagen").Require<Platform.Image>();
+    private Platform.Image DadoImagen => canvasJuego.Child($"{ObjectNames.Dado}/{ObjectNames.Imagen}").Require<Platform.Image>();
 
-    private Platform.Image DadoImagen2 => canvasJuego.Child("Dado/Imagen2").Require<Platform.Image>();
+    private Platform.Image DadoImagen2 => canvasJuego.Child($"{ObjectNames.Dado}/Imagen2").Require<Platform.Image>();
 }

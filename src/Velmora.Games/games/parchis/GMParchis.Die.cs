@@ -53,7 +53,7 @@ public sealed partial class GMParchis : IDieThrower
     private DieThrow Tirada => tirada ??= new DieThrow(this, Guardado) { ReofferDelay = EsperaRepetir };
 
     /// <summary>A child may throw the die now.</summary>
-    public bool PuedeTirarUnNino => lanzar && zonaDado.IsActive && colorDelDado == reglas.jugador;
+    public bool PuedeTirarUnNino => Carrera.ChildMayThrow && lanzar && zonaDado.IsActive && colorDelDado == reglas.jugador;
 
     /// <summary>Where the hanging die shows on the canvas, for a finger.</summary>
     public Vector2 PuntoDelDado => zonaDado.Camera?.ToCanvas(orignalDice.Position) ?? Vector2.Zero;

@@ -127,7 +127,7 @@ public sealed partial class GMParchis : Component
 
 
     /// <summary>The card of a player ("0".."3" under "CanvasCartas").</summary>
-    public SceneObject Carta(int jugador) => canvasJuego.Child("CanvasCartas/" + jugador);
+    public SceneObject Carta(int jugador) => canvasJuego.Child($"{ObjectNames.CanvasCartas}/{jugador}");
 
     private void SetTextoInfo(int jugador, string texto) => Carta(jugador).Child(CartaView.TextoInfo).Require<TextoCarta>().Text = texto;
 

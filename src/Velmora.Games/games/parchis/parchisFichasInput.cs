@@ -68,7 +68,7 @@ public sealed class parchisFichasInput : Component, IFocusTarget
 
     public float FocusRoundness => 1;
 
-    public bool FocusReady => jugador == 1 && area is { IsActive: true } && GMParchis.instance is { Terminada: false };
+    public bool FocusReady => jugador == SeatKind.Human && area is { IsActive: true } && GMParchis.instance is { Terminada: false };
 
     public bool DefaultFocus => false;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Dice;
 using Velmora.Platform;
-using Velmora.Rules;
 
 namespace Velmora.Games.Serpientes;
 
@@ -17,7 +16,7 @@ public sealed partial class GMSerpientes : ISerpientesDice, IAutoplayTargets
     /// </summary>
     public void AddTargets(List<AutoTarget> targets)
     {
-        if (!Carrera.AwaitingThrow || tipoJugador[jugador] != SeatKind.Human)
+        if (!Carrera.ChildMayThrow)
             return;
         if (controlDado is not { unaVez: true, diceClone: { } die, tapArea: { IsActive: true, Camera: { } lens } })
             return;

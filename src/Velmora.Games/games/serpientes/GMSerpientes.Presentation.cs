@@ -17,7 +17,7 @@ public sealed partial class GMSerpientes
     /// <summary>Writes the throw prompt for the seat now playing, in its colour.</summary>
     public void cambiarCanvasLanzar()
     {
-        var texto = canvasLanzar.Child("Imagen/Texto").Require<Label>();
+        var texto = canvasLanzar.Child($"{ObjectNames.Imagen}/{ObjectNames.Texto}").Require<Label>();
         texto.Text = _pJ[idioma] + numeroDeJugador(jugador) + _tirarElDado[idioma];
         texto.Color = colores[jugador];
     }
