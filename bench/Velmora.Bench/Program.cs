@@ -17,6 +17,7 @@ public static class Program
         ["objects"] = ObjectProfile.Run,
         ["realtime"] = RealTimeCheck.Run,
         ["idle"] = IdleBenchmark.Run,
+        ["closeview"] = CloseViewBenchmark.Run,
     };
 
     public static int Main(string[] args)

@@ -24,7 +24,16 @@ internal static unsafe class WindowCheck
     private const int GlxContextCoreProfile = 0x1;
     private const int GlVersion = 0x1F02;
 
-    /// <summary>What stands in the way of opening the window, or null when nothing does (and on systems other than Linux, where the window library reports it itself).</summary>
+    /// <summary>The display connection the look was made on, kept open while nothing stood in the way (see <see cref="Release"/>).</summary>
+    private static nint keptDisplay;
+    private static delegate* unmanaged<nint, int> closeKept;
+
+    /// <summary>
+    /// What stands in the way of opening the window, or null when nothing does (and on systems other than
+    /// Linux, where the window library reports it itself). When nothing does, the display it looked at is
+    /// kept open until <see cref="Release"/>: the OpenGL driver it loaded then stays loaded for the window,
+    /// which would otherwise load it again from the start (about as long as the look itself).
+    /// </summary>
     public static string? Problem()
     {
         if (!OperatingSystem.IsLinux())
@@ -39,14 +48,24 @@ internal static unsafe class WindowCheck
         var display = openDisplay(null);
         if (display == 0)
             return $"no display: cannot connect to DISPLAY={Shown(name)}; set DISPLAY, or run under a desktop";
-        try
+        var problem = GlProblem(x11, display);
+        if (problem is null)
         {
-            return GlProblem(x11, display);
+            keptDisplay = display;
+            closeKept = closeDisplay;
         }
-        finally
-        {
+        else
             closeDisplay(display);
-        }
+        return problem;
+    }
+
+    /// <summary>Closes the display the look was made on (the window is open, or will not be).</summary>
+    public static void Release()
+    {
+        if (keptDisplay == 0)
+            return;
+        closeKept(keptDisplay);
+        keptDisplay = 0;
     }
 
     private static string? GlProblem(nint x11, nint display)

@@ -24,8 +24,27 @@ internal static class WindowLauncher
 
     public static int Run(AppOptions options, Log log)
     {
-        using var window = new RaylibBackend(new DesktopOptions(options.WindowWidth, options.WindowHeight, Fullscreen: options.Fullscreen), log);
-        using var host = AppHost.Start(options, window, log);
+        // The game is set up while the window opens, which takes most of the start: nothing in the set-up
+        // needs the window before the first frame (the sounds it asks for wait until the window is open).
+        var toCome = new WindowToCome();
+        var setUp = new SetUp(() => AppHost.Start(options, toCome, log));
+        RaylibBackend window;
+        try
+        {
+            window = new RaylibBackend(new DesktopOptions(options.WindowWidth, options.WindowHeight, Fullscreen: options.Fullscreen), log);
+        }
+        catch
+        {
+            setUp.Abandon();
+            throw;
+        }
+        finally
+        {
+            WindowCheck.Release();
+        }
+        using var opened = window;
+        using var host = setUp.Result();
+        toCome.Open(window);
         using var stop = new StopSignals(() =>
         {
             host.Engine.Device.Quit();
@@ -56,5 +75,44 @@ internal static class WindowLauncher
         host.Engine.Scenes.UnloadCurrent();
         window.Dispose();
         return stop.ExitCode(saved ? 0 : 1);
+    }
+
+    /// <summary>The game's set-up on a thread of its own; <see cref="Result"/> waits for it and throws what it threw.</summary>
+    private sealed class SetUp
+    {
+        private readonly Thread thread;
+        private AppHost? host;
+        private System.Runtime.ExceptionServices.ExceptionDispatchInfo? failure;
+
+        public SetUp(Func<AppHost> start)
+        {
+            thread = new Thread(() =>
+            {
+                try
+                {
+                    host = start();
+                }
+                catch (Exception e)
+                {
+                    failure = System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e);
+                }
+            })
+            { Name = "game set-up", IsBackground = true };
+            thread.Start();
+        }
+
+        public AppHost Result()
+        {
+            thread.Join();
+            failure?.Throw();
+            return host!;
+        }
+
+        /// <summary>Waits for the set-up and lets go of what it made, whether or not it went through (the window could not open).</summary>
+        public void Abandon()
+        {
+            thread.Join();
+            host?.Dispose();
+        }
     }
 }

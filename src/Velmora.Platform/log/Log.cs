@@ -9,10 +9,11 @@ public enum LogLevel
 
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
-/// <summary>The game's log: kept in memory (tests read it) and written to standard error.</summary>
+/// <summary>The game's log: kept in memory (tests read it) and written to standard error, from any thread.</summary>
 public sealed class Log
 {
     private readonly List<LogEntry> entries = [];
+    private readonly Lock gate = new();
 
     /// <summary>Where lines go besides memory; null keeps them in memory only.</summary>
     public TextWriter? Sink { get; set; } = Console.Error;
@@ -34,6 +35,13 @@ public sealed class Log
     public bool Contains(string message) => entries.Any(e => e.Message == message);
 
     private void Write(LogLevel level, string message)
+    {
+        // The window opens on one thread while the game is set up on another; both may write.
+        lock (gate)
+            WriteLine(level, message);
+    }
+
+    private void WriteLine(LogLevel level, string message)
     {
         if (KeepLast > 0)
         {

@@ -30,12 +30,16 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
 
         window.Replay(unmarked);
         var plain = Canvas(window, $"still-{scene}-unmarked.png");
-        // Twice: the first paints the still picture, the second shows it as it was painted, allocating nothing.
+        // The first showing paints the still picture; once nothing else is made anew for the frame, a showing
+        // lays it as it was painted, allocating nothing.
         window.Replay(marked);
         var repaints = window.StillRepaints;
+        ReplayUntilNothingIsMadeAnew(window, marked);
+        var made = MadeAnew(window);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         window.Replay(marked);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(made, MadeAnew(window));
         Assert.Equal(repaints, window.StillRepaints);
         var fromPicture = Canvas(window, $"still-{scene}-marked.png");
 
@@ -263,6 +267,27 @@ public sealed class StillPictureWindowTests(WindowFixture fixture, ITestOutputHe
             window.Replay(frame);
         Assert.Equal((width, height), window.WindowSize);
         window.Replay(frame);
+    }
+
+    /// <summary>
+    /// The pictures a window has painted so far, of every kind. A frame shown again and again makes some of
+    /// them only after it has stood a few showings (the steady drawing after three, a sprite after two), and
+    /// making one allocates.
+    /// </summary>
+    private static (int Stills, int Sprites, int Steady, int Views, int Tiles) MadeAnew(RaylibBackend window) =>
+        (window.StillRepaints, window.SpriteRepaints, window.SteadyRepaints, window.ViewDraws, window.GroundTilesPainted);
+
+    /// <summary>Shows <paramref name="frame"/> until a showing makes no picture anew (at most a dozen times).</summary>
+    private static void ReplayUntilNothingIsMadeAnew(RaylibBackend window, DrawList frame)
+    {
+        for (var i = 0; i < 12; i++)
+        {
+            var before = MadeAnew(window);
+            window.Replay(frame);
+            if (MadeAnew(window) == before)
+                return;
+        }
+        Assert.Fail("a frame shown a dozen times still made pictures anew");
     }
 
     private static DrawList Copy(DrawList source, bool keepStill)

@@ -29,6 +29,14 @@ internal sealed class CanvasPainter : IDisposable
 
     private static readonly Raylib_cs.Color BarColor = new(14, 14, 22, 255);
 
+    /// <summary>
+    /// The one budget over the pictures kept from frame to frame, of every kind (still runs, their copies for
+    /// the window, the steady drawing, ground tiles, sprites, labels, 3D views), in bytes: before a ground tile
+    /// or a 3D view's picture is made, ground tiles and views shown longest ago are let go until the new one
+    /// fits, never one shown in the frame being painted. The picture a frame is drawn into is not one of them.
+    /// </summary>
+    public const long PictureBudget = 48L << 20;
+
     private readonly TextPainter text;
     private readonly ViewPainter3D view3D;
     private readonly ClipStack clips = new();
@@ -75,6 +83,10 @@ internal sealed class CanvasPainter : IDisposable
 
     /// <summary>Counts the frames painted, for the ground tiles' last showing.</summary>
     private long frame;
+
+    /// <summary>The memory the kept pictures held when <see cref="MakeRoomFor"/> last counted it, in frame <see cref="heldCountedIn"/>, and what was made since in that frame.</summary>
+    private long held;
+    private long heldCountedIn = -1;
 
     /// <summary>Whether drawing is kept in pictures at all; off, every frame is drawn whole, command by command (the reference kept pictures are checked against).</summary>
     private readonly bool keepsPictures;
@@ -140,6 +152,7 @@ internal sealed class CanvasPainter : IDisposable
         if ((width, height) != WindowSize)
             Resize(width, height);
         frame++;
+        view3D.Frame = frame;
         keepsNow = keepsPictures && !whole;
         var final = window;
         sprites.NextFrame();
@@ -761,6 +774,7 @@ internal sealed class CanvasPainter : IDisposable
                 if (layer.Tile(c, r).Id != 0)
                     continue;
                 MakeRoomForGroundTile();
+                MakeRoomFor((long)layer.TileTexels(c, r).Width * layer.TileTexels(c, r).Height * 4);
                 BeforeMakingPicture();
                 var tile = ColourTarget.Load(layer.TileTexels(c, r).Width, layer.TileTexels(c, r).Height);
                 AfterMakingPicture();
@@ -838,6 +852,62 @@ internal sealed class CanvasPainter : IDisposable
                 return;
             from.Drop(oldest.Column, oldest.Row);
         }
+    }
+
+    /// <summary>The memory the pictures kept hold, by kind (the 3D views' are counted by their painter).</summary>
+    public PicturesHeld Held()
+    {
+        var (steadyPicture, steadyCopy) = steady.Bytes;
+        return new PicturesHeld(
+            Stills: stills.Sum(s => s.Bytes.Picture),
+            WindowCopies: stills.Sum(s => s.Bytes.WindowCopy) + steadyCopy,
+            Steady: steadyPicture,
+            Ground: grounds.Sum(g => g.Layers.Sum(l => l.Bytes)),
+            Sprites: sprites.Bytes,
+            Labels: labels.Bytes,
+            Views3D: view3D.Bytes);
+    }
+
+    /// <summary>
+    /// Lets go of the ground tiles and 3D views' pictures shown longest ago, never one shown this frame, until
+    /// a new picture of <paramref name="bytes"/> fits within <see cref="PictureBudget"/> with all the others kept.
+    /// </summary>
+    private void MakeRoomFor(long bytes)
+    {
+        // Counted once a frame: a frame that paints many tiles adds up what it makes itself.
+        if (heldCountedIn != frame)
+            (held, heldCountedIn) = (Held().Total, frame);
+        while (held + bytes > PictureBudget)
+        {
+            GroundPicture.Layer? from = null;
+            (int Column, int Row, long Shown) tile = default;
+            foreach (var g in grounds)
+            {
+                foreach (var l in g.Layers)
+                {
+                    if (l.Oldest() is { } o && (from is null || o.Shown < tile.Shown))
+                        (from, tile) = (l, o);
+                }
+            }
+            var view = view3D.Oldest();
+            var tileFirst = from is not null && (view is not { } v || tile.Shown <= v.Shown);
+            if (tileFirst && tile.Shown < frame)
+            {
+                held -= ColourTarget.Bytes(from!.Tile(tile.Column, tile.Row));
+                from.Drop(tile.Column, tile.Row);
+            }
+            else if (!tileFirst && view is { } oldest && oldest.Shown < frame)
+            {
+                var before = view3D.Bytes;
+                view3D.LetGo(oldest.Key);
+                held -= before - view3D.Bytes;
+            }
+            else
+            {
+                break;
+            }
+        }
+        held += bytes;
     }
 
     /// <summary>How many tiles of ground pictures are held now.</summary>
@@ -1096,6 +1166,8 @@ internal sealed class CanvasPainter : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         RenderTargets.Unbind();
+        if (keepsPictures && !view3D.Holds(c.Rect))
+            MakeRoomFor(view3D.BytesFor(c.Rect));
         view3D.Begin(c);
     }
 

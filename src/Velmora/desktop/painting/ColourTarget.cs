@@ -9,6 +9,10 @@ namespace Velmora.Desktop;
 /// </summary>
 internal static class ColourTarget
 {
+    /// <summary>The memory a picture holds: four bytes a pixel for its colour, four more for a depth buffer; none for one not made (Id 0).</summary>
+    public static long Bytes(in RenderTexture2D target) =>
+        target.Id == 0 ? 0 : (long)target.Texture.Width * target.Texture.Height * (target.Depth.Id != 0 ? 8 : 4);
+
     public static unsafe RenderTexture2D Load(int width, int height)
     {
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };

@@ -59,6 +59,9 @@ internal sealed class GroundPicture : IDisposable
 
         public long LastShown { get; set; }
 
+        /// <summary>The memory the tiles held now hold.</summary>
+        public long Bytes => tiles.Sum(t => ColourTarget.Bytes(t));
+
         /// <summary>How many tiles are held now.</summary>
         public int TilesHeld { get; private set; }
 

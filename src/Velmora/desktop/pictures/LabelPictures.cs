@@ -65,6 +65,9 @@ internal sealed class LabelPictures : IDisposable
         return (target, x0, y0);
     }
 
+    /// <summary>The memory the labels' pictures hold.</summary>
+    public long Bytes => labels.Values.Sum(l => ColourTarget.Bytes(l.Target));
+
     private void Evict()
     {
         var oldest = labels.MinBy(l => l.Value.LastShown);

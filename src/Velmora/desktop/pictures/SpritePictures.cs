@@ -53,6 +53,9 @@ internal sealed class SpritePictures : IDisposable
     }
 
     /// <summary>Notes a drawing without a picture; true when it showed unchanged in the frame before, so it is worth one.</summary>
+    /// <summary>The memory the sprites' pictures hold.</summary>
+    public long Bytes => byHash.Values.Sum(list => list.Sum(s => ColourTarget.Bytes(s.Target)));
+
     public bool WorthPainting(int hash)
     {
         seenNow.Add(hash);

@@ -71,6 +71,9 @@ internal sealed class SteadyDrawing : IDisposable
 
     public RenderTexture2D Target => target;
 
+    /// <summary>The memory the picture holds, and its copy for the window (see <see cref="WindowOrderCopy"/>).</summary>
+    public (long Picture, long WindowCopy) Bytes => (ColourTarget.Bytes(target), forWindow.Bytes);
+
     /// <summary>
     /// Decides what this frame does with its steady drawing; <paramref name="steady"/> then says, item by
     /// item, which are shown from the picture (for <see cref="SteadyPlan.PaintAndCopy"/>, the ones to paint).

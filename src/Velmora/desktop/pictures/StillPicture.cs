@@ -24,6 +24,9 @@ internal sealed class StillPicture : IDisposable
 
     public RenderTexture2D Target { get; }
 
+    /// <summary>The memory the picture holds, and its copy for the window (see <see cref="WindowOrderCopy"/>).</summary>
+    public (long Picture, long WindowCopy) Bytes => (ColourTarget.Bytes(Target), forWindow.Bytes);
+
     /// <summary>The canvas pixels the painted run touched, or null when not known (the whole picture is laid).</summary>
     public PixelRect? Area { get; private set; }
 

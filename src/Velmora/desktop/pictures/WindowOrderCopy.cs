@@ -25,6 +25,9 @@ internal sealed unsafe class WindowOrderCopy : IDisposable
     private RenderTexture2D copy;
     private bool current;
 
+    /// <summary>The memory the copy holds (none until it is first made).</summary>
+    public long Bytes => ColourTarget.Bytes(copy);
+
     /// <summary>The picture was painted again: the next copy onto the window makes this copy again first.</summary>
     public void Stale() => current = false;
 
@@ -36,6 +39,8 @@ internal sealed unsafe class WindowOrderCopy : IDisposable
     {
         if (into.Id != 0)
         {
+            // Copied onto another picture (the steady drawing holds it now): the copy for the window is not needed.
+            Dispose();
             CanvasCopy.Copy(picture, into);
             return;
         }

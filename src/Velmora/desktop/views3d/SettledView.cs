@@ -14,6 +14,9 @@ internal sealed class SettledView : IDisposable
     private readonly List<DrawCommand> commands = new(16);
     private RenderTexture2D picture;
 
+    /// <summary>The memory the picture holds, colour and depth.</summary>
+    public long Bytes => ColourTarget.Bytes(picture);
+
     /// <summary>How many of the view's leading commands, its Begin3D first, the picture shows.</summary>
     public int Count => commands.Count;
 

@@ -26,6 +26,9 @@ internal sealed class ViewPainter3D : IDisposable
     private readonly Dictionary<long, RenderTexture2D> targets = [];
     private readonly Dictionary<long, List<DrawCommand>> drawnFrom = [];
     private readonly Dictionary<long, SettledView> settled = [];
+
+    /// <summary>The frame each view size was last shown in (see <see cref="Frame"/>).</summary>
+    private readonly Dictionary<long, long> shownIn = [];
     private RenderTexture2D target;
     private RectF viewport;
     private float scale = 1;
@@ -55,6 +58,46 @@ internal sealed class ViewPainter3D : IDisposable
 
     public bool Active { get; private set; }
 
+    /// <summary>The frame being painted, as the painter counts them: what a view was last shown in.</summary>
+    public long Frame { get; set; }
+
+    /// <summary>Whether a picture of the size of <paramref name="viewport"/> is held.</summary>
+    public bool Holds(RectF viewport) => targets.ContainsKey(KeyOf(viewport));
+
+    /// <summary>The memory a picture of a view at <paramref name="viewport"/> takes, colour and depth.</summary>
+    public long BytesFor(RectF viewport)
+    {
+        var key = KeyOf(viewport);
+        return (key >> 32) * (uint)key * 8;
+    }
+
+    /// <summary>The view size shown longest ago with the frame it was last shown in, or null when no view is held.</summary>
+    public (long Key, long Shown)? Oldest()
+    {
+        (long, long)? oldest = null;
+        foreach (var key in targets.Keys)
+        {
+            var shown = shownIn.GetValueOrDefault(key);
+            if (oldest is null || shown < oldest.Value.Item2)
+                oldest = (key, shown);
+        }
+        return oldest;
+    }
+
+    /// <summary>Lets go of the picture of the views of one size and of their settled drawing; the next such view is drawn whole.</summary>
+    public void LetGo(long key)
+    {
+        if (targets.Remove(key, out var rt))
+            Raylib.UnloadRenderTexture(rt);
+        if (settled.Remove(key, out var view))
+            view.Dispose();
+        drawnFrom.Remove(key);
+        shownIn.Remove(key);
+    }
+
+    /// <summary>The memory the views' pictures and their settled drawings hold.</summary>
+    public long Bytes => targets.Values.Sum(t => ColourTarget.Bytes(t)) + settled.Values.Sum(s => s.Bytes);
+
     /// <summary>How many times a view has been drawn into its picture (not laid again as it stood).</summary>
     public int Draws { get; private set; }
 
@@ -72,6 +115,7 @@ internal sealed class ViewPainter3D : IDisposable
     {
         var c = commands[start];
         var key = KeyOf(c.Rect);
+        shownIn[key] = Frame;
         if (!drawnFrom.TryGetValue(key, out var drawn))
             drawnFrom[key] = drawn = new List<DrawCommand>(16);
         if (drawn.Count == end - start + 1 && targets.TryGetValue(key, out var rt))
@@ -240,6 +284,7 @@ internal sealed class ViewPainter3D : IDisposable
     private RenderTexture2D TargetOf(RectF viewport)
     {
         var key = KeyOf(viewport);
+        shownIn[key] = Frame;
         if (!targets.TryGetValue(key, out var rt))
         {
             rt = Raylib.LoadRenderTexture((int)(key >> 32), (int)(uint)key);
@@ -286,6 +331,7 @@ internal sealed class ViewPainter3D : IDisposable
             Raylib.UnloadRenderTexture(rt);
         targets.Clear();
         drawnFrom.Clear();
+        shownIn.Clear();
         foreach (var view in settled.Values)
             view.Dispose();
         settled.Clear();

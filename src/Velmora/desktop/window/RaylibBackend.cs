@@ -152,6 +152,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>The most tiles of ground pictures held at once.</summary>
     public static int MaxGroundTiles => CanvasPainter.MaxGroundTiles;
 
+    /// <summary>The most memory the pictures kept for the game's frames hold together, but for those one frame shows (see <see cref="CanvasPainter.PictureBudget"/>).</summary>
+    public static long PictureBudget => CanvasPainter.PictureBudget;
+
+    /// <summary>The memory the pictures kept for the game's frames hold, by kind (frames checked or replayed apart, for tests and timing, are drawn with pictures of their own).</summary>
+    public PicturesHeld PicturesHeld => game.Painter.Held();
+
     /// <summary>How many times the frame's steady drawing has been painted into its picture.</summary>
     public int SteadyRepaints => game.Painter.SteadyRepaints;
 

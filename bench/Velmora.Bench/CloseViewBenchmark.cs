@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Velmora.Platform;
+
+namespace Velmora.Bench;
+
+/// <summary>
+/// The goose game played on the steady clock in a fresh window until its camera first comes close (a ground
+/// view at more than one and a half times the board view's scale): that frame's time, and the slowest of the
+/// five after it, against a bare frame of the same window. <c>closeview [WxH]</c>, 1536x864 by default (the
+/// game's own window); run it in a process of its own, since it times the first close view the process shows.
+/// </summary>
+public static class CloseViewBenchmark
+{
+    private const int MaxFrames = 6000;
+    private const int BareFrames = 120;
+    private const int After = 5;
+
+    public static int Run(string[] args)
+    {
+        var (width, height) = args.Length > 0 ? FrameSizes.Parse(args[0]) : (1536, 864);
+        using var run = new WindowRun();
+        FrameSizes.Resize(run.Window, width, height);
+        var engine = run.NewEngine(7, new SteadyClockWindow(run.Window));
+        engine.Scenes.LoadNow("Oca");
+        var boardScale = float.MaxValue;
+        var clock = new Stopwatch();
+        double first = 0, next = 0;
+        var at = -1;
+        for (var frame = 0; frame < MaxFrames && (at < 0 || frame <= at + After); frame++)
+        {
+            clock.Restart();
+            engine.RunFrame();
+            var ms = clock.Elapsed.TotalMilliseconds;
+            if (at >= 0)
+            {
+                next = Math.Max(next, ms);
+                continue;
+            }
+            var scale = GroundScale(engine.Frame);
+            if (scale <= 0)
+                continue;
+            boardScale = Math.Min(boardScale, scale);
+            if (scale > boardScale * 1.5f)
+                (at, first) = (frame, ms);
+        }
+        if (at < 0)
+        {
+            Console.WriteLine($"no close view within {MaxFrames} frames");
+            return 1;
+        }
+        var bare = new List<double>();
+        for (var i = 0; i < BareFrames; i++)
+        {
+            clock.Restart();
+            run.Window.PresentBare();
+            bare.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        var bareMs = Stats.Mean(bare);
+        Console.WriteLine($"window {width}x{height}: first close view at frame {at}, {Stats.F(first, 2)} ms; slowest of the {After} after it {Stats.F(next, 2)} ms; bare frame {Stats.F(bareMs, 2)} ms");
+        Console.WriteLine($"closeview first_ms={Stats.F(first, 2)} next_ms={Stats.F(next, 2)} bare_ms={Stats.F(bareMs, 2)} ratio={Stats.F(first / bareMs)} size={width}x{height}");
+        return 0;
+    }
+
+    /// <summary>The scale of the frame's ground view (pixels per world unit), or 0 when it has none.</summary>
+    private static float GroundScale(DrawList frame)
+    {
+        foreach (var c in frame.Commands)
+        {
+            if (c.Kind == DrawKind.BeginWorld2D)
+                return c.PixelsPerUnit;
+        }
+        return 0;
+    }
+}
