@@ -13,14 +13,10 @@ namespace Velmora.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class PictureBudgetWindowTests(WindowFixture fixture, ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void Views_of_ever_new_sizes_keep_the_pictures_within_the_budget_and_a_view_let_go_is_drawn_again()
     {
-        if (fixture.Backend is not { } window)
-        {
-            output.WriteLine("Skipped: " + fixture.Reason);
-            return;
-        }
+        var window = fixture.Window();
         var views = window.PicturesHeld.Views3D;
         output.WriteLine($"held before: {window.PicturesHeld}");
         long most = 0;
