@@ -1,4 +1,3 @@
-using System.Numerics;
 using Velmora.Platform;
 
 namespace Velmora.Games.Dice;
@@ -13,9 +12,6 @@ public sealed partial class DiceSwipeControl : Component, IDieThrower
     public const string Oca = "Oca";
     public const string Serpientes = "Serpientes";
     public const string Parchis = "Parchis";
-
-    public static readonly Vector3 OcaGravity = ThrowTargets.OcaGravity;
-    public static readonly Vector3 FastGravity = ThrowTargets.FastGravity;
 
     /// <summary>The game key of the game scene now running, written by its set-up.</summary>
     public static string juegoAJugar = "";

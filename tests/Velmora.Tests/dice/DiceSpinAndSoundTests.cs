@@ -19,7 +19,7 @@ public sealed class DiceSpinAndSoundTests
         var expected = before * Rotations.FromEulerDegrees(new Vector3(2, -2, -2) * (100f / 60f));
         Assert.True(MathF.Abs(Quaternion.Dot(expected, scene.DieObject.Rotation)) > 0.99999f);
         Assert.Equal(Vector3.Zero, scene.DieBody.AngularVelocity);
-        Assert.Equal(DiceSwipeControl.FastGravity, scene.Engine.Physics.Gravity);
+        Assert.Equal(ThrowTargets.FastGravity, scene.Engine.Physics.Gravity);
         Assert.Equal(scene.Rig.Camera.Position.Y, scene.DieObject.Position.Y);
     }
 

@@ -59,6 +59,22 @@ public class MainMenuTests
         Assert.Equal(["https://play.google.com/store/apps/details?id=" + AppSettings.PackageId], e.Device.OpenedUrls);
     }
 
+    [Fact]
+    public void The_rate_dialog_s_keys_start_on_no_so_a_child_pressing_Enter_or_a_switch_stays_in_the_game()
+    {
+        var e = Menu(15);
+        e.Device.Opener = null;
+        e.RunFrames(2);
+        Assert.True(e.Scene.FindByName("RateDialog")!.ActiveSelf);
+        Assert.Equal("RateNo", e.Focus.Focused?.Object.Name);
+
+        e.Input.InjectKey(Key.Enter);
+        e.RunFrames(3);
+
+        Assert.False(e.Scene.FindByName("RateDialog")!.ActiveSelf);
+        Assert.Empty(e.Device.OpenedUrls);
+    }
+
     [Theory]
     [InlineData("es", "Su opinión es importante, ¿le gustaría calificar esta aplicación?", "Si", "No", "Puntuar", "Más juegos", "Compartir")]
     [InlineData("pt", "A sua opinião é importante, que gostaria de votar neste aplicativo?", "Sim", "Não", "Avalie", "Mais jogos", "Compartilhar")]

@@ -115,7 +115,7 @@ public sealed partial class GMParchis : IDieThrower
     private void PrepararDado()
     {
         DiceSwipeControl.juegoAJugar = DiceSwipeControl.Parchis;
-        Engine.Physics.Gravity = DiceSwipeControl.FastGravity;
+        Engine.Physics.Gravity = ThrowTargets.FastGravity;
         zonaDado.Tapped += TocarDado;
         var spot = Object.AddComponent<DieSpot>();
         spot.Area = zonaDado;

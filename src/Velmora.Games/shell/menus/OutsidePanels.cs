@@ -37,7 +37,7 @@ public static class OutsidePanels
     public static void RateDialog(Scene scene, MainMenu menu)
     {
         var dialog = ConfirmDialog.Add(scene, "RateDialog", 70, RateLayout, "Pregunta", MainMenu.RateQuestion, Palette.Ink,
-            new DialogChoice("RateSi", "Yes", Palette.Play, menu.openLinkRateAndClose), new DialogChoice("RateNo", "No", Palette.Back, menu.closeRateDialog), focusYes: true);
+            new DialogChoice("RateSi", "Yes", Palette.Play, menu.openLinkRateAndClose), new DialogChoice("RateNo", "No", Palette.Back, menu.closeRateDialog));
         menu.txtRateDialog = dialog.Question;
         menu.txtRateYes = dialog.YesCaption;
         menu.txtRateNo = dialog.NoCaption;

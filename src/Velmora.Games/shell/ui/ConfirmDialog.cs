@@ -35,9 +35,9 @@ public sealed class ConfirmDialog
 
     /// <summary>
     /// Builds the dialog at drawing order <paramref name="order"/> (the box one above, the rest two
-    /// above); <paramref name="focusYes"/> puts the keys on yes instead of no.
+    /// above). The keys start on no, the answer that changes nothing.
     /// </summary>
-    public static ConfirmDialog Add(Scene scene, string name, int order, DialogLayout layout, string questionName, string question, Color questionColour, DialogChoice yes, DialogChoice no, bool focusYes = false)
+    public static ConfirmDialog Add(Scene scene, string name, int order, DialogLayout layout, string questionName, string question, Color questionColour, DialogChoice yes, DialogChoice no)
     {
         var root = Widgets.Shade(scene, null, name, order).Object;
         var middle = new Vector2(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2);
@@ -45,7 +45,7 @@ public sealed class ConfirmDialog
         var text = Widgets.Text(scene, root, questionName, new Vector2(middle.X, layout.QuestionY), question, layout.QuestionSize, questionColour, order + 2, layout.QuestionWidth);
         var yesButton = Answer(scene, root, yes, middle.X - layout.ButtonsApart, layout, order + 2);
         var noButton = Answer(scene, root, no, middle.X + layout.ButtonsApart, layout, order + 2);
-        (focusYes ? yesButton : noButton).DefaultFocus = true;
+        noButton.DefaultFocus = true;
         root.Hide();
         return new ConfirmDialog(root, text, yesButton, noButton);
     }

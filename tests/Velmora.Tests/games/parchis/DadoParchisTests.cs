@@ -102,7 +102,7 @@ public class DadoParchisTests(ITestOutputHelper salida)
 
         protected override void OnStart()
         {
-            Engine.Physics.Gravity = DiceSwipeControl.FastGravity;
+            Engine.Physics.Gravity = ThrowTargets.FastGravity;
             guardado = new DadoParchis(Dado);
             tirada = new DieThrow(this, guardado);
             StartRoutine(Tirar());
