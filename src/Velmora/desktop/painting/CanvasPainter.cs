@@ -134,9 +134,10 @@ internal sealed class CanvasPainter : IDisposable
         steady.Resize(width, height);
         sprites.Dispose();
         labels.Dispose();
-        // A 3D view has no smoothing of its own edges: below the canvas's size it is drawn at the canvas's
-        // resolution and laid smaller, as the window showed it when everything was drawn there.
-        view3D.Resize(MathF.Max(1, fit.Scale));
+        // A 3D view has no smoothing of its own edges: below the canvas's size it is drawn at a quarter more
+        // pixels than it is shown at, at most the canvas's resolution, and laid smaller, which keeps its
+        // edges smooth at a little over half the pixels of drawing it at the canvas's resolution.
+        view3D.Resize(MathF.Max(fit.Scale, MathF.Min(1, fit.Scale * 1.25f)));
     }
 
     /// <summary>
