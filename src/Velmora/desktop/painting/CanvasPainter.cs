@@ -134,9 +134,9 @@ internal sealed class CanvasPainter : IDisposable
         steady.Resize(width, height);
         sprites.Dispose();
         labels.Dispose();
-        // A 3D view has no smoothing of its own edges: below the canvas's size it is drawn at a quarter more
-        // pixels than it is shown at, at most the canvas's resolution, and laid smaller, which keeps its
-        // edges smooth at a little over half the pixels of drawing it at the canvas's resolution.
+        // A 3D view has no smoothing of its own edges: below the canvas's size it is drawn at a quarter again
+        // the resolution it is shown at (at most the canvas's) and laid smaller, which keeps its edges smooth
+        // at seven tenths of the pixels of drawing it at the canvas's resolution in the smallest window.
         view3D.Resize(MathF.Max(fit.Scale, MathF.Min(1, fit.Scale * 1.25f)));
     }
 
