@@ -20,15 +20,16 @@ public sealed class PictureBudgetWindowTests(WindowFixture fixture, ITestOutputH
         var views = window.PicturesHeld.Views3D;
         output.WriteLine($"held before: {window.PicturesHeld}");
         long most = 0;
-        for (var i = 0; i < 16; i++)
+        for (var i = 0; i < 40; i++)
         {
-            window.Replay(View(700 + (i * 20)));
+            window.Replay(View(700 + (i * 8)));
             most = Math.Max(most, window.PicturesHeld.Total);
         }
         output.WriteLine($"held after: {window.PicturesHeld}");
         output.WriteLine($"at most {most / 1048576.0:F1} MB held, views {window.PicturesHeld.Views3D / 1048576.0:F1} MB (before {views / 1048576.0:F1} MB)");
-        // Sixteen views of 700 to 1000 pixels square take well over the budget together.
-        Assert.True(16 * 700 * 700 * 8 > RaylibBackend.PictureBudget);
+        // Forty views of 700 to 1012 canvas units square take well over the budget together, even drawn in
+        // this small window at 437 pixels or more to their side.
+        Assert.True(40 * 437 * 437 * 8 > RaylibBackend.PictureBudget);
         Assert.InRange(most, 1, RaylibBackend.PictureBudget);
 
         // The first size was let go long ago: shown again, it is drawn again, not laid from a picture.
