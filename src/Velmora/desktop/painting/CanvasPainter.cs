@@ -23,7 +23,8 @@ internal sealed class CanvasPainter : IDisposable
     /// The tiles of ground pictures held at once, of every run and zoom (each at most
     /// <see cref="GroundPicture.TileSide"/> texels square, a quarter of a megabyte): 96 hold the goose game's
     /// board view and close view of a 1920×1080 window at once. A frame that shows more keeps them all,
-    /// and the next frames let go of the ones shown longest ago.
+    /// and the next frames let go of the ones shown longest ago. A larger window holds more (see
+    /// <see cref="BudgetScale"/>).
     /// </summary>
     public const int MaxGroundTiles = 96;
 
@@ -34,6 +35,7 @@ internal sealed class CanvasPainter : IDisposable
     /// the window, the steady drawing, ground tiles, sprites, labels, 3D views), in bytes: before a ground tile
     /// or a 3D view's picture is made, ground tiles and views shown longest ago are let go until the new one
     /// fits, never one shown in the frame being painted. The picture a frame is drawn into is not one of them.
+    /// A larger window holds more (see <see cref="BudgetScale"/>).
     /// </summary>
     public const long PictureBudget = 48L << 20;
 
@@ -116,6 +118,14 @@ internal sealed class CanvasPainter : IDisposable
 
     /// <summary>The window's size the pictures are painted for.</summary>
     public (int Width, int Height) WindowSize => (window.Texture.Width, window.Texture.Height);
+
+    /// <summary>
+    /// How much the budgets grow for a window larger than the canvas: its pixels to the canvas's, at least 1.
+    /// Pictures are kept at the window's resolution, so at 3840×2160 each still or ground tile covers a
+    /// quarter of what it does at 1920×1080, and the budgets made for that size would let go every frame of
+    /// what the next one shows again.
+    /// </summary>
+    private double BudgetScale => Math.Max(1, (double)WindowSize.Width * WindowSize.Height / (Letterbox.CanvasWidth * Letterbox.CanvasHeight));
 
     /// <summary>
     /// The window is now <paramref name="width"/> × <paramref name="height"/>: every picture kept is in its
@@ -837,7 +847,7 @@ internal sealed class CanvasPainter : IDisposable
     /// <summary>Lets go of the ground tile shown longest ago while the tiles held fill <see cref="MaxGroundTiles"/>, unless it was shown this frame.</summary>
     private void MakeRoomForGroundTile()
     {
-        while (GroundTilesHeld >= MaxGroundTiles)
+        while (GroundTilesHeld >= MaxGroundTiles * BudgetScale)
         {
             GroundPicture.Layer? from = null;
             (int Column, int Row, long Shown) oldest = default;
@@ -878,7 +888,7 @@ internal sealed class CanvasPainter : IDisposable
         // Counted once a frame: a frame that paints many tiles adds up what it makes itself.
         if (heldCountedIn != frame)
             (held, heldCountedIn) = (Held().Total, frame);
-        while (held + bytes > PictureBudget)
+        while (held + bytes > PictureBudget * BudgetScale)
         {
             GroundPicture.Layer? from = null;
             (int Column, int Row, long Shown) tile = default;
