@@ -214,9 +214,9 @@ public sealed partial class NamespaceGraph
                         member.DecodeFieldSignature(this, null);
                     break;
                 case HandleKind.MethodSpecification:
-                    var spec = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    Entity(reader, spec.Method);
-                    spec.DecodeSignature(this, null);
+                    var genericMethod = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    Entity(reader, genericMethod.Method);
+                    genericMethod.DecodeSignature(this, null);
                     break;
             }
         }
