@@ -19,7 +19,6 @@ internal static unsafe class MousePressCount
 
     private static delegate* unmanaged<nint, int, int, int, void> previous;
     private static int presses;
-    private static nint? setCallback;
 
     /// <summary>Whether presses are counted as they come; false when the hook could not be made.</summary>
     public static bool Counting { get; private set; }
@@ -27,13 +26,13 @@ internal static unsafe class MousePressCount
     /// <summary>Hooks the mouse button callback of the window just opened. Says in the log why not, when it cannot.</summary>
     public static void Hook(Log log)
     {
-        setCallback ??= WindowLibrary.Find("glfwSetMouseButtonCallback") ?? 0;
+        var setCallback = WindowLibrary.SetMouseButtonCallback ?? 0;
         if (setCallback == 0)
         {
             log.Info("Quick mouse clicks are read from the button's state each frame (the window library's mouse callback cannot be hooked on this system or build).");
             return;
         }
-        var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)setCallback.Value;
+        var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)setCallback;
         var window = (nint)Raylib.GetWindowHandle();
         // Raylib set its own callback when it opened the window; it is called first from ours (and
         // never ours from ours, should this window be hooked again).

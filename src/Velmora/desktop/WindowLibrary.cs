@@ -10,12 +10,22 @@ namespace Velmora.Desktop;
 /// </summary>
 internal static unsafe class WindowLibrary
 {
-    /// <summary>Where the window layer's function <paramref name="name"/> is loaded, if the loaded library's symbols say so and agree with its exports.</summary>
-    public static nint? Find(string name)
+    // Both looked up in one reading of the library's symbol table, once the first window is open.
+    private static readonly Lazy<nint?[]> Setters = new(() => Find("glfwSetMouseButtonCallback", "glfwSetWindowRefreshCallback"));
+
+    /// <summary>Where the window layer's setter of a window's mouse button callback is loaded, if found.</summary>
+    public static nint? SetMouseButtonCallback => Setters.Value[0];
+
+    /// <summary>Where the window layer's setter of a window's refresh callback is loaded, if found.</summary>
+    public static nint? SetWindowRefreshCallback => Setters.Value[1];
+
+    /// <summary>Where each of the window layer's functions <paramref name="names"/> is loaded, where the loaded library's symbols say so and agree with its exports.</summary>
+    private static nint?[] Find(params string[] names)
     {
+        var found = new nint?[names.Length];
         // The symbol table is read as ELF, and dladdr is glibc's: other systems find nothing.
         if (!OperatingSystem.IsLinux())
-            return null;
+            return found;
         try
         {
             // The library loaded here must be the one that opened the window: its own export hands
@@ -24,18 +34,20 @@ internal static unsafe class WindowLibrary
                 !NativeLibrary.TryGetExport(lib, nameof(Raylib.GetWindowHandle), out var exported) ||
                 ((delegate* unmanaged<nint>)exported)() != (nint)Raylib.GetWindowHandle() ||
                 dladdr(exported, out var info) == 0 || info.FileName == 0)
-                return null;
+                return found;
             var path = Marshal.PtrToStringUTF8(info.FileName);
             if (path is null || !File.Exists(path))
-                return null;
-            var symbols = ElfSymbols.Read(path, nameof(Raylib.GetWindowHandle), name);
-            if (symbols[0] is not { } known || symbols[1] is not { } wanted || info.Base + (nint)known != exported)
-                return null;
-            return info.Base + (nint)wanted;
+                return found;
+            var symbols = ElfSymbols.Read(path, [nameof(Raylib.GetWindowHandle), .. names]);
+            if (symbols[0] is not { } known || info.Base + (nint)known != exported)
+                return found;
+            for (var i = 0; i < names.Length; i++)
+                found[i] = symbols[i + 1] is { } value ? info.Base + (nint)value : null;
+            return found;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
-            return null;
+            return found;
         }
     }
 

@@ -28,7 +28,8 @@ internal sealed class CanvasPainter : IDisposable
     /// </summary>
     public const int MaxGroundTiles = 96;
 
-    private static readonly Raylib_cs.Color BarColor = new(14, 14, 22, 255);
+    /// <summary>The colour of the bars beside the canvas, where the window's shape is not the canvas's.</summary>
+    internal static readonly Raylib_cs.Color BarColor = new(14, 14, 22, 255);
 
     /// <summary>
     /// The one budget over the pictures kept from frame to frame, of every kind (still runs, their copies for
@@ -784,14 +785,15 @@ internal sealed class CanvasPainter : IDisposable
                 layer.Shown(c, r, frame);
                 if (layer.Tile(c, r).Id != 0)
                     continue;
+                var texels = layer.TileTexels(c, r);
                 MakeRoomForGroundTile();
-                MakeRoomFor((long)layer.TileTexels(c, r).Width * layer.TileTexels(c, r).Height * 4);
+                MakeRoomFor((long)texels.Width * texels.Height * 4);
                 BeforeMakingPicture();
-                var tile = ColourTarget.Load(layer.TileTexels(c, r).Width, layer.TileTexels(c, r).Height);
+                var tile = ColourTarget.Load(texels.Width, texels.Height);
                 AfterMakingPicture();
                 var before = SwitchTarget(new DrawTarget(tile, InCanvasUnits: false));
                 back ??= before;
-                PaintGroundTile(layer, c, r, tile, commands, from, to);
+                PaintGroundTile(layer, c, r, texels, tile, commands, from, to);
             }
         }
         if (back is not { } picture)
@@ -815,11 +817,10 @@ internal sealed class CanvasPainter : IDisposable
         return before;
     }
 
-    /// <summary>Paints tile (<paramref name="column"/>, <paramref name="row"/>) of <paramref name="layer"/> into <paramref name="tile"/>, the picture drawn into now, and keeps it.</summary>
-    private void PaintGroundTile(GroundPicture.Layer layer, int column, int row, RenderTexture2D tile, IReadOnlyList<DrawCommand> commands, int from, int to)
+    /// <summary>Paints tile (<paramref name="column"/>, <paramref name="row"/>) of <paramref name="layer"/>, its <paramref name="texels"/>, into <paramref name="tile"/>, the picture drawn into now, and keeps it.</summary>
+    private void PaintGroundTile(GroundPicture.Layer layer, int column, int row, PixelRect texels, RenderTexture2D tile, IReadOnlyList<DrawCommand> commands, int from, int to)
     {
         var scale = layer.Scale;
-        var texels = layer.TileTexels(column, row);
         var corner = layer.Origin + (new Vector2(texels.X, texels.Y) / scale);
         var world = new RectF(corner.X, corner.Y, texels.Width / scale, texels.Height / scale);
         ColourClear.Clear(new Raylib_cs.Color(0, 0, 0, 0));
@@ -849,20 +850,33 @@ internal sealed class CanvasPainter : IDisposable
     {
         while (GroundTilesHeld >= MaxGroundTiles * BudgetScale)
         {
-            GroundPicture.Layer? from = null;
-            (int Column, int Row, long Shown) oldest = default;
-            foreach (var g in grounds)
-            {
-                foreach (var l in g.Layers)
-                {
-                    if (l.Oldest() is { } o && (from is null || o.Shown < oldest.Shown))
-                        (from, oldest) = (l, o);
-                }
-            }
-            if (from is null || oldest.Shown == frame)
+            if (OldestTile() is not { } oldest || oldest.Shown == frame)
                 return;
-            from.Drop(oldest.Column, oldest.Row);
+            DropTile(oldest);
         }
+    }
+
+    /// <summary>The ground tile shown longest ago, of every run and zoom, or null when none is held.</summary>
+    private (GroundPicture.Layer Layer, int Column, int Row, long Shown)? OldestTile()
+    {
+        (GroundPicture.Layer Layer, int Column, int Row, long Shown)? oldest = null;
+        foreach (var g in grounds)
+        {
+            foreach (var l in g.Layers)
+            {
+                if (l.Oldest() is { } o && (oldest is null || o.Shown < oldest.Value.Shown))
+                    oldest = (l, o.Column, o.Row, o.Shown);
+            }
+        }
+        return oldest;
+    }
+
+    /// <summary>Lets go of a ground tile, and takes it off the memory counted this frame.</summary>
+    private void DropTile((GroundPicture.Layer Layer, int Column, int Row, long Shown) tile)
+    {
+        if (heldCountedIn == frame)
+            held -= ColourTarget.Bytes(tile.Layer.Tile(tile.Column, tile.Row));
+        tile.Layer.Drop(tile.Column, tile.Row);
     }
 
     /// <summary>The memory the pictures kept hold, by kind (the 3D views' are counted by their painter).</summary>
@@ -890,28 +904,16 @@ internal sealed class CanvasPainter : IDisposable
             (held, heldCountedIn) = (Held().Total, frame);
         while (held + bytes > PictureBudget * BudgetScale)
         {
-            GroundPicture.Layer? from = null;
-            (int Column, int Row, long Shown) tile = default;
-            foreach (var g in grounds)
-            {
-                foreach (var l in g.Layers)
-                {
-                    if (l.Oldest() is { } o && (from is null || o.Shown < tile.Shown))
-                        (from, tile) = (l, o);
-                }
-            }
+            var tile = OldestTile();
             var view = view3D.Oldest();
-            var tileFirst = from is not null && (view is not { } v || tile.Shown <= v.Shown);
-            if (tileFirst && tile.Shown < frame)
+            var tileFirst = tile is { } t && (view is not { } v || t.Shown <= v.Shown);
+            if (tileFirst && tile!.Value.Shown < frame)
             {
-                held -= ColourTarget.Bytes(from!.Tile(tile.Column, tile.Row));
-                from.Drop(tile.Column, tile.Row);
+                DropTile(tile.Value);
             }
             else if (!tileFirst && view is { } oldest && oldest.Shown < frame)
             {
-                var before = view3D.Bytes;
-                view3D.LetGo(oldest.Key);
-                held -= before - view3D.Bytes;
+                held -= view3D.LetGo(oldest.Key);
             }
             else
             {

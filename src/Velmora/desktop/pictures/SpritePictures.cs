@@ -52,10 +52,10 @@ internal sealed class SpritePictures : IDisposable
         return null;
     }
 
-    /// <summary>Notes a drawing without a picture; true when it showed unchanged in the frame before, so it is worth one.</summary>
     /// <summary>The memory the sprites' pictures hold.</summary>
     public long Bytes => byHash.Values.Sum(list => list.Sum(s => ColourTarget.Bytes(s.Target)));
 
+    /// <summary>Notes a drawing without a picture; true when it showed unchanged in the frame before, so it is worth one.</summary>
     public bool WorthPainting(int hash)
     {
         seenNow.Add(hash);

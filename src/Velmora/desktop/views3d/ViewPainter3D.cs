@@ -84,15 +84,26 @@ internal sealed class ViewPainter3D : IDisposable
         return oldest;
     }
 
-    /// <summary>Lets go of the picture of the views of one size and of their settled drawing; the next such view is drawn whole.</summary>
-    public void LetGo(long key)
+    /// <summary>
+    /// Lets go of the picture of the views of one size and of their settled drawing; the next such view is
+    /// drawn whole. Returns the memory they held.
+    /// </summary>
+    public long LetGo(long key)
     {
+        var freed = 0L;
         if (targets.Remove(key, out var rt))
+        {
+            freed += ColourTarget.Bytes(rt);
             Raylib.UnloadRenderTexture(rt);
+        }
         if (settled.Remove(key, out var view))
+        {
+            freed += view.Bytes;
             view.Dispose();
+        }
         drawnFrom.Remove(key);
         shownIn.Remove(key);
+        return freed;
     }
 
     /// <summary>The memory the views' pictures and their settled drawings hold.</summary>
@@ -263,10 +274,17 @@ internal sealed class ViewPainter3D : IDisposable
         if (pixelsPerUnit == scale)
             return;
         scale = pixelsPerUnit;
+        LetGoAll();
+    }
+
+    /// <summary>Lets go of every view's picture and settled drawing.</summary>
+    private void LetGoAll()
+    {
         foreach (var rt in targets.Values)
             Raylib.UnloadRenderTexture(rt);
         targets.Clear();
         drawnFrom.Clear();
+        shownIn.Clear();
         foreach (var view in settled.Values)
             view.Dispose();
         settled.Clear();
@@ -327,14 +345,7 @@ internal sealed class ViewPainter3D : IDisposable
 
     public unsafe void Dispose()
     {
-        foreach (var rt in targets.Values)
-            Raylib.UnloadRenderTexture(rt);
-        targets.Clear();
-        drawnFrom.Clear();
-        shownIn.Clear();
-        foreach (var view in settled.Values)
-            view.Dispose();
-        settled.Clear();
+        LetGoAll();
         Raylib.UnloadMesh(cube);
         Raylib.UnloadMesh(sphere);
         Raylib.UnloadMesh(cylinder);

@@ -13,7 +13,6 @@ namespace Velmora.Desktop;
 /// </summary>
 public sealed class RaylibBackend : IBackend, IDisposable
 {
-    private static readonly Raylib_cs.Color BarColor = new(14, 14, 22, 255);
 
     /// <summary>How often a minimised window looks whether it is back (or closed).</summary>
     private static readonly TimeSpan HoldPoll = TimeSpan.FromMilliseconds(50);
@@ -361,7 +360,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         still.Invalidate();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColor);
+        Raylib.ClearBackground(CanvasPainter.BarColor);
         Raylib.EndDrawing();
     }
 

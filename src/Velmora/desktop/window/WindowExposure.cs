@@ -15,7 +15,6 @@ internal static unsafe class WindowExposure
 {
     private static delegate* unmanaged<nint, void> previous;
     private static bool asked;
-    private static nint? setCallback;
 
     /// <summary>Whether a redraw asked for is passed on; false when the hook could not be made.</summary>
     public static bool Hooked { get; private set; }
@@ -23,13 +22,13 @@ internal static unsafe class WindowExposure
     /// <summary>Hooks the refresh callback of the window just opened. Says in the log why not, when it cannot.</summary>
     public static void Hook(Log log)
     {
-        setCallback ??= WindowLibrary.Find("glfwSetWindowRefreshCallback") ?? 0;
+        var setCallback = WindowLibrary.SetWindowRefreshCallback ?? 0;
         if (setCallback == 0)
         {
             log.Info("A still screen uncovered is drawn again within two seconds (the window library's refresh callback cannot be hooked on this system or build).");
             return;
         }
-        var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, void>, delegate* unmanaged<nint, void>>)setCallback.Value;
+        var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, void>, delegate* unmanaged<nint, void>>)setCallback;
         // Never ours called from ours, should this window be hooked again.
         delegate* unmanaged<nint, void> own = &OnRefresh;
         var before = set((nint)Raylib.GetWindowHandle(), own);
