@@ -133,6 +133,12 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
             host.StartRoutine(WalkAfter(delay, period));
             return;
         }
+        WalkNow(period);
+    }
+
+    /// <summary>Takes the walk's first step now and the others every <paramref name="period"/> seconds.</summary>
+    private void WalkNow(float period)
+    {
         host.StartTimer(WalkTimer, period, period, game.Step);
         game.Step();
     }
@@ -199,8 +205,7 @@ public sealed class RaceTurn(Component host, IRaceGame game, string gameKey)
     private IEnumerator<Wait> WalkAfter(float delay, float period)
     {
         yield return Wait.Seconds(delay);
-        host.StartTimer(WalkTimer, period, period, game.Step);
-        game.Step();
+        WalkNow(period);
     }
 
     private IEnumerator<Wait> WinAfter(int seat, float delay)

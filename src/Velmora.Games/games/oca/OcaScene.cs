@@ -140,9 +140,10 @@ public static class OcaScene
     {
         var parent = scene.CreateObject("Jugadores");
         var pieces = new SceneObject[OcaRules.Players];
+        var names = GM.NombresFichas[idioma];
         for (var j = 0; j < pieces.Length; j++)
         {
-            var o = parent.AddChild(GM.NombresFichas[idioma][j]);
+            var o = parent.AddChild(names[j]);
             o.Position = OcaLayout.StartPosition;
             o.Rotation = OcaLayout.StartRotation;
             var token = o.AddChild(ObjectNames.Imagen).AddComponent<PieceToken>();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Parchis.Screen;
 using Velmora.Platform;
-using Velmora.Rules;
 
 namespace Velmora.Games.Parchis;
 
@@ -16,7 +15,7 @@ public sealed partial class GMParchis
         var imagen = figura.Child(FichaImagen.Imagen);
         imagen.Require<Animator>().Play(FichaImagen.EstadoSeleccionable);
         imagen.LocalScale = new Vector3(1.5f);
-        if (reglas.tipoJugador[reglas.jugador] != SeatKind.Computer)
+        if (!IsComputer(reglas.jugador))
             fichas[jug, j].Child(FichaImagen.Mano).Show();
     }
 

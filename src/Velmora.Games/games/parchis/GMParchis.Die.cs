@@ -65,7 +65,7 @@ public sealed partial class GMParchis : IDieThrower
         marcoDado.Valor = 0;
         zonaDado.Object.Position = orignalDice.Position;
         colorDelDado = reglas.jugador;
-        if (reglas.tipoJugador[reglas.jugador] != SeatKind.Computer)
+        if (!IsComputer(reglas.jugador))
         {
             lanzar = true;
             ZonaDadoActiva(true);
@@ -94,7 +94,7 @@ public sealed partial class GMParchis : IDieThrower
         pararAnimacionesDado();
     }
 
-    bool IDieThrower.ThrowsAgainByItself => reglas.tipoJugador[reglas.jugador] == SeatKind.Computer;
+    bool IDieThrower.ThrowsAgainByItself => IsComputer(reglas.jugador);
 
     /// <summary>Park the die out of sight, leaving its value on the frame; the name is not used.</summary>
     public void eliminarCopias(string name)

@@ -3,7 +3,6 @@ using Velmora.Games.Kit;
 using Velmora.Games.Parchis.Screen;
 using Velmora.Games.Speech;
 using Velmora.Platform;
-using Velmora.Rules;
 using Velmora.Rules.Parchis;
 
 namespace Velmora.Games.Parchis;
@@ -106,7 +105,7 @@ public sealed partial class GMParchis
                 Carrera.Resolve(new RaceOutcome(RaceNext.Again, EsperasParchis.VolverATirar(motivo)));
                 break;
             case WalkStarts:
-                var (espera, periodo) = EsperasParchis.Paseo(reglas.tipoJugador[reglas.jugador] == SeatKind.Computer);
+                var (espera, periodo) = EsperasParchis.Paseo(IsComputer(reglas.jugador));
                 Carrera.WalkFromNow(espera, periodo);
                 break;
             case WalkEnds:

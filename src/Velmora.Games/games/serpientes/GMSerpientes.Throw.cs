@@ -32,7 +32,7 @@ public sealed partial class GMSerpientes
         dadoCopia = hacerControlDado();
         if (tipoJugador[jugador] == SeatKind.Human && unJugador)
             animacionmano.Show();
-        if (tipoJugador[jugador] == SeatKind.Computer)
+        if (IsComputer(jugador))
             desactivarToqueDado();
         return jugador;
     }
