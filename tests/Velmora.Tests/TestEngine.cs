@@ -10,10 +10,16 @@ public static class TestEngine
     {
         // The games listen to app-wide events; the previous test's scene must stop listening.
         Engine.Current?.Scenes.UnloadCurrent();
-        var log = new Log { Sink = null };
+        var log = QuietLog();
         var store = dataDir is null ? new KeyValueStore(log) : new KeyValueStore(log, dataDir);
         return new Engine(new HeadlessBackend(), store, log, seed);
     }
+
+    /// <summary>A log that writes nowhere.</summary>
+    public static Log QuietLog() => new() { Sink = null };
+
+    /// <summary>The spoken clips the engine played, in order.</summary>
+    public static string[] HeardVoices(this Engine e) => [.. e.Audio.Played.Select(p => p.Path).Where(p => p.StartsWith("Voces/", StringComparison.Ordinal))];
 
     /// <summary>An engine with every scene of the game registered, started in <paramref name="scene"/>.</summary>
     public static Engine WithGame(string scene, string? dataDir = null, Action<Engine>? before = null, bool consentAnswered = true)

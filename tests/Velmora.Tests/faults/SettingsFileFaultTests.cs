@@ -23,8 +23,6 @@ public sealed class SettingsFileFaultTests
         Folder,
     }
 
-    private static Log QuietLog() => new() { Sink = null };
-
     private static string SettingsIn(string dir) => Path.Combine(dir, KeyValueStore.FileName);
 
     [Theory]
@@ -38,7 +36,7 @@ public sealed class SettingsFileFaultTests
         var dir = TestEngine.TempDir();
         var file = SettingsIn(dir);
         var before = Make(entry, file);
-        var log = QuietLog();
+        var log = TestEngine.QuietLog();
 
         var store = await Task.Run(() => new KeyValueStore(log, dir)).WaitAsync(TimeSpan.FromSeconds(30));
         store.SetInt("Idioma", 1);
@@ -61,11 +59,11 @@ public sealed class SettingsFileFaultTests
         File.WriteAllText(SettingsIn(dir), damaged);
         File.WriteAllText(SettingsIn(dir) + KeyValueStore.DamagedSuffix, "an older damaged file");
 
-        var store = new KeyValueStore(QuietLog(), dir);
+        var store = new KeyValueStore(TestEngine.QuietLog(), dir);
         store.SetInt("Idioma", 2);
 
         Assert.Equal(damaged, File.ReadAllText(SettingsIn(dir) + KeyValueStore.DamagedSuffix));
-        Assert.Equal(2, new KeyValueStore(QuietLog(), dir).GetInt("Idioma"));
+        Assert.Equal(2, new KeyValueStore(TestEngine.QuietLog(), dir).GetInt("Idioma"));
     }
 
     [Fact]
@@ -77,10 +75,10 @@ public sealed class SettingsFileFaultTests
         File.WriteAllText(target, Saved);
         File.CreateSymbolicLink(SettingsIn(dir), target);
 
-        new KeyValueStore(QuietLog(), dir).SetInt("Idioma", 1);
+        new KeyValueStore(TestEngine.QuietLog(), dir).SetInt("Idioma", 1);
 
         Assert.Equal(target, new FileInfo(SettingsIn(dir)).LinkTarget);
-        var read = new KeyValueStore(QuietLog(), dir);
+        var read = new KeyValueStore(TestEngine.QuietLog(), dir);
         Assert.Equal((1, 7, 0), (read.GetInt("Idioma"), read.GetInt("RATE_COUNT"), read.GetInt("SOUND_ON", 1)));
         Assert.Contains("\"Idioma\": 1", File.ReadAllText(target));
     }
@@ -91,7 +89,7 @@ public sealed class SettingsFileFaultTests
         var dir = TestEngine.TempDir();
         var elsewhere = Path.Combine(TestEngine.TempDir(), "made-by-the-game");
         File.CreateSymbolicLink(Path.Combine(dir, KeyValueStore.LockFileName), elsewhere);
-        var log = QuietLog();
+        var log = TestEngine.QuietLog();
 
         var store = new KeyValueStore(log, dir);
         store.SetInt("Idioma", 1);
@@ -112,7 +110,7 @@ public sealed class SettingsFileFaultTests
             Directory.CreateDirectory(Path.Combine(dir, KeyValueStore.LockFileName));
         else
             dir = Path.Combine("/proc", "velmora-" + Guid.NewGuid().ToString("N"));
-        var log = QuietLog();
+        var log = TestEngine.QuietLog();
 
         var store = new KeyValueStore(log, dir);
         for (var i = 0; i < 5; i++)
@@ -133,7 +131,7 @@ public sealed class SettingsFileFaultTests
             File.WriteAllText(Path.Combine(dir, s), "{\"Idioma\": 1");
         File.WriteAllText(Path.Combine(dir, "notes.tmp"), "not ours");
 
-        new KeyValueStore(QuietLog(), dir).SetInt("Idioma", 2);
+        new KeyValueStore(TestEngine.QuietLog(), dir).SetInt("Idioma", 2);
 
         Assert.Equal(["notes.tmp"], Directory.GetFiles(dir, "*.tmp").Select(Path.GetFileName));
     }
@@ -146,10 +144,10 @@ public sealed class SettingsFileFaultTests
         Assert.Equal(1, e.Store.GetInt(MainMenu.RateCountKey));
 
         // Another copy of the game counted visits meanwhile.
-        new KeyValueStore(QuietLog(), dir).SetInt(MainMenu.RateCountKey, 20);
+        new KeyValueStore(TestEngine.QuietLog(), dir).SetInt(MainMenu.RateCountKey, 20);
         e.Scenes.LoadNow("Menu");
 
-        Assert.Equal(21, new KeyValueStore(QuietLog(), dir).GetInt(MainMenu.RateCountKey));
+        Assert.Equal(21, new KeyValueStore(TestEngine.QuietLog(), dir).GetInt(MainMenu.RateCountKey));
     }
 
     [Fact]
@@ -165,7 +163,7 @@ public sealed class SettingsFileFaultTests
             Assert.Equal(0, w.ExitCode);
         }
 
-        Assert.Equal(4 * visits, new KeyValueStore(QuietLog(), dir).GetInt("RATE_COUNT"));
+        Assert.Equal(4 * visits, new KeyValueStore(TestEngine.QuietLog(), dir).GetInt("RATE_COUNT"));
     }
 
     /// <summary>Makes the entry and returns how it looks, to compare after the store has run.</summary>

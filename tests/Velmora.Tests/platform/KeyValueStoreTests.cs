@@ -4,15 +4,13 @@ namespace Velmora.Tests.Platform;
 
 public class KeyValueStoreTests
 {
-    private static Log QuietLog() => new() { Sink = null };
-
     [Fact]
     public void A_stored_value_survives_a_restart()
     {
         var dir = TestEngine.TempDir();
-        new KeyValueStore(QuietLog(), dir).SetInt("Idioma", 2);
+        new KeyValueStore(TestEngine.QuietLog(), dir).SetInt("Idioma", 2);
 
-        var again = new KeyValueStore(QuietLog(), dir);
+        var again = new KeyValueStore(TestEngine.QuietLog(), dir);
 
         Assert.Equal(2, again.GetInt("Idioma"));
         Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
@@ -28,14 +26,14 @@ public class KeyValueStoreTests
     {
         var dir = TestEngine.TempDir();
         File.WriteAllText(Path.Combine(dir, KeyValueStore.FileName), content);
-        var log = QuietLog();
+        var log = TestEngine.QuietLog();
 
         var store = new KeyValueStore(log, dir);
 
         Assert.Equal(0, store.GetInt("Idioma"));
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning);
         store.SetInt("Idioma", 1);
-        Assert.Equal(1, new KeyValueStore(QuietLog(), dir).GetInt("Idioma"));
+        Assert.Equal(1, new KeyValueStore(TestEngine.QuietLog(), dir).GetInt("Idioma"));
     }
 
     [Fact]
@@ -44,7 +42,7 @@ public class KeyValueStoreTests
         var dir = TestEngine.TempDir();
         File.WriteAllText(Path.Combine(dir, KeyValueStore.FileName), "{\"Idioma\": \"two\", \"RATE_COUNT\": 4}");
 
-        Assert.Equal(4, new KeyValueStore(QuietLog(), dir).GetInt("RATE_COUNT"));
+        Assert.Equal(4, new KeyValueStore(TestEngine.QuietLog(), dir).GetInt("RATE_COUNT"));
     }
 
     [Fact]
@@ -52,7 +50,7 @@ public class KeyValueStoreTests
     {
         var dir = TestEngine.TempDir();
         Directory.CreateDirectory(Path.Combine(dir, KeyValueStore.FileName));
-        var log = QuietLog();
+        var log = TestEngine.QuietLog();
 
         var store = new KeyValueStore(log, dir);
         store.SetInt("GDPR_ACCEPTED", 1);
@@ -69,7 +67,7 @@ public class KeyValueStoreTests
         var parent = TestEngine.TempDir();
         var blocker = Path.Combine(parent, "not-a-folder");
         File.WriteAllText(blocker, "x");
-        var log = QuietLog();
+        var log = TestEngine.QuietLog();
 
         var store = new KeyValueStore(log, Path.Combine(blocker, "velmora"));
         store.SetInt("Idioma", 2);
@@ -82,8 +80,8 @@ public class KeyValueStoreTests
     public void Two_writers_at_once_lose_none_of_each_others_values()
     {
         var dir = TestEngine.TempDir();
-        var a = new KeyValueStore(QuietLog(), dir);
-        var b = new KeyValueStore(QuietLog(), dir);
+        var a = new KeyValueStore(TestEngine.QuietLog(), dir);
+        var b = new KeyValueStore(TestEngine.QuietLog(), dir);
 
         Parallel.Invoke(
             () =>
@@ -97,7 +95,7 @@ public class KeyValueStoreTests
                     b.SetInt("Idioma", i % 3);
             });
 
-        var read = new KeyValueStore(QuietLog(), dir);
+        var read = new KeyValueStore(TestEngine.QuietLog(), dir);
         Assert.Equal(49, read.GetInt("RATE_COUNT"));
         Assert.Equal(49 % 3, read.GetInt("Idioma"));
     }
@@ -106,7 +104,7 @@ public class KeyValueStoreTests
     public void The_file_is_an_indented_object_of_whole_numbers_in_key_order()
     {
         var dir = TestEngine.TempDir();
-        var store = new KeyValueStore(QuietLog(), dir);
+        var store = new KeyValueStore(TestEngine.QuietLog(), dir);
         store.SetInt("RATE_COUNT", 3);
         store.SetInt("Idioma", 2);
         store.SetInt("GDPR_ACCEPTED", -1);
@@ -121,7 +119,7 @@ public class KeyValueStoreTests
     public void A_change_made_while_another_writer_holds_the_lock_is_kept_and_written_with_the_next_change()
     {
         var dir = TestEngine.TempDir();
-        var log = QuietLog();
+        var log = TestEngine.QuietLog();
         var store = new KeyValueStore(log, dir);
         store.SetInt("RATE_COUNT", 1);
 
@@ -134,7 +132,7 @@ public class KeyValueStoreTests
         }
         store.SetInt("RATE_COUNT", 2);
 
-        var read = new KeyValueStore(QuietLog(), dir);
+        var read = new KeyValueStore(TestEngine.QuietLog(), dir);
         Assert.Equal(2, read.GetInt("Idioma"));
         Assert.Equal(2, read.GetInt("RATE_COUNT"));
         Assert.Empty(store.UnsavedKeys);
@@ -144,7 +142,7 @@ public class KeyValueStoreTests
     public async Task A_change_that_waited_for_the_lock_is_written_at_exit()
     {
         var dir = TestEngine.TempDir();
-        var store = new KeyValueStore(QuietLog(), dir);
+        var store = new KeyValueStore(TestEngine.QuietLog(), dir);
         var held = new FileStream(Path.Combine(dir, KeyValueStore.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         store.SetInt("GDPR_ACCEPTED", 1);
         Assert.False(File.Exists(Path.Combine(dir, KeyValueStore.FileName)));
@@ -155,14 +153,14 @@ public class KeyValueStoreTests
         await release;
 
         Assert.Empty(store.UnsavedKeys);
-        Assert.Equal(1, new KeyValueStore(QuietLog(), dir).GetInt("GDPR_ACCEPTED"));
+        Assert.Equal(1, new KeyValueStore(TestEngine.QuietLog(), dir).GetInt("GDPR_ACCEPTED"));
     }
 
     [Fact]
     public void A_change_the_lock_keeps_out_of_the_file_at_exit_is_said_to_be_lost_not_saved_later()
     {
         var dir = TestEngine.TempDir();
-        var log = QuietLog();
+        var log = TestEngine.QuietLog();
         var store = new KeyValueStore(log, dir);
         using var held = new FileStream(Path.Combine(dir, KeyValueStore.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         store.SetInt("SOUND_ON", 0);

@@ -16,7 +16,6 @@ namespace Velmora.Tests.Shell;
 [Collection("Engine")]
 public class OneSwitchScanTests
 {
-    private static string[] Heard(Engine e) => [.. e.Audio.Played.Select(p => p.Path).Where(p => p.StartsWith("Voces/", StringComparison.Ordinal))];
 
     private static void Press(Engine e)
     {
@@ -30,8 +29,8 @@ public class OneSwitchScanTests
         var k = KeysOnly.FirstRun();
         k.Engine.Focus.ScanSeconds = 1;
         k.Engine.RunSeconds(12);
-        Assert.Contains("Voces/0/ConsentNo", Heard(k.Engine));
-        Assert.Contains("Voces/0/ConsentYes", Heard(k.Engine));
+        Assert.Contains("Voces/0/ConsentNo", k.Engine.HeardVoices());
+        Assert.Contains("Voces/0/ConsentYes", k.Engine.HeardVoices());
 
         while (k.FocusedName != "NoAcepto")
             k.Engine.RunFrame();
@@ -151,7 +150,7 @@ public class OneSwitchScanTests
         }
 
         Assert.Superset(new HashSet<string?> { "Seguir", "Menu" }, ringed);
-        Assert.Contains("Voces/0/PlayOn", Heard(t.Engine));
+        Assert.Contains("Voces/0/PlayOn", t.Engine.HeardVoices());
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class TextCatalogTests : IDisposable
         Assert.Equal(TextCatalogs.Codes.Skip(1), listed);
     }
 
-    /// <summary>Every scene built in Spanish and in Portuguese, and a whole game of each kind played, asks only for texts the catalogs have.</summary>
+    /// <summary>Every scene built in Spanish and in Portuguese and run for 30 frames, and every Parchís message, asks only for texts the catalogs have.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

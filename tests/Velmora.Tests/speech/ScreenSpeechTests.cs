@@ -14,7 +14,6 @@ namespace Velmora.Tests.Speech;
 [Collection("Engine")]
 public class ScreenSpeechTests
 {
-    private static string[] Heard(Engine e) => [.. e.Audio.Played.Select(p => p.Path).Where(p => p.StartsWith("Voces/", StringComparison.Ordinal))];
 
     private static string Said(int language, string prompt) => "Voces/" + language + "/" + prompt;
 
@@ -52,7 +51,7 @@ public class ScreenSpeechTests
         var e = Open(scene, language);
         e.RunFrames(2);
 
-        Assert.Equal(Said(language, title), Heard(e)[0]);
+        Assert.Equal(Said(language, title), e.HeardVoices()[0]);
     }
 
     [Theory]
@@ -74,7 +73,7 @@ public class ScreenSpeechTests
         var e = Open("ParentalScreen", 0);
         e.RunSeconds(2);
 
-        Assert.Empty(Heard(e));
+        Assert.Empty(e.HeardVoices());
     }
 
     [Theory]
@@ -85,17 +84,17 @@ public class ScreenSpeechTests
     {
         var e = Open("Menu", language);
         e.RunSeconds(3);
-        var before = Heard(e).Length;
+        var before = e.HeardVoices().Length;
 
         Press(e, Key.Right);
-        Assert.Equal(Said(language, "GameParchis"), Heard(e)[^1]);
+        Assert.Equal(Said(language, "GameParchis"), e.HeardVoices()[^1]);
         Press(e, Key.Right);
-        Assert.Equal(Said(language, "GameSerpientes"), Heard(e)[^1]);
+        Assert.Equal(Said(language, "GameSerpientes"), e.HeardVoices()[^1]);
         while (e.Focus.Focused?.Object.Name != "B_esp")
             Press(e, Key.Tab);
 
-        Assert.Equal(Said(Idiomas.Espanol, "LanguageSpanish"), Heard(e)[^1]);
-        Assert.True(Heard(e).Length - before >= 3);
+        Assert.Equal(Said(Idiomas.Espanol, "LanguageSpanish"), e.HeardVoices()[^1]);
+        Assert.True(e.HeardVoices().Length - before >= 3);
     }
 
     [Theory]
@@ -112,7 +111,7 @@ public class ScreenSpeechTests
         {
             e.TapButton("Color1");
             e.RunSeconds(0.5);
-            states.Add(Heard(e)[^1]);
+            states.Add(e.HeardVoices()[^1]);
         }
 
         Assert.Equal([Said(language, "SeatRedChild"), Said(language, "SeatRedComputer"), Said(language, "SeatRedNobody")], states);
@@ -125,15 +124,15 @@ public class ScreenSpeechTests
         e.RunSeconds(3);
         var back = (HeadlessBackend)e.Backend;
         var three = e.Scene.FindByName("Jugadores3")!.GetComponent<Button>()!;
-        var before = Heard(e).Length;
+        var before = e.HeardVoices().Length;
 
         back.Pointer = three.Rect.Center;
         e.RunSeconds(0.4);
-        Assert.Equal(before, Heard(e).Length);
+        Assert.Equal(before, e.HeardVoices().Length);
         e.RunSeconds(0.2);
-        Assert.Equal(Said(0, "Players3"), Heard(e)[^1]);
+        Assert.Equal(Said(0, "Players3"), e.HeardVoices()[^1]);
         e.RunSeconds(2);
-        Assert.Equal(before + 1, Heard(e).Length);
+        Assert.Equal(before + 1, e.HeardVoices().Length);
     }
 
     [Fact]
@@ -145,8 +144,8 @@ public class ScreenSpeechTests
         e.TapButton("Pausa");
         e.RunFrames(2);
 
-        Assert.Equal(Said(2, "ScreenPaused"), Heard(e)[^1]);
-        Assert.DoesNotContain(Said(2, "Pause"), Heard(e));
+        Assert.Equal(Said(2, "ScreenPaused"), e.HeardVoices()[^1]);
+        Assert.DoesNotContain(Said(2, "Pause"), e.HeardVoices());
     }
 
     [Fact]
@@ -154,12 +153,12 @@ public class ScreenSpeechTests
     {
         var e = Open("Menu", Idiomas.Ingles);
         e.RunSeconds(3);
-        var before = Heard(e).Length;
+        var before = e.HeardVoices().Length;
 
         e.TapButton("B_pt");
         e.RunSeconds(4);
 
-        Assert.Equal([Said(2, "LanguagePortuguese"), Said(2, "ScreenMainMenu")], Heard(e)[before..]);
+        Assert.Equal([Said(2, "LanguagePortuguese"), Said(2, "ScreenMainMenu")], e.HeardVoices()[before..]);
     }
 
     private static void Press(Engine e, Key key)

@@ -6,7 +6,6 @@ namespace Velmora.Tests.Speech;
 /// <summary>The shell's questions are said when they show: the exit question to the child, the consent question to the grown-up.</summary>
 public class ShellPromptTests
 {
-    private static string[] Heard(Engine e) => [.. e.Audio.Played.Select(p => p.Path).Where(p => p.StartsWith("Voces/", StringComparison.Ordinal))];
 
     private static void Choose(Engine e, int language)
     {
@@ -21,17 +20,17 @@ public class ShellPromptTests
     {
         var e = TestEngine.WithGame("Menu", before: x => Choose(x, language));
         e.RunSeconds(2);
-        Assert.Equal(["Voces/" + language + "/ScreenMainMenu"], Heard(e));
+        Assert.Equal(["Voces/" + language + "/ScreenMainMenu"], e.HeardVoices());
 
         e.TapButton("BotonSalir");
-        Assert.Equal("Voces/" + language + "/ExitQuestion", Heard(e)[^1]);
+        Assert.Equal("Voces/" + language + "/ExitQuestion", e.HeardVoices()[^1]);
 
         e.TapButton("No");
         e.Input.InjectKey(Key.Escape);
         e.RunFrame();
         Assert.True(e.Scene.FindByName("PanelSalir")!.ActiveSelf);
-        Assert.Equal("Voces/" + language + "/ExitQuestion", Heard(e)[^1]);
-        Assert.Equal(2, Heard(e).Count(p => p.EndsWith("/ExitQuestion", StringComparison.Ordinal)));
+        Assert.Equal("Voces/" + language + "/ExitQuestion", e.HeardVoices()[^1]);
+        Assert.Equal(2, e.HeardVoices().Count(p => p.EndsWith("/ExitQuestion", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -42,6 +41,6 @@ public class ShellPromptTests
         var e = TestEngine.WithGame(scene, before: x => Choose(x, language), consentAnswered: false);
         e.RunFrame();
 
-        Assert.Equal(["Voces/" + language + "/ConsentQuestion"], Heard(e));
+        Assert.Equal(["Voces/" + language + "/ConsentQuestion"], e.HeardVoices());
     }
 }
