@@ -56,6 +56,6 @@ public static class ParentalScreenScene
     {
         var b = Widgets.Button(group.Scene, group.Root, name, at, new Vector2(width, SettingsGroup.RowHeight), color, onClick, caption, 40, order: 2);
         b.Roundness = 0.3f;
-        return b.Object.Find(ObjectNames.Texto)!.GetComponent<Label>()!;
+        return Widgets.Caption(b);
     }
 }

@@ -32,7 +32,7 @@ public static class PlayerCountMenuScene
             var b = Widgets.Button(scene, null, "Jugadores" + n, new Vector2(330 + ((n - 1) * 420), 560), new Vector2(360, 400), colours[n - 1], () => nav.juegoOca(count), n.ToString(), 120, new Picture("players-" + n, (l, r, t) => DrawPlayers(l, r, count, colours)));
             b.DefaultFocus = n == 1;
             b.Named(Prompt.Players1 + (n - 1));
-            var label = b.Object.Find(ObjectNames.Texto)!.GetComponent<Label>()!;
+            var label = Widgets.Caption(b);
             label.Object.LocalPosition = new Vector3(0, -70, 0);
         }
         var hint = Widgets.Text(scene, null, "UnJugador", new Vector2(330, 820), "You and the computer", 40, Color.White, 1, 420);

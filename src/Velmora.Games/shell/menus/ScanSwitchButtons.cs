@@ -49,20 +49,18 @@ public sealed class ScanSwitchButtons : Component
 
     private void Show()
     {
-        var language = Idiomas.IsValid(ModificarMenu.idioma) ? ModificarMenu.idioma : Idiomas.Ingles;
         var on = ScanSetting.IsOn(Engine);
         if (onOff is not null)
         {
-            Text(onOff).Text = Textos.Get(language, on ? "Scan: on" : "Scan: off");
+            Widgets.Caption(onOff).Text = Textos.Now(on ? "Scan: on" : "Scan: off");
             onOff.Color = on ? SoundSwitchButton.OnColour : SoundSwitchButton.OffColour;
         }
         toggle?.Show(on);
         if (speed is not null)
         {
-            Text(speed).Text = Textos.Get(language, "Scan speed:") + " " + ScanSetting.Seconds(Engine) + " s";
+            Widgets.Caption(speed).Text = Textos.Now("Scan speed:") + " " + ScanSetting.Seconds(Engine) + " s";
             speed.Color = on ? SoundSwitchButton.OnColour : SoundSwitchButton.OffColour;
         }
     }
 
-    private static Label Text(Button b) => b.Object.Find(ObjectNames.Texto)!.GetComponent<Label>()!;
 }

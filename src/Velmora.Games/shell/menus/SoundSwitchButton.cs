@@ -34,9 +34,8 @@ public sealed class SoundSwitchButton : Component
 
     private void Show()
     {
-        var language = Idiomas.IsValid(ModificarMenu.idioma) ? ModificarMenu.idioma : Idiomas.Ingles;
         if (label is not null)
-            label.Text = Textos.Get(language, (ForVoice, IsOn) switch
+            label.Text = Textos.Now((ForVoice, IsOn) switch
             {
                 (false, true) => "Sound: on",
                 (false, false) => "Sound: off",

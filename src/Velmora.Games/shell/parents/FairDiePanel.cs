@@ -65,7 +65,7 @@ public sealed class FairDiePanel : Component
     private void ShowEmptyLabel()
     {
         if (emptyLabel is not null)
-            emptyLabel.Text = ParentsTexts.Now(armed ? ParentsTexts.EmptySure : ParentsTexts.EmptyRecord);
+            emptyLabel.Text = Textos.Now(armed ? ParentsTexts.EmptySure : ParentsTexts.EmptyRecord);
     }
 
     public static FairDiePanel Add(Scene scene)
@@ -82,7 +82,7 @@ public sealed class FairDiePanel : Component
             panel.charts.Add(Chart.Add(scene, root, key, name, colour, 960 + ((i - 1) * 590)));
         }
         var empty = Widgets.Button(scene, root, "Vaciar", new Vector2(700, 960), new Vector2(600, 110), Palette.Ink.Lighter(0.25f), panel.Empty, ParentsTexts.EmptyRecord, 42, order: Order + 2);
-        panel.emptyLabel = empty.Object.Find(ObjectNames.Texto)!.GetComponent<Label>();
+        panel.emptyLabel = Widgets.Caption(empty);
         var close = Widgets.Button(scene, root, "Cerrar", new Vector2(1260, 960), new Vector2(420, 110), Palette.Leave, panel.Close, ParentsTexts.Close, 42, order: Order + 2);
         Idioma.On(close.Object.Find(ObjectNames.Texto)!, ParentsTexts.Close);
         root.Hide();

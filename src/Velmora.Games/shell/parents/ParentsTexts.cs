@@ -41,9 +41,6 @@ public static class ParentsTexts
     public const string BreakLine = "Let's rest our eyes for a while.";
     public const string BreakHold = "Grown-ups: hold to play on";
 
-    /// <summary>The text in the language chosen in the menu (English for an index out of range).</summary>
-    public static string Now(string english) => Textos.Get(Language, english);
-
     /// <summary>The text in language <paramref name="language"/>.</summary>
     public static string In(int language, string english) => Textos.Get(language, english);
 

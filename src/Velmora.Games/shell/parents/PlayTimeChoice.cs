@@ -54,7 +54,7 @@ public sealed class PlayTimeChoice : Component
             var caption = minutes == 0 ? ParentsTexts.In(language, ParentsTexts.PlayTimeOff) : minutes + " " + ParentsTexts.In(language, ParentsTexts.Minutes);
             var b = Widgets.Button(scene, root, "Minutos" + minutes, new Vector2(x, at.Y), new Vector2(w, SettingsGroup.RowHeight), NotChosen, () => choice.Choose(minutes), caption, 40, order: 2);
             b.Roundness = 0.3f;
-            choice.choices.Add((minutes, b, b.Object.Find(ObjectNames.Texto)!.GetComponent<Label>()!));
+            choice.choices.Add((minutes, b, Widgets.Caption(b)));
         }
         return choice;
     }

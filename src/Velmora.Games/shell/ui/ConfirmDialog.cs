@@ -29,9 +29,9 @@ public sealed class ConfirmDialog
 
     public Button No { get; }
 
-    public Label YesCaption => Caption(Yes);
+    public Label YesCaption => Widgets.Caption(Yes);
 
-    public Label NoCaption => Caption(No);
+    public Label NoCaption => Widgets.Caption(No);
 
     /// <summary>
     /// Builds the dialog at drawing order <paramref name="order"/> (the box one above, the rest two
@@ -53,5 +53,4 @@ public sealed class ConfirmDialog
     private static Button Answer(Scene scene, SceneObject root, DialogChoice choice, float x, DialogLayout layout, int order) =>
         Widgets.Button(scene, root, choice.Name, new Vector2(x, layout.ButtonsY), layout.ButtonSize, choice.Colour, choice.Pressed ?? root.Hide, choice.Caption, layout.CaptionSize, order: order);
 
-    private static Label Caption(Button button) => button.Object.Find(ObjectNames.Texto)!.GetComponent<Label>()!;
 }

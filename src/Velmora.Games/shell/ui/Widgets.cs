@@ -42,6 +42,9 @@ public static class Widgets
         return label;
     }
 
+    /// <summary>The caption of a button made by <see cref="Button"/>.</summary>
+    public static Label Caption(Button button) => button.Object.Find(ObjectNames.Texto)!.GetComponent<Label>()!;
+
     public static Button Button(Scene scene, SceneObject? parent, string name, Vector2 center, Vector2 size, Color color, Action onClick, string? caption = null, float fontSize = 44, Picture? picture = null, int order = 0)
     {
         var o = Node(parent, scene, name, center);
