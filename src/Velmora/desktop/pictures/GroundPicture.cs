@@ -142,15 +142,25 @@ internal sealed class GroundPicture : IDisposable
     /// <summary>The pictures for the zooms shown, the least recently shown first to go.</summary>
     public IReadOnlyList<Layer> Layers => layers;
 
-    /// <summary>When this run is not exactly the one the pictures show, they are let go and the run is remembered as the one to paint.</summary>
-    public void Match(IReadOnlyList<DrawCommand> commands, int from, int to)
+    /// <summary>
+    /// When this run, with the ground its camera can show <paramref name="reach"/>, is not exactly the one
+    /// the pictures show, they are let go and the run is remembered as the one to paint.
+    /// </summary>
+    public void Match(IReadOnlyList<DrawCommand> commands, int from, int to, RectF reach)
     {
-        if (Same(commands, from, to))
+        if (Same(commands, from, to) && reach == Reach)
             return;
         Forget();
+        Reach = reach;
         for (var i = from; i < to; i++)
             painted.Add(commands[i]);
     }
+
+    /// <summary>The run the pictures are painted from, as last shown.</summary>
+    public IReadOnlyList<DrawCommand> Run => painted;
+
+    /// <summary>The ground the run's camera can show, empty when not known.</summary>
+    public RectF Reach { get; private set; }
 
     /// <summary>The picture painted for <paramref name="zoom"/>, if there is one.</summary>
     public Layer? At(float zoom)
