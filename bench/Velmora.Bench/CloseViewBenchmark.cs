@@ -7,8 +7,8 @@ namespace Velmora.Bench;
 /// <summary>
 /// The goose game played on the steady clock in a fresh window until its camera first comes close (a ground
 /// view at more than one and a half times the board view's scale): that frame's time, and the slowest of the
-/// five after it, against a bare frame of the same window, with that frame's paint and present stages and the
-/// ground tiles it painted. <c>closeview [WxH]</c>, 1536x864 by default (the
+/// five after it, against a bare frame of the same window, with that frame's paint and present stages, the
+/// ground tiles it painted and those painted ahead of it while the board view showed. <c>closeview [WxH]</c>, 1536x864 by default (the
 /// game's own window); run it in a process of its own, since it times the first close view the process shows.
 /// </summary>
 public static class CloseViewBenchmark
@@ -29,6 +29,7 @@ public static class CloseViewBenchmark
         double first = 0, next = 0, paint = 0, present = 0;
         var at = -1;
         var tiles = 0;
+        var ahead = 0;
         for (var frame = 0; frame < MaxFrames && (at < 0 || frame <= at + After); frame++)
         {
             var tilesBefore = run.Window.GroundTilesPainted;
@@ -49,6 +50,7 @@ public static class CloseViewBenchmark
                 (at, first) = (frame, ms);
                 (paint, present) = (run.Window.Stages[FrameStage.Paint], run.Window.Stages[FrameStage.Present]);
                 tiles = run.Window.GroundTilesPainted - tilesBefore;
+                ahead = run.Window.GroundTilesPaintedAhead;
             }
         }
         if (at < 0)
@@ -64,8 +66,8 @@ public static class CloseViewBenchmark
             bare.Add(clock.Elapsed.TotalMilliseconds);
         }
         var bareMs = Stats.Mean(bare);
-        Console.WriteLine($"window {width}x{height}: first close view at frame {at}, {Stats.F(first, 2)} ms (paint {Stats.F(paint, 2)}, present {Stats.F(present, 2)}, {tiles} ground tiles painted); slowest of the {After} after it {Stats.F(next, 2)} ms; bare frame {Stats.F(bareMs, 2)} ms");
-        Console.WriteLine($"closeview first_ms={Stats.F(first, 2)} next_ms={Stats.F(next, 2)} bare_ms={Stats.F(bareMs, 2)} ratio={Stats.F(first / bareMs)} paint_ms={Stats.F(paint, 2)} present_ms={Stats.F(present, 2)} tiles={tiles} size={width}x{height}");
+        Console.WriteLine($"window {width}x{height}: first close view at frame {at}, {Stats.F(first, 2)} ms (paint {Stats.F(paint, 2)}, present {Stats.F(present, 2)}, {tiles} ground tiles painted, {ahead} painted ahead before); slowest of the {After} after it {Stats.F(next, 2)} ms; bare frame {Stats.F(bareMs, 2)} ms");
+        Console.WriteLine($"closeview first_ms={Stats.F(first, 2)} next_ms={Stats.F(next, 2)} bare_ms={Stats.F(bareMs, 2)} ratio={Stats.F(first / bareMs)} paint_ms={Stats.F(paint, 2)} present_ms={Stats.F(present, 2)} tiles={tiles} ahead={ahead} size={width}x{height}");
         return 0;
     }
 
