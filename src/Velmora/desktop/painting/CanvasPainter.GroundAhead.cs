@@ -17,6 +17,7 @@ internal sealed partial class CanvasPainter
     public const int TilesAheadAFrame = 1;
 
     private readonly ClipStack aheadClip = new();
+    private readonly List<(GroundPicture Picture, GroundPicture.Layer Layer, (int C0, int R0, int C1, int R1) Tiles)> aheadLayers = new(MaxStillPictures);
 
     /// <summary>How many tiles of ground pictures have been painted ahead of the view that shows them.</summary>
     public int GroundTilesPaintedAhead { get; private set; }
@@ -26,38 +27,38 @@ internal sealed partial class CanvasPainter
     /// ground runs painted before, and marks every tile it will show as shown then, so that
     /// none is let go before it is. A tile is painted ahead only when it fits within
     /// <see cref="MaxGroundTiles"/> and <see cref="PictureBudget"/> without letting go of one shown in that
-    /// frame. Returns whether every tile the coming view will show is held (true when there is no view to come).
-    /// Drawing of the frame must be over: it leaves the window bound as the frame left it.
+    /// frame. Drawing of the frame must be over; it ends with no picture bound, as that drawing does.
     /// </summary>
-    public bool PaintAhead(DrawCommand? coming, int most)
+    public void PaintAhead(DrawCommand? coming, int most)
     {
         if (!keepsPictures || coming is not { Kind: DrawKind.BeginWorld2D } view || WindowSize.Width <= 0 || WindowSize.Height <= 0)
-            return true;
+            return;
         var (groundBefore, commandBefore, inGroundBefore, unitsBefore) = (ground, groundCommand, inGround, pixelsPerUnit);
         ground = GroundCamera(view);
         inGround = false;
         aheadClip.Clear();
         var clip = aheadClip.Push(view.Rect);
-        var allHeld = true;
-        DrawTarget? back = null;
+        // Every tile the coming view will show counts as shown before any is painted, so that making room
+        // for one never lets go of another it will show.
+        aheadLayers.Clear();
         foreach (var picture in grounds)
         {
             if (picture.Run.Count == 0 || LayerAtZoom(picture) is not { } layer)
                 continue;
             var tiles = layer.Tiles(ShownTexels(layer, clip));
+            layer.Shown(tiles, frame);
+            aheadLayers.Add((picture, layer, tiles));
+        }
+        DrawTarget? back = null;
+        foreach (var (picture, layer, tiles) in aheadLayers)
+        {
             for (var r = tiles.R0; r <= tiles.R1; r++)
             {
                 for (var c = tiles.C0; c <= tiles.C1; c++)
                 {
-                    layer.Shown(c, r, frame);
-                    if (layer.Tile(c, r).Id != 0)
-                        continue;
                     var texels = layer.TileTexels(c, r);
-                    if (most <= 0 || !RoomAhead((long)texels.Width * texels.Height * 4))
-                    {
-                        allHeld = false;
+                    if (most <= 0 || layer.Tile(c, r).Id != 0 || !RoomAhead((long)texels.Width * texels.Height * 4))
                         continue;
-                    }
                     if (back is null)
                     {
                         back = drawingInto;
@@ -73,6 +74,7 @@ internal sealed partial class CanvasPainter
                 }
             }
         }
+        aheadLayers.Clear();
         (ground, groundCommand, inGround, pixelsPerUnit) = (groundBefore, commandBefore, inGroundBefore, unitsBefore);
         if (back is { } frameTarget)
         {
@@ -82,7 +84,6 @@ internal sealed partial class CanvasPainter
             Rlgl.EnableBackfaceCulling();
             RenderTargets.Unbind();
         }
-        return allHeld;
     }
 
     /// <summary>Whether a tile of <paramref name="bytes"/> painted ahead fits, letting go only of pictures not shown in the last frame painted.</summary>

@@ -89,6 +89,16 @@ internal sealed class GroundPicture : IDisposable
         /// <summary>Notes that the tile was shown in frame <paramref name="frame"/>.</summary>
         public void Shown(int column, int row, long frame) => tileShown[(row * Columns) + column] = frame;
 
+        /// <summary>Notes that every tile of <paramref name="tiles"/> was shown in frame <paramref name="frame"/>.</summary>
+        public void Shown((int C0, int R0, int C1, int R1) tiles, long frame)
+        {
+            for (var r = tiles.R0; r <= tiles.R1; r++)
+            {
+                for (var c = tiles.C0; c <= tiles.C1; c++)
+                    Shown(c, r, frame);
+            }
+        }
+
         /// <summary>Keeps <paramref name="picture"/>, painted, as the tile's.</summary>
         public void Keep(int column, int row, RenderTexture2D picture)
         {
