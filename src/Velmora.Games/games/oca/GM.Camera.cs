@@ -48,13 +48,12 @@ public sealed partial class GM
             return;
         }
         camara.Coming = null;
-        var pieza = jugadores[turno];
-        var p = pieza.Position;
-        camara.Object.Position = new Vector3(p.X, OcaLayout.CameraHeight, p.Z);
-        camara.LookStraightDown(OcaLayout.ViewHeading(pieza.LocalRotation));
+        var view = CloseViewOver(jugadores[turno]);
+        camara.Object.Position = view.Position;
+        camara.LookStraightDown(view.HeadingDegrees);
     }
 
-    /// <summary>The close view standing over <paramref name="pieza"/>, as the camera takes it once the piece moves.</summary>
+    /// <summary>The close view standing over <paramref name="pieza"/>: where the camera stands and how it is turned while the piece moves.</summary>
     private static ViewToCome CloseViewOver(SceneObject pieza)
     {
         var p = pieza.Position;
