@@ -9,7 +9,8 @@ namespace Velmora.Tests.Desktop;
 /// The ground of a view a camera says is coming is painted ahead while the view before it shows: the tiles
 /// painted ahead are the ones the coming view then lays (it paints none of its own and shows what drawing it
 /// whole shows), a still screen stops painting once they are made and presents nothing, they count against
-/// the tile budget, and after a resize they are painted again at the new size.
+/// the tile budget (with it full, they are kept over tiles shown before), and after a resize they are
+/// painted again at the new size.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class GroundAheadWindowTests(WindowFixture fixture, ITestOutputHelper output)
@@ -112,6 +113,38 @@ public sealed class GroundAheadWindowTests(WindowFixture fixture, ITestOutputHel
         }
     }
 
+    [SkippableFact]
+    public void With_the_tile_budget_full_the_tiles_painted_ahead_are_kept_over_older_ones_until_the_close_view_shows_them()
+    {
+        var window = fixture.Window();
+        // At the travel's zoom, far from where it went: none of its tiles is held from the travel.
+        var corner = Close with { Position = new Vector3(-2, 2.5f, 1.4f), FieldOfView = Travel.Field };
+        var engine = Start(window, corner, shade: 8);
+        var camera = engine.Scene.FindComponent<Camera>()!;
+        var travel = engine.Scene.FindComponent<Travel>()!;
+        try
+        {
+            camera.Coming = null;
+            travel.Enabled = true;
+            engine.RunFrames(120);
+            Assert.Equal(RaylibBackend.MaxGroundTiles, window.GroundTilesHeld);
+
+            travel.Enabled = false;
+            camera.Coming = corner;
+            engine.RunFrames(60);
+            var painted = window.GroundTilesPainted;
+            TakeCloseView(engine, corner);
+            engine.RunFrames(1);
+            Assert.Equal(painted, window.GroundTilesPainted);
+            var differing = window.PresentChecked(engine.Frame, 48);
+            Assert.True(differing <= 960 * 540 / 100, $"{differing} pixels of the close view differ from its ground drawn whole");
+        }
+        finally
+        {
+            engine.Dispose();
+        }
+    }
+
     private static Engine Start(RaylibBackend window, ViewToCome coming, byte shade)
     {
         var log = new Log { Sink = null };
@@ -151,13 +184,16 @@ public sealed class GroundAheadWindowTests(WindowFixture fixture, ITestOutputHel
     /// <summary>While enabled, moves its camera close over the ground, a little more than a tile a frame; disabled, it is back over the board.</summary>
     private sealed class Travel : Component
     {
+        /// <summary>The field of view it travels with.</summary>
+        public const float Field = 10;
+
         private int steps;
 
         protected override void OnUpdate()
         {
             steps++;
             Object.Position = new Vector3(-2.5f + (steps % 120 * 0.04f), 2.5f, -1.5f + (steps % 120 * 0.024f));
-            Object.Require<Camera>().FieldOfView = 10;
+            Object.Require<Camera>().FieldOfView = Field;
         }
 
         protected override void OnDisabled()
