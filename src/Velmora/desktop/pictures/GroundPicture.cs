@@ -9,8 +9,8 @@ namespace Velmora.Desktop;
 /// with what it was painted from: the run's commands, and a picture for each of the last two zooms it
 /// was shown at, so that switching between a board view and a close view paints nothing. A picture's
 /// texels line up with whole world-to-pixel steps at its scale; its colour is already multiplied by coverage.
-/// Each picture is held and painted tile by tile as the view first shows each part of it, and tiles not
-/// shown for a while are let go when the painter's budget for them is full.
+/// Each picture is held and painted tile by tile as the view first shows each part of it (or ahead of a
+/// view told as coming), and tiles not shown for a while are let go when the painter's budget for them is full.
 /// </summary>
 internal sealed class GroundPicture : IDisposable
 {
