@@ -18,6 +18,7 @@ public sealed class SpritePictureWindowTests(WindowFixture fixture, ITestOutputH
     [SkippableTheory]
     [InlineData("Parchis")]
     [InlineData("Serpientes")]
+    [InlineData("Oca")]
     public void A_scene_with_sprites_marked_shows_the_same_pixels_as_unmarked(string scene)
     {
         var window = fixture.Window();

@@ -107,7 +107,9 @@ public static class OcaScene
             glow.Active = () => gm.turno == player && !gm.Terminado;
         }
         pieces.Game = gm;
-        scene.CreateObject("CuentaPasos").AddComponent<StepCountView>().Game = gm;
+        var steps = scene.CreateObject("CuentaPasos");
+        steps.Sprite = true;
+        steps.AddComponent<StepCountView>().Game = gm;
     }
 
     private static Camera BoardCamera(Scene scene)
@@ -158,11 +160,13 @@ public static class OcaScene
     private static void Message(Scene scene, SceneObject canvasFichas)
     {
         var fondo = Widgets.Panel(scene, canvasFichas, "ImagenFondo", MessageCentre, MessageSize, Palette.Panel, 5, 0.5f);
+        fondo.Object.Sprite = true;
         var texto = Widgets.Text(scene, fondo.Object, "TextoPantalla", MessageCentre + new Vector2(TurnMark.Radius, 0), "", 60, Palette.Amarillo, 6, MessageSize.X - 40 - (4 * TurnMark.Radius));
         texto.Outline = 6;
         var mark = Widgets.Node(fondo.Object, scene, "Marca", MessageCentre - new Vector2((MessageSize.X / 2) - 70, 0)).AddComponent<TurnMark>();
         mark.Text = texto;
         mark.DrawOrder = 6;
+        mark.Object.Sprite = true;
         texto.OutlineColor = SquareArt.Ink;
         texto.Object.AddComponent<TextEffect>().Duration = 0.5f;
     }
@@ -174,9 +178,12 @@ public static class OcaScene
         {
             var centre = new Vector2(CardX, CardY[j]);
             var colour = OcaPictures.Colores[j];
+            // The card's shapes are drawn again over its pulsing glow each frame: each is laid from a picture of its own.
             var card = Widgets.Panel(scene, canvasFichas, GM.NombresPanel[j], centre, CardSize, Palette.Panel, 5, 0.22f);
-            Widgets.Panel(scene, card.Object, "Borde", centre - new Vector2(0, 100), new Vector2(240, 16), colour, 6, 1, false);
+            card.Object.Sprite = true;
+            Widgets.Panel(scene, card.Object, "Borde", centre - new Vector2(0, 100), new Vector2(240, 16), colour, 6, 1, false).Object.Sprite = true;
             var icon = Widgets.Panel(scene, card.Object, "Icono", centre - new Vector2(0, 40), new Vector2(150, 110), Color.White, 6, 0, false);
+            icon.Object.Sprite = true;
             icons[j] = icon;
             var number = Widgets.Text(scene, card.Object, "CASILLAS", centre + new Vector2(0, 70), "63", 60, colour, 6, 220);
             number.Outline = 5;
@@ -198,9 +205,10 @@ public static class OcaScene
         var (_, right) = Columns(scene, canvas);
         var x = right.Center.X;
         var dado = Widgets.Node(canvas, scene, ObjectNames.Dado, new Vector2(x, 640));
-        Widgets.Panel(scene, dado, "Marco", new Vector2(x, 640), new Vector2(340, 700), Palette.Panel, 6, 0.12f);
-        Widgets.Panel(scene, dado, ObjectNames.Imagen, new Vector2(x, 500), new Vector2(270, 270), Color.White, 8, 0, false);
-        Widgets.Panel(scene, dado, "Imagen2", new Vector2(x, 820), new Vector2(170, 170), Color.White, 8, 0, false);
+        // Over the moving ground, the panel and the faces are laid from pictures of their own.
+        Widgets.Panel(scene, dado, "Marco", new Vector2(x, 640), new Vector2(340, 700), Palette.Panel, 6, 0.12f).Object.Sprite = true;
+        Widgets.Panel(scene, dado, ObjectNames.Imagen, new Vector2(x, 500), new Vector2(270, 270), Color.White, 8, 0, false).Object.Sprite = true;
+        Widgets.Panel(scene, dado, "Imagen2", new Vector2(x, 820), new Vector2(170, 170), Color.White, 8, 0, false).Object.Sprite = true;
         canvas.Hide();
         return canvas;
     }
@@ -223,6 +231,7 @@ public static class OcaScene
         Widgets.Panel(scene, canvas, "ColumnaDerecha", right.Center, right.Size, Palette.Wood, 5, 0, false);
         var goose = Widgets.Panel(scene, canvas, "Ganso", left.Center, new Vector2(300, 300), Color.White, 6, 0, false);
         goose.Picture = new Picture("oca-ganso", (l, r, _) => SquareArt.Goose(l, r.Center, r.Width));
+        goose.Object.Sprite = true;
         return (left, right);
     }
 
