@@ -441,6 +441,9 @@ internal sealed class CanvasPainter : IDisposable
             case DrawKind.Triangle:
                 shapes.Triangle(c, pixelsPerUnit);
                 break;
+            case DrawKind.Star:
+                shapes.Star(c, pixelsPerUnit);
+                break;
             case DrawKind.Text:
                 if (keepsNow && c.Outline > 0 && c.Color2.A > 0 && !string.IsNullOrEmpty(c.Text) && c.TextSize > 0 && !(inGround && ground.Rotation != 0))
                     PaintLabel(OnWindow(inGround ? OnCanvas(c) : c));
@@ -595,7 +598,7 @@ internal sealed class CanvasPainter : IDisposable
                 case DrawKind.Rect or DrawKind.RectLines:
                     r = c.Rect;
                     break;
-                case DrawKind.Circle:
+                case DrawKind.Circle or DrawKind.Star:
                     r = RectF.FromCenter(new Vector2(c.A.X, c.A.Y), new Vector2(c.Radius * 2, c.Radius * 2));
                     break;
                 case DrawKind.Ring:
@@ -742,7 +745,7 @@ internal sealed class CanvasPainter : IDisposable
         && first.Rect.X <= area.X && first.Rect.Y <= area.Y && first.Rect.Right >= area.Right && first.Rect.Bottom >= area.Bottom;
 
     private static bool IsShapeOrText(DrawKind kind) =>
-        kind is DrawKind.Rect or DrawKind.RectLines or DrawKind.Circle or DrawKind.Ring or DrawKind.Line or DrawKind.Triangle or DrawKind.Text;
+        kind is DrawKind.Rect or DrawKind.RectLines or DrawKind.Circle or DrawKind.Ring or DrawKind.Line or DrawKind.Triangle or DrawKind.Star or DrawKind.Text;
 
     private static RectF Intersect(RectF a, RectF b)
     {

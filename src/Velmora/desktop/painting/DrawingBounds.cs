@@ -34,7 +34,7 @@ internal static class DrawingBounds
                 case DrawKind.RectLines:
                     Take(c.Rect.Inflate(c.EdgeThickness));
                     break;
-                case DrawKind.Circle:
+                case DrawKind.Circle or DrawKind.Star:
                     Take(Around(c.A, c.Radius));
                     break;
                 case DrawKind.Ring:

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Velmora.Desktop;
 
 /// <summary>
-/// Fills convex outlines with edges softened over about one canvas pixel. The canvas is an
+/// Fills convex outlines (and stars) with edges softened over about one canvas pixel. The canvas is an
 /// off-screen picture that the window's multisampling never reaches, so curves would otherwise
 /// show stair steps; here each outline gets a solid inside and a thin rim that fades to clear.
 /// </summary>
@@ -45,12 +45,51 @@ internal static class SoftEdges
         {
             Fan(n);
         }
+        Rims(points, normals, half, color);
+        End();
+    }
+
+    /// <summary>
+    /// The inside of <paramref name="outline"/>, which need not be convex but whose every point is seen straight
+    /// from <paramref name="centre"/> (a star), as a fan from there, with one soft edge round the whole.
+    /// </summary>
+    public static void FillAround(Contour outline, Vector2 centre, Raylib_cs.Color color, float feather, float reach)
+    {
+        var n = outline.Count;
+        if (n < 3)
+            return;
+        var points = outline.Points;
+        var normals = outline.Normals;
+        var half = MathF.Min(feather / 2, reach);
+        if (inset.Length < n)
+        {
+            inset = new Vector2[n * 2];
+            corners = new int[3 * n * 2];
+        }
+        for (var i = 0; i < n; i++)
+            inset[i] = points[i] - (normals[i] * half);
+
+        Begin();
+        Solid(color);
+        for (var i = 0; i < n; i++)
+        {
+            Vertex(centre);
+            Vertex(inset[i]);
+            Vertex(inset[i + 1 == n ? 0 : i + 1]);
+        }
+        Rims(points, normals, half, color);
+        End();
+    }
+
+    /// <summary>The soft edge round an outline whose inside, inset by <paramref name="half"/>, is already drawn.</summary>
+    private static void Rims(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> normals, float half, Raylib_cs.Color color)
+    {
+        var n = points.Length;
         for (var i = 0; i < n; i++)
         {
             var j = i + 1 == n ? 0 : i + 1;
             Rim(inset[i], inset[j], points[i] + (normals[i] * half), points[j] + (normals[j] * half), color);
         }
-        End();
     }
 
     /// <summary>The inset outline as a fan of triangles from its middle.</summary>
