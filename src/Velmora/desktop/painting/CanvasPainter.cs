@@ -175,12 +175,17 @@ internal sealed class CanvasPainter : IDisposable
             Split(commands);
             plan = steady.Plan(commands, items, steadyItems);
         }
+        // Painted straight into the window, the steady drawing is kept from there as it stands: nothing else is
+        // drawn before it (whatever it lies over is in it), and the rest is drawn over it as over its copy.
+        var inWindow = plan == SteadyPlan.PaintAndCopy && steady.PaintsInWindow;
         if (plan == SteadyPlan.PaintAndCopy)
         {
-            BeginPaint(steady.Picture());
+            BeginPaint(inWindow ? final : steady.Picture());
             PaintItems(commands, steady: true);
             EndPaint();
             steady.Painted(commands, items, steadyItems);
+            if (inWindow)
+                steady.TakeFromWindow(final);
         }
         BeginPaint(final);
         if (plan == SteadyPlan.DrawAll)
@@ -189,7 +194,8 @@ internal sealed class CanvasPainter : IDisposable
         }
         else
         {
-            steady.CopyOnto(into);
+            if (!inWindow)
+                steady.CopyOnto(into);
             PaintItems(commands, steady: false);
         }
         EndPaint();

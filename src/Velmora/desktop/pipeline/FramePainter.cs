@@ -16,8 +16,11 @@ namespace Velmora.Desktop;
 /// ground (world)   its slot; its commands; one per zoom   first shown at a zoom, then  2 zooms a run, sides      its commands differ; resize;
 ///                                                         tile by tile as seen         at most 8192; tiles of    the zoom least recently shown;
 ///                                                                                      256², 96 for all grounds  the tile shown longest ago
-/// steady drawing   the frame's drawings that stood still  planned by SteadyDrawing     one, window-sized         what stood still changes; resize
-/// window order     its still or steady picture            first copy onto the window   one per picture           its picture painted again; resize
+/// steady drawing   the frame's drawings that stood still  planned by SteadyDrawing;    one, window-sized; only   what stood still changes; resize
+///                                                         painted in the window        its window-order copy
+/// window order     its still or steady picture            first copy onto the window;  one per picture           its picture painted again; resize
+///                                                         the steady one taken from
+///                                                         the window as painted
 /// sprite           its commands from its top-left pixel,  unchanged two frames running 48                        least recently shown; resize
 ///                  with its pixels to a unit
 /// label            outlined text, anchor within its pixel when it first shows          96                        least recently shown; resize
