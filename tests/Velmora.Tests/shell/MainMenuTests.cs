@@ -75,6 +75,21 @@ public class MainMenuTests
         Assert.Empty(e.Device.OpenedUrls);
     }
 
+    [Fact]
+    public void Esc_on_the_rate_dialog_closes_it_without_the_store_page_or_the_exit_question()
+    {
+        var e = Menu(15);
+        e.Device.Opener = null;
+        e.RunFrames(2);
+
+        e.Input.InjectKey(Key.Escape);
+        e.RunFrames(2);
+
+        Assert.False(e.Scene.FindByName("RateDialog")!.ActiveSelf);
+        Assert.False(e.Scene.FindByName("PanelSalir")!.ActiveSelf);
+        Assert.Empty(e.Device.OpenedUrls);
+    }
+
     [Theory]
     [InlineData("es", "Su opinión es importante, ¿le gustaría calificar esta aplicación?", "Si", "No", "Puntuar", "Más juegos", "Compartir")]
     [InlineData("pt", "A sua opinião é importante, que gostaria de votar neste aplicativo?", "Sim", "Não", "Avalie", "Mais jogos", "Compartilhar")]

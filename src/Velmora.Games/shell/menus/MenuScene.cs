@@ -44,8 +44,11 @@ public static class MenuScene
         Widgets.Button(scene, null, "BotonSalir", new Vector2(1800, 975), new Vector2(140, 120), Palette.Back, () => AskToExit(panel), picture: Icons.Close).Named(Prompt.LeaveGame);
         scene.CreateObject("Teclas").AddComponent<BackKey>().OnBack = () =>
         {
+            // Esc answers the question on screen with its safe choice before it asks anything new.
             if (panel.ActiveSelf)
                 panel.Hide();
+            else if (main.rateDialog is { ActiveSelf: true })
+                main.closeRateDialog();
             else
                 AskToExit(panel);
         };
