@@ -25,13 +25,7 @@ internal static class SoftEdges
         var points = outline.Points;
         var normals = outline.Normals;
         var half = MathF.Min(feather / 2, reach);
-        if (inset.Length < n)
-        {
-            inset = new Vector2[n * 2];
-            corners = new int[3 * n * 2];
-        }
-        for (var i = 0; i < n; i++)
-            inset[i] = points[i] - (normals[i] * half);
+        Inset(points, normals, half);
 
         Begin();
         Solid(color);
@@ -61,13 +55,7 @@ internal static class SoftEdges
         var points = outline.Points;
         var normals = outline.Normals;
         var half = MathF.Min(feather / 2, reach);
-        if (inset.Length < n)
-        {
-            inset = new Vector2[n * 2];
-            corners = new int[3 * n * 2];
-        }
-        for (var i = 0; i < n; i++)
-            inset[i] = points[i] - (normals[i] * half);
+        Inset(points, normals, half);
 
         Begin();
         Solid(color);
@@ -79,6 +67,19 @@ internal static class SoftEdges
         }
         Rims(points, normals, half, color);
         End();
+    }
+
+    /// <summary>The outline moved inward by <paramref name="half"/> along its directions, into <see cref="inset"/>.</summary>
+    private static void Inset(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> normals, float half)
+    {
+        var n = points.Length;
+        if (inset.Length < n)
+        {
+            inset = new Vector2[n * 2];
+            corners = new int[3 * n * 2];
+        }
+        for (var i = 0; i < n; i++)
+            inset[i] = points[i] - (normals[i] * half);
     }
 
     /// <summary>The soft edge round an outline whose inside, inset by <paramref name="half"/>, is already drawn.</summary>
