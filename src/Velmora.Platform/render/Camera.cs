@@ -43,6 +43,13 @@ public sealed class Camera : Component
     /// </summary>
     public RectF? GroundReach { get; set; }
 
+    /// <summary>
+    /// A view this top-down camera is to take soon, or none: told with each frame's drawing (see
+    /// <see cref="DrawList.Coming"/>) so that a window can paint ahead what that view will show. It changes
+    /// nothing drawn.
+    /// </summary>
+    public ViewToCome? Coming { get; set; }
+
     public Vector3 Forward => Object.Forward;
     public Vector3 Up => Object.Up;
     public Vector3 Right => Vector3.Normalize(Vector3.Cross(Forward, Up));
@@ -51,11 +58,14 @@ public sealed class Camera : Component
     public void LookAt(Vector3 target) => Object.Rotation = LookRotation(target - Object.Position, Vector3.UnitY);
 
     /// <summary>Looks straight down; the top of the view points to world −Z turned by <paramref name="headingDegrees"/> about world up.</summary>
-    public void LookStraightDown(float headingDegrees = 0)
+    public void LookStraightDown(float headingDegrees = 0) => Object.Rotation = StraightDown(headingDegrees);
+
+    /// <summary>The rotation that looks straight down with the top of the view to world −Z turned by <paramref name="headingDegrees"/>.</summary>
+    private static Quaternion StraightDown(float headingDegrees)
     {
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -headingDegrees * MathF.PI / 180f);
         var up = Vector3.Transform(-Vector3.UnitZ, turn);
-        Object.Rotation = LookRotation(-Vector3.UnitY, up);
+        return LookRotation(-Vector3.UnitY, up);
     }
 
     /// <summary>The rotation whose forward axis is <paramref name="forward"/> and whose up axis is as near <paramref name="up"/> as it can be.</summary>
@@ -103,28 +113,33 @@ public sealed class Camera : Component
     }
 
     /// <summary>Pixels per world unit on the ground for a top-down camera.</summary>
-    public float GroundPixelsPerUnit
+    public float GroundPixelsPerUnit => PixelsPerUnit(Object.Position.Y, FieldOfView, Viewport);
+
+    private float PixelsPerUnit(float cameraHeight, float fieldOfView, RectF viewport)
     {
-        get
-        {
-            var height = Math.Max(1e-4f, Object.Position.Y - GroundHeight);
-            var tanHalf = MathF.Tan(FieldOfView * MathF.PI / 360f);
-            return Viewport.Height / 2 / (height * tanHalf);
-        }
+        var height = Math.Max(1e-4f, cameraHeight - GroundHeight);
+        var tanHalf = MathF.Tan(fieldOfView * MathF.PI / 360f);
+        return viewport.Height / 2 / (height * tanHalf);
     }
+
+    /// <summary>The turn of a ground view whose top points along <paramref name="up"/>, in degrees.</summary>
+    private static float GroundTurn(Vector3 up) => MathF.Atan2(up.X, -up.Z) * 180f / MathF.PI;
 
     internal void BeginView(DrawList list)
     {
         if (Mode == CameraMode.TopDown)
-        {
-            var up = Up;
-            var rotation = MathF.Atan2(up.X, -up.Z) * 180f / MathF.PI;
-            list.BeginWorld2D(new Vector2(Object.Position.X, Object.Position.Z), rotation, GroundPixelsPerUnit, Viewport);
-        }
+            list.BeginWorld2D(new Vector2(Object.Position.X, Object.Position.Z), GroundTurn(Up), GroundPixelsPerUnit, Viewport);
         else
-        {
             list.Begin3D(Object.Position, Object.Position + Forward, Up, FieldOfView, Viewport);
-        }
+    }
+
+    /// <summary>Tells <paramref name="list"/> the ground view this camera is to take (see <see cref="Coming"/>), if any.</summary>
+    internal void TellComing(DrawList list)
+    {
+        if (Mode != CameraMode.TopDown || Coming is not { } v)
+            return;
+        var up = Vector3.Normalize(Vector3.Transform(Vector3.UnitY, StraightDown(v.HeadingDegrees)));
+        list.TellComing(DrawList.GroundView(new Vector2(v.Position.X, v.Position.Z), GroundTurn(up), PixelsPerUnit(v.Position.Y, v.FieldOfView, v.Viewport), v.Viewport));
     }
 
     internal void EndView(DrawList list)

@@ -13,7 +13,19 @@ public sealed class DrawList
     public IReadOnlyList<DrawCommand> Commands => commands;
     public int Count => commands.Count;
 
-    public void Reset() => commands.Clear();
+    /// <summary>
+    /// A ground view (a <see cref="DrawKind.BeginWorld2D"/> command) that a camera is to take soon, or none: it is
+    /// not drawn, and a frame that differs only in it looks the same; a window may paint ahead what it will show.
+    /// </summary>
+    public DrawCommand? Coming { get; private set; }
+
+    public void Reset()
+    {
+        commands.Clear();
+        Coming = null;
+    }
+
+    internal void TellComing(in DrawCommand view) => Coming = view;
 
     public void Add(in DrawCommand c) => commands.Add(c);
 
@@ -29,7 +41,11 @@ public sealed class DrawList
 
     /// <summary>A flat view of the ground seen from straight above: world point at the viewport's centre, turn in degrees, pixels per world unit.</summary>
     public void BeginWorld2D(Vector2 center, float rotationDegrees, float pixelsPerUnit, RectF viewport) =>
-        Add(new DrawCommand { Kind = DrawKind.BeginWorld2D, A = new Vector3(center, 0), F1 = rotationDegrees, F2 = pixelsPerUnit, Rect = viewport });
+        Add(GroundView(center, rotationDegrees, pixelsPerUnit, viewport));
+
+    /// <summary>The opening of a ground view (see <see cref="BeginWorld2D"/>).</summary>
+    public static DrawCommand GroundView(Vector2 center, float rotationDegrees, float pixelsPerUnit, RectF viewport) =>
+        new() { Kind = DrawKind.BeginWorld2D, A = new Vector3(center, 0), F1 = rotationDegrees, F2 = pixelsPerUnit, Rect = viewport };
 
     public void EndWorld2D() => Add(new DrawCommand { Kind = DrawKind.EndWorld2D });
 

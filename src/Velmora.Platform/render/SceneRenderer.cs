@@ -100,6 +100,7 @@ internal sealed class SceneRenderer
             CloseRun(list);
         cam.EndView(list);
         list.EndClip();
+        cam.TellComing(list);
         // A run may take in a view's opening, never the end of a view it did not start in.
         if (!inRun)
             movingEnd = list.Count;

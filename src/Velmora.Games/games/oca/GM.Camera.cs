@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Games.Oca.Screen;
+using Velmora.Platform;
 
 namespace Velmora.Games.Oca;
 
@@ -32,15 +33,30 @@ public sealed partial class GM
         mostrarVistaDado(true);
     }
 
-    /// <summary>After every per-frame step: the die opens to taps once it spins, and the camera stands over the moving piece, turned with its heading (none: the board stays upright).</summary>
+    /// <summary>
+    /// After every per-frame step: the die opens to taps once it spins, and the camera stands over the moving
+    /// piece, turned with its heading (none: the board stays upright). While the board view shows, the camera
+    /// tells the close view the next move will open with, over the piece whose turn it is, so that the window
+    /// can paint its ground ahead.
+    /// </summary>
     protected override void OnLateUpdate()
     {
         abrirDadoSoloSiGira();
         if (!jugadorActivo)
+        {
+            camara.Coming = Terminado || jugadores.Length == 0 ? null : CloseViewOver(jugadores[turno]);
             return;
-        var pieza = jugadores[turno];
+        }
+        camara.Coming = null;
+        var view = CloseViewOver(jugadores[turno]);
+        camara.Object.Position = view.Position;
+        camara.LookStraightDown(view.HeadingDegrees);
+    }
+
+    /// <summary>The close view standing over <paramref name="pieza"/>: where the camera stands and how it is turned while the piece moves.</summary>
+    private static ViewToCome CloseViewOver(SceneObject pieza)
+    {
         var p = pieza.Position;
-        camara.Object.Position = new Vector3(p.X, OcaLayout.CameraHeight, p.Z);
-        camara.LookStraightDown(OcaLayout.ViewHeading(pieza.LocalRotation));
+        return new ViewToCome(new Vector3(p.X, OcaLayout.CameraHeight, p.Z), OcaLayout.ViewHeading(pieza.LocalRotation), OcaLayout.CloseFieldOfView, OcaLayout.CloseViewport);
     }
 }

@@ -11,7 +11,7 @@ namespace Velmora.Desktop;
 /// first appear or change (see <see cref="StillPicture"/>), and sprite drawing from small pictures of
 /// its own (see <see cref="SpritePictures"/>).
 /// </summary>
-internal sealed class CanvasPainter : IDisposable
+internal sealed partial class CanvasPainter : IDisposable
 {
     /// <summary>At most this many still runs a frame get a picture (each is as big as the canvas); more are drawn as usual.</summary>
     public const int MaxStillPictures = 4;
@@ -200,6 +200,8 @@ internal sealed class CanvasPainter : IDisposable
         }
         EndPaint();
         PaintBars();
+        if (keepsNow)
+            PaintAhead(list.Coming, TilesAheadAFrame);
     }
 
     /// <summary>The bars beside the canvas, where the window's shape is not the canvas's, over whatever fell there.</summary>
@@ -704,33 +706,43 @@ internal sealed class CanvasPainter : IDisposable
         while (grounds.Count <= slot)
             grounds.Add(new GroundPicture());
         var picture = grounds[slot];
-        picture.Match(commands, start + 1, end);
-        var layer = picture.At(ground.Zoom);
-        if (layer is null)
-        {
-            var area = DrawingBounds.Of(commands, start + 1, end, c => text.Bounds(c), 2 / ground.Zoom);
-            if (area is not { } a)
-                return end;
-            if (commands[start].Rect is { Width: > 0, Height: > 0 } reach)
-                a = Intersect(a, reach);
-            if (a.Width <= 0 || a.Height <= 0)
-                return end;
-            layer = picture.Add(NewGroundLayer(commands[start + 1], a));
-            StillRepaints++;
-        }
-        var tiles = layer.Tiles(ShownTexels(layer));
+        picture.Match(commands, start + 1, end, commands[start].Rect);
+        if (LayerAtZoom(picture) is not { } layer)
+            return end;
+        var tiles = layer.Tiles(ShownTexels(layer, clips.Current));
         PaintGroundTiles(layer, commands, start + 1, end, tiles);
         LayGround(layer, tiles);
         return end;
     }
 
     /// <summary>
-    /// The texels of <paramref name="layer"/> the ground view shows within the clip, with two texels' room
-    /// each way for smoothing and for the picture laid at the nearest whole pixel.
+    /// The picture of <paramref name="picture"/>'s run at the ground view's zoom, made (unpainted) when there is
+    /// none yet; null when the run draws nothing within the ground its camera can show.
     /// </summary>
-    private PixelRect ShownTexels(GroundPicture.Layer layer)
+    private GroundPicture.Layer? LayerAtZoom(GroundPicture picture)
     {
-        var area = clips.Current ?? new PixelRect(0, 0, (int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
+        if (picture.At(ground.Zoom) is { } layer)
+            return layer;
+        var run = picture.Run;
+        var area = DrawingBounds.Of(run, 0, run.Count, textBounds, 2 / ground.Zoom);
+        if (area is not { } a)
+            return null;
+        if (picture.Reach is { Width: > 0, Height: > 0 } reach)
+            a = Intersect(a, reach);
+        if (a.Width <= 0 || a.Height <= 0)
+            return null;
+        StillRepaints++;
+        return picture.Add(NewGroundLayer(run[0], a));
+    }
+
+    /// <summary>
+    /// The texels of <paramref name="layer"/> the ground view shows within <paramref name="clip"/> (the
+    /// whole canvas when none), with two texels' room each way for smoothing and for the picture laid at the
+    /// nearest whole pixel.
+    /// </summary>
+    private PixelRect ShownTexels(GroundPicture.Layer layer, PixelRect? clip)
+    {
+        var area = clip ?? new PixelRect(0, 0, (int)Letterbox.CanvasWidth, (int)Letterbox.CanvasHeight);
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         foreach (var corner in (ReadOnlySpan<Vector2>)[new(area.X, area.Y), new(area.X + area.Width, area.Y), new(area.X, area.Y + area.Height), new(area.X + area.Width, area.Y + area.Height)])
         {

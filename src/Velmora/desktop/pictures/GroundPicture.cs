@@ -9,8 +9,8 @@ namespace Velmora.Desktop;
 /// with what it was painted from: the run's commands, and a picture for each of the last two zooms it
 /// was shown at, so that switching between a board view and a close view paints nothing. A picture's
 /// texels line up with whole world-to-pixel steps at its scale; its colour is already multiplied by coverage.
-/// Each picture is held and painted tile by tile as the view first shows each part of it, and tiles not
-/// shown for a while are let go when the painter's budget for them is full.
+/// Each picture is held and painted tile by tile as the view first shows each part of it (or ahead of a
+/// view told as coming), and tiles not shown for a while are let go when the painter's budget for them is full.
 /// </summary>
 internal sealed class GroundPicture : IDisposable
 {
@@ -89,6 +89,16 @@ internal sealed class GroundPicture : IDisposable
         /// <summary>Notes that the tile was shown in frame <paramref name="frame"/>.</summary>
         public void Shown(int column, int row, long frame) => tileShown[(row * Columns) + column] = frame;
 
+        /// <summary>Notes that every tile of <paramref name="tiles"/> was shown in frame <paramref name="frame"/>.</summary>
+        public void Shown((int C0, int R0, int C1, int R1) tiles, long frame)
+        {
+            for (var r = tiles.R0; r <= tiles.R1; r++)
+            {
+                for (var c = tiles.C0; c <= tiles.C1; c++)
+                    Shown(c, r, frame);
+            }
+        }
+
         /// <summary>Keeps <paramref name="picture"/>, painted, as the tile's.</summary>
         public void Keep(int column, int row, RenderTexture2D picture)
         {
@@ -142,15 +152,25 @@ internal sealed class GroundPicture : IDisposable
     /// <summary>The pictures for the zooms shown, the least recently shown first to go.</summary>
     public IReadOnlyList<Layer> Layers => layers;
 
-    /// <summary>When this run is not exactly the one the pictures show, they are let go and the run is remembered as the one to paint.</summary>
-    public void Match(IReadOnlyList<DrawCommand> commands, int from, int to)
+    /// <summary>
+    /// When this run, with the ground its camera can show <paramref name="reach"/>, is not exactly the one
+    /// the pictures show, they are let go and the run is remembered as the one to paint.
+    /// </summary>
+    public void Match(IReadOnlyList<DrawCommand> commands, int from, int to, RectF reach)
     {
-        if (Same(commands, from, to))
+        if (Same(commands, from, to) && reach == Reach)
             return;
         Forget();
+        Reach = reach;
         for (var i = from; i < to; i++)
             painted.Add(commands[i]);
     }
+
+    /// <summary>The run the pictures are painted from, as last shown.</summary>
+    public IReadOnlyList<DrawCommand> Run => painted;
+
+    /// <summary>The ground the run's camera can show, empty when not known.</summary>
+    public RectF Reach { get; private set; }
 
     /// <summary>The picture painted for <paramref name="zoom"/>, if there is one.</summary>
     public Layer? At(float zoom)

@@ -13,9 +13,10 @@ namespace Velmora.Desktop;
 /// <code>
 /// picture          keyed by                               admitted                     capacity                  let go or painted again
 /// still run        its slot; its commands, clip, ground   when it first shows          4, window-sized           its commands differ; resize
-/// ground (world)   its slot; its commands; one per zoom   first shown at a zoom, then  2 zooms a run, sides      its commands differ; resize;
-///                                                         tile by tile as seen         at most 8192; tiles of    the zoom least recently shown;
-///                                                                                      256², 96 for all grounds  the tile shown longest ago
+/// ground (world)   its slot; its commands and the ground  first shown at a zoom, then  2 zooms a run, sides      its commands or reach differ;
+///                  its camera can reach; one per zoom     tile by tile as seen, or     at most 8192; tiles of    resize; the zoom least recently shown;
+///                                                         painted ahead a tile a frame 256², 96 for all grounds  the tile shown longest ago
+///                                                         for a view told as coming    (ahead: only in room)     (one told as coming counts as shown)
 /// steady drawing   the frame's drawings that stood still  planned by SteadyDrawing;    one, window-sized; only   what stood still changes; resize
 ///                                                         painted in the window        its window-order copy
 /// window order     its still or steady picture            first copy onto the window;  one per picture           its picture painted again; resize

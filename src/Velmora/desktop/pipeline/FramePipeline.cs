@@ -37,6 +37,9 @@ internal sealed class FramePipeline(StillScreen still)
         Stages.End(FrameStage.Compare);
         if (same)
         {
+            // A still screen paints ahead the ground of a view to come until it is all made, then nothing.
+            if (!whole)
+                painter.Painter.PaintAhead(list.Coming, CanvasPainter.TilesAheadAFrame);
             // Input still counts: the window's events are read as presenting would.
             Raylib.PollInputEvents();
             return FrameOutcome.LeftOut;

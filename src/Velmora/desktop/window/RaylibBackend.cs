@@ -148,6 +148,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>How many tiles of ground pictures have been painted.</summary>
     public int GroundTilesPainted => game.Painter.GroundTilesPainted;
 
+    /// <summary>How many of those were painted ahead of the view that shows them (see <see cref="CanvasPainter.PaintAhead"/>).</summary>
+    public int GroundTilesPaintedAhead => game.Painter.GroundTilesPaintedAhead;
+
     /// <summary>The most tiles of ground pictures held at once.</summary>
     public static int MaxGroundTiles => CanvasPainter.MaxGroundTiles;
 

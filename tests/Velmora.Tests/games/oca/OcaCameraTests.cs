@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Games;
 using Velmora.Games.Oca.Screen;
+using Velmora.Platform;
 
 namespace Velmora.Tests.Games.Oca;
 
@@ -54,6 +55,30 @@ public class OcaCameraTests : OcaSceneTest
         var above = camera.ToCanvas(new Vector3(OcaLayout.PositionOf(from + roll).X, 0, OcaLayout.PositionOf(from + roll).Z - OcaLayout.Cell))!.Value;
         var here = camera.ToCanvas(game.Gm.jugadores[0].Position)!.Value;
         Assert.True(above.Y < here.Y - 100 && MathF.Abs(above.X - here.X) < 1, $"the row above square {from + roll + 1} (column {column}, row {row}) shows at {above}, the piece at {here}");
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(20, 2)]
+    [InlineData(45, 5)]
+    public void The_board_view_tells_the_close_view_the_move_will_open_with(int from, int roll)
+    {
+        var game = OcaGame.Start(2);
+        game.Place(0, from);
+        game.RunUntil(() => game.ThrowOffered);
+        game.Engine.RunFrame();
+        var told = game.Engine.Frame.Coming ?? throw new Xunit.Sdk.XunitException("the board view told no view to come");
+
+        game.Gm.tirarDado(roll);
+        game.Engine.RunFrame();
+
+        var opened = game.Engine.Frame.Commands.First(c => c.Kind == DrawKind.BeginWorld2D);
+        Assert.Null(game.Engine.Frame.Coming);
+        Assert.Equal(DrawKind.BeginWorld2D, told.Kind);
+        Assert.Equal(opened.Rect, told.Rect);
+        Assert.True(MathF.Abs(opened.PixelsPerUnit - told.PixelsPerUnit) <= opened.PixelsPerUnit * 1e-5f, $"told zoom {told.PixelsPerUnit}, opened at {opened.PixelsPerUnit}");
+        Assert.True(Vector3.Distance(opened.A, told.A) < 1e-4f, $"told centre {told.A}, opened over {opened.A}");
+        Assert.True(MathF.Abs(opened.GroundTurn - told.GroundTurn) < 1e-3f, $"told turn {told.GroundTurn}, opened turned {opened.GroundTurn}");
     }
 
     [Fact]
