@@ -3,23 +3,29 @@ using Velmora.Platform;
 
 namespace Velmora.Tests.Desktop;
 
-/// <summary>A star is filled whole, its inside without seams, and its edge soft only where it meets what lies round it.</summary>
+/// <summary>
+/// A star is filled whole, its inside without seams, and its edge soft only where it meets what lies round it;
+/// see-through, it covers each pixel once, so no part of it (a point, a seam, a ray from its middle) shows darker.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class StarWindowTests(WindowFixture fixture, Xunit.Abstractions.ITestOutputHelper output)
 {
     [SkippableTheory]
-    [InlineData(960f, 540f, 400f, 180f)]
-    [InlineData(300f, 300f, 120f, 54f)]
-    [InlineData(1500f, 700f, 60f, 40f)]
-    public void A_star_is_solid_inside_clear_outside_and_points_up(float x, float y, float radius, float innerRadius)
+    [InlineData(960f, 540f, 400f, 180f, 1f)]
+    [InlineData(300f, 300f, 120f, 54f, 1f)]
+    [InlineData(1500f, 700f, 60f, 40f, 1f)]
+    [InlineData(960f, 540f, 400f, 180f, 0.5f)]
+    [InlineData(600f, 300f, 40f, 18f, 0.5f)]
+    public void A_star_is_solid_inside_clear_outside_and_points_up(float x, float y, float radius, float innerRadius, float alpha)
     {
         var window = fixture.Window();
         var centre = new Vector2(x, y);
         var list = new DrawList();
         list.Clear(Color.FromRgba(0, 0, 0));
-        list.Star(centre, radius, innerRadius, Color.FromRgba(255, 255, 255));
+        list.Star(centre, radius, innerRadius, Color.FromRgba(255, 255, 255).WithAlpha(alpha));
         window.Present(list);
-        var canvas = fixture.SaveCanvas(window, $"star-{radius}-{innerRadius}.png", output);
+        var canvas = fixture.SaveCanvas(window, $"star-{radius}-{innerRadius}-{alpha}.png", output);
+        var shade = 255 * alpha;
         var corners = Corners(centre, radius, innerRadius);
         // The test window shows the canvas at half its size: a window pixel and a half is three canvas pixels.
         const float Margin = 3;
@@ -29,13 +35,12 @@ public sealed class StarWindowTests(WindowFixture fixture, Xunit.Abstractions.IT
             for (var px = (int)(x - radius - 8); px <= x + radius + 8; px += 3)
             {
                 var p = new Vector2(px, py);
-                var distance = DistanceToOutline(corners, p);
-                if (distance < Margin)
+                if (DistanceToOutline(corners, p) < Margin)
                     continue;
                 var (r, g, b) = canvas[px, py];
                 if (Inside(corners, p))
                 {
-                    Assert.True(r >= 250 && g >= 250 && b >= 250, $"({px}, {py}) inside the star shows ({r}, {g}, {b})");
+                    Assert.True(r >= shade - 5 && g >= shade - 5 && b >= shade - 5, $"({px}, {py}) inside the star shows ({r}, {g}, {b}), not {shade:0}");
                     solid++;
                 }
                 else
@@ -46,9 +51,18 @@ public sealed class StarWindowTests(WindowFixture fixture, Xunit.Abstractions.IT
             }
         }
         Assert.True(solid > 20 && clear > 20, $"too few pixels looked at: {solid} inside, {clear} outside");
+        // Every pixel, its edge and points included, is covered once at most: none shows more than the star's colour.
+        for (var py = (int)(y - radius - 4); py <= y + radius + 4; py++)
+        {
+            for (var px = (int)(x - radius - 4); px <= x + radius + 4; px++)
+            {
+                if (canvas[px, py].R > shade + 3)
+                    Assert.Fail($"({px}, {py}) shows {canvas[px, py].R}, more than the star's {shade:0}: covered twice");
+            }
+        }
         // The top point, just inside its tip, is filled.
         var (tr, _, _) = canvas[(int)x, (int)(y - radius + (radius * 0.12f))];
-        Assert.True(tr >= 200, "the star's top point is missing");
+        Assert.True(tr >= 0.78f * shade, "the star's top point is missing");
     }
 
     /// <summary>The ten corners, points and the corners between them in turn, the first point straight up.</summary>

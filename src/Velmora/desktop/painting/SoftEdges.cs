@@ -56,6 +56,7 @@ internal static class SoftEdges
         var normals = outline.Normals;
         var half = MathF.Min(feather / 2, reach);
         Inset(points, normals, half);
+        MitreRoundedCorners(points, normals, half);
 
         Begin();
         Solid(color);
@@ -80,6 +81,33 @@ internal static class SoftEdges
         }
         for (var i = 0; i < n; i++)
             inset[i] = points[i] - (normals[i] * half);
+    }
+
+    /// <summary>
+    /// Gives every point of a rounded corner (points in a row at one place, their directions swept round) one
+    /// inset: where its two edges, moved inward by <paramref name="half"/>, meet. Moved each along its own
+    /// direction, a sharp corner's points cross over one another, and the fan from the centre and the soft edge
+    /// would cover the pixels there two or three times: a see-through star showed darker points and thin rays.
+    /// The soft edge round the corner then fans out from that one point. A corner does not run over the end of
+    /// the outline.
+    /// </summary>
+    private static void MitreRoundedCorners(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> normals, float half)
+    {
+        var n = points.Length;
+        for (var i = 0; i < n;)
+        {
+            var last = i;
+            while (last + 1 < n && points[last + 1] == points[i])
+                last++;
+            if (last > i)
+            {
+                var (a, b) = (normals[i], normals[last]);
+                var corner = points[i] - ((a + b) / (1 + Vector2.Dot(a, b)) * half);
+                for (var k = i; k <= last; k++)
+                    inset[k] = corner;
+            }
+            i = last + 1;
+        }
     }
 
     /// <summary>The soft edge round an outline whose inside, inset by <paramref name="half"/>, is already drawn.</summary>
