@@ -606,8 +606,12 @@ internal sealed partial class CanvasPainter : IDisposable
                 case DrawKind.Rect or DrawKind.RectLines:
                     r = c.Rect;
                     break;
-                case DrawKind.Circle or DrawKind.Star:
+                case DrawKind.Circle:
                     r = RectF.FromCenter(new Vector2(c.A.X, c.A.Y), new Vector2(c.Radius * 2, c.Radius * 2));
+                    break;
+                case DrawKind.Star:
+                    var reach = MathF.Max(c.Radius, c.StarInnerRadius);
+                    r = RectF.FromCenter(new Vector2(c.A.X, c.A.Y), new Vector2(reach * 2, reach * 2));
                     break;
                 case DrawKind.Ring:
                     var big = MathF.Max(c.InnerRadius, c.OuterRadius);

@@ -34,8 +34,12 @@ internal static class DrawingBounds
                 case DrawKind.RectLines:
                     Take(c.Rect.Inflate(c.EdgeThickness));
                     break;
-                case DrawKind.Circle or DrawKind.Star:
+                case DrawKind.Circle:
                     Take(Around(c.A, c.Radius));
+                    break;
+                case DrawKind.Star:
+                    // Its corners between the points may be given further out than the points.
+                    Take(Around(c.A, MathF.Max(c.Radius, c.StarInnerRadius)));
                     break;
                 case DrawKind.Ring:
                     // Either radius may be the outer one; the ring is drawn whichever way round they come.
