@@ -17,7 +17,21 @@ internal static class SoftEdges
     private static int[] corners = new int[3 * 256];
 
     /// <summary>The inside of <paramref name="outline"/>; <paramref name="feather"/> is one canvas pixel in drawing units.</summary>
-    public static void Fill(Contour outline, Raylib_cs.Color color, float feather, float reach)
+    public static void Fill(Contour outline, Raylib_cs.Color color, float feather, float reach) =>
+        FillInside(outline, null, color, feather, reach);
+
+    /// <summary>
+    /// The inside of <paramref name="outline"/>, which need not be convex but whose every point is seen straight
+    /// from <paramref name="centre"/> (a star), as a fan from there, with one soft edge round the whole.
+    /// </summary>
+    public static void FillAround(Contour outline, Vector2 centre, Raylib_cs.Color color, float feather, float reach) =>
+        FillInside(outline, centre, color, feather, reach);
+
+    /// <summary>
+    /// A convex outline's inside (<paramref name="centre"/> null) cut as <see cref="Fill"/> says, or one seen
+    /// whole from <paramref name="centre"/> as a fan from there; then the soft edge round it.
+    /// </summary>
+    private static void FillInside(Contour outline, Vector2? centre, Raylib_cs.Color color, float feather, float reach)
     {
         var n = outline.Count;
         if (n < 3)
@@ -26,10 +40,16 @@ internal static class SoftEdges
         var normals = outline.Normals;
         var half = MathF.Min(feather / 2, reach);
         Inset(points, normals, half);
+        if (centre is not null)
+            MitreRoundedCorners(points, normals, half);
 
         Begin();
         Solid(color);
-        if (n >= BalancedFrom)
+        if (centre is { } middle)
+        {
+            Fan(n, middle);
+        }
+        else if (n >= BalancedFrom)
         {
             var triangles = CutBalanced(n, corners);
             for (var i = 0; i < 3 * triangles; i++)
@@ -37,34 +57,7 @@ internal static class SoftEdges
         }
         else
         {
-            Fan(n);
-        }
-        Rims(points, normals, half, color);
-        End();
-    }
-
-    /// <summary>
-    /// The inside of <paramref name="outline"/>, which need not be convex but whose every point is seen straight
-    /// from <paramref name="centre"/> (a star), as a fan from there, with one soft edge round the whole.
-    /// </summary>
-    public static void FillAround(Contour outline, Vector2 centre, Raylib_cs.Color color, float feather, float reach)
-    {
-        var n = outline.Count;
-        if (n < 3)
-            return;
-        var points = outline.Points;
-        var normals = outline.Normals;
-        var half = MathF.Min(feather / 2, reach);
-        Inset(points, normals, half);
-        MitreRoundedCorners(points, normals, half);
-
-        Begin();
-        Solid(color);
-        for (var i = 0; i < n; i++)
-        {
-            Vertex(centre);
-            Vertex(inset[i]);
-            Vertex(inset[i + 1 == n ? 0 : i + 1]);
+            Fan(n, Middle(n));
         }
         Rims(points, normals, half, color);
         End();
@@ -121,13 +114,18 @@ internal static class SoftEdges
         }
     }
 
-    /// <summary>The inset outline as a fan of triangles from its middle.</summary>
-    private static void Fan(int n)
+    /// <summary>The middle of the inset outline's <paramref name="n"/> points.</summary>
+    private static Vector2 Middle(int n)
     {
-        var centre = Vector2.Zero;
+        var middle = Vector2.Zero;
         for (var i = 0; i < n; i++)
-            centre += inset[i];
-        centre /= n;
+            middle += inset[i];
+        return middle / n;
+    }
+
+    /// <summary>The inset outline as a fan of triangles from <paramref name="centre"/>.</summary>
+    private static void Fan(int n, Vector2 centre)
+    {
         for (var i = 0; i < n; i++)
         {
             Vertex(centre);
