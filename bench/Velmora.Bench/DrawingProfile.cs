@@ -16,7 +16,7 @@ public static class DrawingProfile
     [
         ("all", _ => false),
         ("no_text", c => c.Kind == DrawKind.Text),
-        ("no_shapes", c => c.Kind is DrawKind.Rect or DrawKind.RectLines or DrawKind.Circle or DrawKind.Ring or DrawKind.Line or DrawKind.Triangle),
+        ("no_shapes", c => c.Kind is DrawKind.Rect or DrawKind.RectLines or DrawKind.Circle or DrawKind.Ring or DrawKind.Line or DrawKind.Triangle or DrawKind.Star),
         ("no_3d", c => c.Kind is DrawKind.Begin3D or DrawKind.End3D or DrawKind.Box or DrawKind.Die or DrawKind.Sphere or DrawKind.Cylinder),
         ("clear_only", c => c.Kind != DrawKind.Clear),
     ];

@@ -15,6 +15,7 @@ public enum DrawKind
     Ring,
     Line,
     Triangle,
+    Star,
     Text,
     Box,
     Die,
@@ -67,8 +68,11 @@ public struct DrawCommand : IEquatable<DrawCommand>
     /// <summary>A rectangle outline's thickness.</summary>
     public readonly float EdgeThickness => F2;
 
-    /// <summary>A circle's, sphere's or cylinder's radius.</summary>
+    /// <summary>A circle's, sphere's or cylinder's radius; a star's from its middle to its points.</summary>
     public readonly float Radius => F1;
+
+    /// <summary>A star's radius from its middle to the corners between its points.</summary>
+    public readonly float StarInnerRadius => F2;
 
     /// <summary>A ring's first radius (either of the two may be the larger).</summary>
     public readonly float InnerRadius => F1;

@@ -95,6 +95,13 @@ public sealed class DrawList
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
         Add(new DrawCommand { Kind = DrawKind.Triangle, A = new Vector3(a, 0), B = new Vector3(b, 0), C = new Vector3(c, 0), Color = color });
 
+    /// <summary>
+    /// A five-pointed star, one point straight up: its points at <paramref name="radius"/> from the middle, the
+    /// corners between them at <paramref name="innerRadius"/>. One shape, so its inside has no seams.
+    /// </summary>
+    public void Star(Vector2 center, float radius, float innerRadius, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.Star, A = new Vector3(center, 0), F1 = radius, F2 = innerRadius, Color = color });
+
     /// <summary>Text anchored at <paramref name="anchor"/> (its vertical middle), with an optional outline for contrast.</summary>
     public void Text(string text, Vector2 anchor, float size, Color color, TextAlign align = TextAlign.Center, float outline = 0, Color? outlineColor = null) =>
         Add(new DrawCommand

@@ -44,6 +44,31 @@ public sealed class ContourTests
         }
     }
 
+    [Theory]
+    [InlineData(100f, 45f)]
+    [InlineData(10f, 8f)]
+    public void StarEdgesMovedAlongTheirDirectionsStayParallelAndOutside(float radius, float innerRadius)
+    {
+        var centre = new Vector2(500, 300);
+        var contour = new Contour();
+        contour.Star(centre, radius, innerRadius);
+        const float By = 0.5f;
+        for (var i = 0; i < contour.Count; i++)
+        {
+            var (a, b) = (contour.Points[i], contour.Points[(i + 1) % contour.Count]);
+            if (Vector2.Distance(a, b) < 1e-4f)
+                continue;
+            // An edge of the outline, moved outward by its ends' directions, lies By beyond it all along.
+            var outward = Vector2.Normalize(new Vector2(b.Y - a.Y, a.X - b.X));
+            Assert.True(Vector2.Dot(outward, ((a + b) / 2) - centre) > 0, $"edge {i} is not seen from outside as such");
+            var movedA = a + (contour.Normals[i] * By);
+            var movedB = b + (contour.Normals[(i + 1) % contour.Count] * By);
+            Assert.Equal(By, Vector2.Dot(movedA - a, outward), 3);
+            Assert.Equal(By, Vector2.Dot(movedB - a, outward), 3);
+        }
+        Assert.Equal(centre.Y - radius, contour.Points[0].Y, 3);
+    }
+
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-4f;

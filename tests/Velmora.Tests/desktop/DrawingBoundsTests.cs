@@ -25,6 +25,12 @@ public sealed class DrawingBoundsTests
             case "circle":
                 list.Circle(new Vector2(100, 50), 10, Color.White);
                 break;
+            case "star":
+                list.Star(new Vector2(100, 50), 10, 4.5f, Color.White);
+                break;
+            case "star with its inner corners further out":
+                list.Star(Vector2.Zero, 5, 8, Color.White);
+                break;
             case "ring":
                 list.Ring(Vector2.Zero, 5, 8, Color.White);
                 break;
@@ -52,6 +58,8 @@ public sealed class DrawingBoundsTests
     [InlineData("turned rect", -10, -5, 50, 50)]
     [InlineData("rect lines", -3, -3, 16, 16)]
     [InlineData("circle", 90, 40, 20, 20)]
+    [InlineData("star", 90, 40, 20, 20)]
+    [InlineData("star with its inner corners further out", -8, -8, 16, 16)]
     [InlineData("ring", -8, -8, 16, 16)]
     [InlineData("ring given outer first", -8, -8, 16, 16)]
     [InlineData("line", -2, -2, 14, 4)]

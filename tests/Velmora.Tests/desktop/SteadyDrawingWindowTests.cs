@@ -84,6 +84,41 @@ public sealed class SteadyDrawingWindowTests(WindowFixture fixture, ITestOutputH
     }
 
     /// <summary>
+    /// In a window of another shape than the canvas, with bars beside it or above and below, the steady drawing
+    /// painted in the window and kept from there holds the bars' place too: copied back, with the marker and
+    /// the bars drawn over it, the window shows what drawing the frame whole shows, and no picture of its own
+    /// was kept for it.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(1000, 700)]
+    [InlineData(1200, 480)]
+    public void In_a_window_of_another_shape_the_steady_drawing_kept_from_the_window_shows_as_drawn_whole(int width, int height)
+    {
+        var window = fixture.Window();
+        var green = Color.FromRgba(40, 150, 70);
+        try
+        {
+            window.SetWindowSize(width, height);
+            for (var i = 0; i < 60 && window.WindowSize != (width, height); i++)
+                window.Present(Board(green, i % 2));
+            Skip.If(window.WindowSize != (width, height), $"the display gave the window {window.WindowSize}, not {width}x{height}");
+            for (var i = 1; i <= 5; i++)
+                window.Present(Board(green, i));
+            var painted = window.SteadyRepaints;
+            window.Present(Board(green, 6));
+            Assert.Equal(0, window.PresentChecked(Board(green, 7), tolerance: 2));
+            Assert.Equal(painted, window.SteadyRepaints);
+            Assert.Equal(0, window.PicturesHeld.Steady);
+        }
+        finally
+        {
+            window.SetWindowSize(960, 540);
+            for (var i = 0; i < 60 && window.WindowSize != (960, 540); i++)
+                window.Present(Board(green, 0));
+        }
+    }
+
+    /// <summary>
     /// A board, then a glow whose size changes every frame, then a piece on the glow and one far from it,
     /// translucent both, so that drawing them in another order would show.
     /// </summary>

@@ -47,19 +47,7 @@ public static class PlayerMark
         }
     }
 
-    public static void Star(DrawList list, Vector2 center, float radius, Color color)
-    {
-        var inner = radius * 0.45f;
-        for (var i = 0; i < 5; i++)
-        {
-            var a0 = (-90 + (i * 72)) * MathF.PI / 180f;
-            var a1 = (-90 + (i * 72) + 36) * MathF.PI / 180f;
-            var a2 = (-90 + (i * 72) - 36) * MathF.PI / 180f;
-            var tip = center + (new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radius);
-            var left = center + (new Vector2(MathF.Cos(a2), MathF.Sin(a2)) * inner);
-            var right = center + (new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * inner);
-            list.Triangle(tip, right, left, color);
-            list.Triangle(center, left, right, color);
-        }
-    }
+    /// <summary>A five-pointed star, one point up, its points <paramref name="radius"/> from <paramref name="center"/>.</summary>
+    public static void Star(DrawList list, Vector2 center, float radius, Color color) =>
+        list.Star(center, radius, radius * 0.45f, color);
 }

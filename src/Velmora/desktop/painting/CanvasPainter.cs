@@ -175,12 +175,17 @@ internal sealed partial class CanvasPainter : IDisposable
             Split(commands);
             plan = steady.Plan(commands, items, steadyItems);
         }
+        // Painted straight into the window, the steady drawing is kept from there as it stands: nothing else is
+        // drawn before it (whatever it lies over is in it), and the rest is drawn over it as over its copy.
+        var inWindow = plan == SteadyPlan.PaintAndCopy && steady.PaintsInWindow;
         if (plan == SteadyPlan.PaintAndCopy)
         {
-            BeginPaint(steady.Picture());
+            BeginPaint(inWindow ? final : steady.Picture());
             PaintItems(commands, steady: true);
             EndPaint();
             steady.Painted(commands, items, steadyItems);
+            if (inWindow)
+                steady.TakeFromWindow(final);
         }
         BeginPaint(final);
         if (plan == SteadyPlan.DrawAll)
@@ -189,7 +194,8 @@ internal sealed partial class CanvasPainter : IDisposable
         }
         else
         {
-            steady.CopyOnto(into);
+            if (!inWindow)
+                steady.CopyOnto(into);
             PaintItems(commands, steady: false);
         }
         EndPaint();
@@ -443,6 +449,9 @@ internal sealed partial class CanvasPainter : IDisposable
             case DrawKind.Triangle:
                 shapes.Triangle(c, pixelsPerUnit);
                 break;
+            case DrawKind.Star:
+                shapes.Star(c, pixelsPerUnit);
+                break;
             case DrawKind.Text:
                 if (keepsNow && c.Outline > 0 && c.Color2.A > 0 && !string.IsNullOrEmpty(c.Text) && c.TextSize > 0 && !(inGround && ground.Rotation != 0))
                     PaintLabel(OnWindow(inGround ? OnCanvas(c) : c));
@@ -600,6 +609,10 @@ internal sealed partial class CanvasPainter : IDisposable
                 case DrawKind.Circle:
                     r = RectF.FromCenter(new Vector2(c.A.X, c.A.Y), new Vector2(c.Radius * 2, c.Radius * 2));
                     break;
+                case DrawKind.Star:
+                    var reach = MathF.Max(c.Radius, c.StarInnerRadius);
+                    r = RectF.FromCenter(new Vector2(c.A.X, c.A.Y), new Vector2(reach * 2, reach * 2));
+                    break;
                 case DrawKind.Ring:
                     var big = MathF.Max(c.InnerRadius, c.OuterRadius);
                     r = RectF.FromCenter(new Vector2(c.A.X, c.A.Y), new Vector2(big * 2, big * 2));
@@ -754,7 +767,7 @@ internal sealed partial class CanvasPainter : IDisposable
         && first.Rect.X <= area.X && first.Rect.Y <= area.Y && first.Rect.Right >= area.Right && first.Rect.Bottom >= area.Bottom;
 
     private static bool IsShapeOrText(DrawKind kind) =>
-        kind is DrawKind.Rect or DrawKind.RectLines or DrawKind.Circle or DrawKind.Ring or DrawKind.Line or DrawKind.Triangle or DrawKind.Text;
+        kind is DrawKind.Rect or DrawKind.RectLines or DrawKind.Circle or DrawKind.Ring or DrawKind.Line or DrawKind.Triangle or DrawKind.Star or DrawKind.Text;
 
     private static RectF Intersect(RectF a, RectF b)
     {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Velmora.Desktop;
 
 /// <summary>
-/// The outline of a convex shape as points with their outward directions, going round the way
+/// The outline of a convex shape (or a star) as points with their outward directions, going round the way
 /// angles grow on the y-down canvas. Sharp corners are points repeated with the direction swept
 /// round the corner, so that a soft edge drawn along the outline stays round there too.
 /// The buffers are reused from shape to shape.
@@ -88,6 +88,46 @@ public sealed class Contour
         }
     }
 
+    /// <summary>
+    /// A five-pointed star about <paramref name="centre"/>, one point straight up, its points at
+    /// <paramref name="radius"/> and the corners between them at <paramref name="innerRadius"/>. Its points are
+    /// rounded as a polygon's corners are; each corner between two points is one point whose direction is
+    /// the mitre of its two edges' (not of length one), so that an edge moved along it stays parallel.
+    /// Every point of the outline can be seen straight from the centre.
+    /// </summary>
+    public void Star(Vector2 centre, float radius, float innerRadius)
+    {
+        Clear();
+        Span<Vector2> corners = stackalloc Vector2[10];
+        for (var k = 0; k < corners.Length; k++)
+        {
+            var angle = (-90 + (k * 36)) * MathF.PI / 180f;
+            corners[k] = centre + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (k % 2 == 0 ? radius : innerRadius));
+        }
+        for (var k = 0; k < corners.Length; k++)
+        {
+            var prev = corners[(k + corners.Length - 1) % corners.Length];
+            var here = corners[k];
+            var next = corners[(k + 1) % corners.Length];
+            var from = EdgeAngle(prev, here);
+            var to = EdgeAngle(here, next);
+            if (k % 2 == 0)
+            {
+                var turn = to - from;
+                while (turn < 0)
+                    turn += MathF.Tau;
+                for (var s = 0; s <= PolygonCornerSteps; s++)
+                    AddAt(here, 0, from + (turn * s / PolygonCornerSteps));
+            }
+            else
+            {
+                var a = new Vector2(MathF.Cos(from), MathF.Sin(from));
+                var b = new Vector2(MathF.Cos(to), MathF.Sin(to));
+                Add(here, (a + b) / (1 + Vector2.Dot(a, b)));
+            }
+        }
+    }
+
     /// <summary>The outward direction of an edge is its direction turned a quarter back.</summary>
     private static float EdgeAngle(Vector2 from, Vector2 to) => MathF.Atan2(to.Y - from.Y, to.X - from.X) - (MathF.PI / 2);
 
@@ -105,14 +145,19 @@ public sealed class Contour
 
     private void AddAt(Vector2 centre, float radius, float angle)
     {
+        var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        Add(centre + (dir * radius), dir);
+    }
+
+    private void Add(Vector2 point, Vector2 normal)
+    {
         if (Count == points.Length)
         {
             Array.Resize(ref points, Count * 2);
             Array.Resize(ref normals, Count * 2);
         }
-        var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        points[Count] = centre + (dir * radius);
-        normals[Count] = dir;
+        points[Count] = point;
+        normals[Count] = normal;
         Count++;
     }
 }

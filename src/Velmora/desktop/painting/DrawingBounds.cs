@@ -37,6 +37,10 @@ internal static class DrawingBounds
                 case DrawKind.Circle:
                     Take(Around(c.A, c.Radius));
                     break;
+                case DrawKind.Star:
+                    // Its corners between the points may be given further out than the points.
+                    Take(Around(c.A, MathF.Max(c.Radius, c.StarInnerRadius)));
+                    break;
                 case DrawKind.Ring:
                     // Either radius may be the outer one; the ring is drawn whichever way round they come.
                     Take(Around(c.A, MathF.Max(c.InnerRadius, c.OuterRadius)));

@@ -105,6 +105,17 @@ internal sealed class ShapePainter
         SoftEdges.Fill(outer, c.Color.ToRaylib(), 1 / pixelsPerUnit, float.MaxValue);
     }
 
+    /// <summary>A five-pointed star, its inside one fan with one soft edge round it.</summary>
+    public void Star(in DrawCommand c, float pixelsPerUnit)
+    {
+        var inside = MathF.Min(c.Radius, c.StarInnerRadius);
+        if (inside <= 0)
+            return;
+        var centre = new Vector2(c.A.X, c.A.Y);
+        outer.Star(centre, c.Radius, c.StarInnerRadius);
+        SoftEdges.FillAround(outer, centre, c.Color.ToRaylib(), 1 / pixelsPerUnit, inside / 2);
+    }
+
     /// <summary>Segments for a whole circle of this radius in canvas pixels.</summary>
     public static int RoundSegments(float radiusPixels) => Math.Clamp((int)MathF.Ceiling(radiusPixels * 0.8f), 16, 128);
 

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Velmora.Desktop;
 
 /// <summary>
-/// Fills convex outlines with edges softened over about one canvas pixel. The canvas is an
+/// Fills convex outlines (and stars) with edges softened over about one canvas pixel. The canvas is an
 /// off-screen picture that the window's multisampling never reaches, so curves would otherwise
 /// show stair steps; here each outline gets a solid inside and a thin rim that fades to clear.
 /// </summary>
@@ -17,7 +17,21 @@ internal static class SoftEdges
     private static int[] corners = new int[3 * 256];
 
     /// <summary>The inside of <paramref name="outline"/>; <paramref name="feather"/> is one canvas pixel in drawing units.</summary>
-    public static void Fill(Contour outline, Raylib_cs.Color color, float feather, float reach)
+    public static void Fill(Contour outline, Raylib_cs.Color color, float feather, float reach) =>
+        FillInside(outline, null, color, feather, reach);
+
+    /// <summary>
+    /// The inside of <paramref name="outline"/>, which need not be convex but whose every point is seen straight
+    /// from <paramref name="centre"/> (a star), as a fan from there, with one soft edge round the whole.
+    /// </summary>
+    public static void FillAround(Contour outline, Vector2 centre, Raylib_cs.Color color, float feather, float reach) =>
+        FillInside(outline, centre, color, feather, reach);
+
+    /// <summary>
+    /// A convex outline's inside (<paramref name="centre"/> null) cut as <see cref="Fill"/> says, or one seen
+    /// whole from <paramref name="centre"/> as a fan from there; then the soft edge round it.
+    /// </summary>
+    private static void FillInside(Contour outline, Vector2? centre, Raylib_cs.Color color, float feather, float reach)
     {
         var n = outline.Count;
         if (n < 3)
@@ -25,17 +39,17 @@ internal static class SoftEdges
         var points = outline.Points;
         var normals = outline.Normals;
         var half = MathF.Min(feather / 2, reach);
-        if (inset.Length < n)
-        {
-            inset = new Vector2[n * 2];
-            corners = new int[3 * n * 2];
-        }
-        for (var i = 0; i < n; i++)
-            inset[i] = points[i] - (normals[i] * half);
+        Inset(points, normals, half);
+        if (centre is not null)
+            MitreRoundedCorners(points, normals, half);
 
         Begin();
         Solid(color);
-        if (n >= BalancedFrom)
+        if (centre is { } middle)
+        {
+            Fan(n, middle);
+        }
+        else if (n >= BalancedFrom)
         {
             var triangles = CutBalanced(n, corners);
             for (var i = 0; i < 3 * triangles; i++)
@@ -43,23 +57,75 @@ internal static class SoftEdges
         }
         else
         {
-            Fan(n);
+            Fan(n, Middle(n));
         }
+        Rims(points, normals, half, color);
+        End();
+    }
+
+    /// <summary>The outline moved inward by <paramref name="half"/> along its directions, into <see cref="inset"/>.</summary>
+    private static void Inset(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> normals, float half)
+    {
+        var n = points.Length;
+        if (inset.Length < n)
+        {
+            inset = new Vector2[n * 2];
+            corners = new int[3 * n * 2];
+        }
+        for (var i = 0; i < n; i++)
+            inset[i] = points[i] - (normals[i] * half);
+    }
+
+    /// <summary>
+    /// Gives every point of a rounded corner (points in a row at one place, their directions swept round) one
+    /// inset: where its two edges, moved inward by <paramref name="half"/>, meet. Moved each along its own
+    /// direction, a sharp corner's points cross over one another, and the fan from the centre and the soft edge
+    /// would cover the pixels there two or three times: a see-through star showed darker points and thin rays.
+    /// The soft edge round the corner then fans out from that one point. A corner does not run over the end of
+    /// the outline.
+    /// </summary>
+    private static void MitreRoundedCorners(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> normals, float half)
+    {
+        var n = points.Length;
+        for (var i = 0; i < n;)
+        {
+            var last = i;
+            while (last + 1 < n && points[last + 1] == points[i])
+                last++;
+            if (last > i)
+            {
+                var (a, b) = (normals[i], normals[last]);
+                var corner = points[i] - ((a + b) / (1 + Vector2.Dot(a, b)) * half);
+                for (var k = i; k <= last; k++)
+                    inset[k] = corner;
+            }
+            i = last + 1;
+        }
+    }
+
+    /// <summary>The soft edge round an outline whose inside, inset by <paramref name="half"/>, is already drawn.</summary>
+    private static void Rims(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> normals, float half, Raylib_cs.Color color)
+    {
+        var n = points.Length;
         for (var i = 0; i < n; i++)
         {
             var j = i + 1 == n ? 0 : i + 1;
             Rim(inset[i], inset[j], points[i] + (normals[i] * half), points[j] + (normals[j] * half), color);
         }
-        End();
     }
 
-    /// <summary>The inset outline as a fan of triangles from its middle.</summary>
-    private static void Fan(int n)
+    /// <summary>The middle of the inset outline's <paramref name="n"/> points.</summary>
+    private static Vector2 Middle(int n)
     {
-        var centre = Vector2.Zero;
+        var middle = Vector2.Zero;
         for (var i = 0; i < n; i++)
-            centre += inset[i];
-        centre /= n;
+            middle += inset[i];
+        return middle / n;
+    }
+
+    /// <summary>The inset outline as a fan of triangles from <paramref name="centre"/>.</summary>
+    private static void Fan(int n, Vector2 centre)
+    {
         for (var i = 0; i < n; i++)
         {
             Vertex(centre);

@@ -134,6 +134,24 @@ internal sealed class SteadyDrawing : IDisposable
     /// <summary>Copies the picture onto <paramref name="into"/>, the canvas or the window (see <see cref="WindowOrderCopy"/>).</summary>
     public void CopyOnto(RenderTexture2D into) => forWindow.Copy(target, into);
 
+    /// <summary>
+    /// Whether the steady drawing can be painted straight into the window and kept from there (see
+    /// <see cref="TakeFromWindow"/>), which spares painting a picture and turning it into the window's order.
+    /// </summary>
+    public bool PaintsInWindow => forWindow.CanTakeWindow(width, height);
+
+    /// <summary>
+    /// The steady drawing was just painted into <paramref name="window"/>, with nothing else yet: it is kept
+    /// from there, in the window's order, as its copy for the window (see <see cref="WindowOrderCopy"/>).
+    /// </summary>
+    public void TakeFromWindow(RenderTexture2D window)
+    {
+        if (target.Id != 0)
+            Raylib.UnloadRenderTexture(target);
+        target = default;
+        forWindow.TakeFromWindow(window);
+    }
+
     /// <summary>The window is now <paramref name="newWidth"/> × <paramref name="newHeight"/>: the picture, of the window's size, is let go and the drawing painted again once it has stood still again.</summary>
     public void Resize(int newWidth, int newHeight)
     {

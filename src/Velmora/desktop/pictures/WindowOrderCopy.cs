@@ -58,6 +58,24 @@ internal sealed unsafe class WindowOrderCopy : IDisposable
         CanvasCopy.Flipped(copy, 0);
     }
 
+    /// <summary>
+    /// Whether this copy can be taken straight from the window's pixels (see <see cref="TakeFromWindow"/>),
+    /// a window of <paramref name="width"/> × <paramref name="height"/>; the copy is made now if need be.
+    /// </summary>
+    public bool CanTakeWindow(int width, int height) => TexImage2D is not null && Ready(width, height);
+
+    /// <summary>
+    /// Makes this copy from what <paramref name="window"/> (the window's back buffer) shows now: the same order
+    /// of pixels, so a plain copy of memory. It then stands for its picture, which need not be painted at all;
+    /// the copy is left the one drawn into.
+    /// </summary>
+    public void TakeFromWindow(RenderTexture2D window)
+    {
+        // Turned over in the window library's terms, which the two orders of rows turn back: plain memory.
+        CanvasCopy.Flipped(window, copy.Id);
+        current = true;
+    }
+
     private bool Ready(int width, int height)
     {
         if (copy.Id != 0)

@@ -17,8 +17,11 @@ namespace Velmora.Desktop;
 ///                  its camera can reach; one per zoom     tile by tile as seen, or     at most 8192; tiles of    resize; the zoom least recently shown;
 ///                                                         painted ahead a tile a frame 256², 96 for all grounds  the tile shown longest ago
 ///                                                         for a view told as coming    (ahead: only in room)     (one told as coming counts as shown)
-/// steady drawing   the frame's drawings that stood still  planned by SteadyDrawing     one, window-sized         what stood still changes; resize
-/// window order     its still or steady picture            first copy onto the window   one per picture           its picture painted again; resize
+/// steady drawing   the frame's drawings that stood still  planned by SteadyDrawing;    one, window-sized; only   what stood still changes; resize
+///                                                         painted in the window        its window-order copy
+/// window order     its still or steady picture            first copy onto the window;  one per picture           its picture painted again; resize
+///                                                         the steady one taken from
+///                                                         the window as painted
 /// sprite           its commands from its top-left pixel,  unchanged two frames running 48                        least recently shown; resize
 ///                  with its pixels to a unit
 /// label            outlined text, anchor within its pixel when it first shows          96                        least recently shown; resize
