@@ -48,11 +48,7 @@ public sealed class GroundAheadWindowTests(WindowFixture fixture, ITestOutputHel
             Assert.Equal(presented, window.FramesPresented);
             Assert.Equal(painted, window.GroundTilesPainted);
 
-            TakeCloseView(engine, Close with { HeadingDegrees = heading });
-            engine.RunFrames(1);
-            Assert.Equal(painted, window.GroundTilesPainted);
-            var differing = window.PresentChecked(engine.Frame, 48);
-            Assert.True(differing <= 960 * 540 / 100, $"{what}: {differing} pixels of the close view differ from its ground drawn whole");
+            TheCloseViewLaysTheTilesPaintedAhead(window, engine, Close with { HeadingDegrees = heading }, what);
         }
         finally
         {
@@ -99,12 +95,7 @@ public sealed class GroundAheadWindowTests(WindowFixture fixture, ITestOutputHel
             ahead = window.GroundTilesPaintedAhead;
             engine.RunFrames(60);
             Assert.True(window.GroundTilesPaintedAhead > ahead, "the resized window did not paint the coming view's ground again");
-            var painted = window.GroundTilesPainted;
-            TakeCloseView(engine, Close);
-            engine.RunFrames(1);
-            Assert.Equal(painted, window.GroundTilesPainted);
-            var differing = window.PresentChecked(engine.Frame, 48);
-            Assert.True(differing <= 800 * 450 / 100, $"{differing} pixels of the close view differ from its ground drawn whole after the resize");
+            TheCloseViewLaysTheTilesPaintedAhead(window, engine, Close, "after the resize");
         }
         finally
         {
@@ -132,12 +123,7 @@ public sealed class GroundAheadWindowTests(WindowFixture fixture, ITestOutputHel
             travel.Enabled = false;
             camera.Coming = corner;
             engine.RunFrames(60);
-            var painted = window.GroundTilesPainted;
-            TakeCloseView(engine, corner);
-            engine.RunFrames(1);
-            Assert.Equal(painted, window.GroundTilesPainted);
-            var differing = window.PresentChecked(engine.Frame, 48);
-            Assert.True(differing <= 960 * 540 / 100, $"{differing} pixels of the close view differ from its ground drawn whole");
+            TheCloseViewLaysTheTilesPaintedAhead(window, engine, corner, "with the budget full");
         }
         finally
         {
@@ -152,6 +138,21 @@ public sealed class GroundAheadWindowTests(WindowFixture fixture, ITestOutputHel
         engine.Scenes.Register(Scene, scene => Build(scene, coming, shade));
         engine.Scenes.LoadNow(Scene);
         return engine;
+    }
+
+    /// <summary>
+    /// The camera takes <paramref name="view"/>: its first frame paints no tile of its own and differs from its
+    /// ground drawn whole in at most 1% of the window's pixels.
+    /// </summary>
+    private static void TheCloseViewLaysTheTilesPaintedAhead(RaylibBackend window, Engine engine, ViewToCome view, string what)
+    {
+        var painted = window.GroundTilesPainted;
+        TakeCloseView(engine, view);
+        engine.RunFrames(1);
+        Assert.Equal(painted, window.GroundTilesPainted);
+        var (width, height) = window.WindowSize;
+        var differing = window.PresentChecked(engine.Frame, 48);
+        Assert.True(differing <= width * height / 100, $"{what}: {differing} pixels of the close view differ from its ground drawn whole");
     }
 
     /// <summary>The camera takes the view it said was coming, and says no more.</summary>
